@@ -1,0 +1,20 @@
+namespace Platform;
+
+/// <summary>What the build and the screen tell the game: set once by the host at start.</summary>
+public sealed class BuildInfo
+{
+    /// <summary>True in development (Debug) builds: debug log, debug gesture.</summary>
+    public bool IsDevelopmentBuild { get; set; }
+
+    public string Version { get; set; } = "0.1.0";
+
+    /// <summary>Frames per second the host aims for; the game sets 60 at start and the settings toggle 30.</summary>
+    public int TargetFrameRate { get; set; } = 60;
+
+    /// <summary>Height of a display cut-out at the top, in screen pixels; 0 on the desktop.</summary>
+    public int NotchHeight { get; set; }
+
+    /// <summary>The design canvas every layout is made in (portrait).</summary>
+    public const float CanvasWidth = 1080f;
+    public const float CanvasHeight = 1920f;
+}

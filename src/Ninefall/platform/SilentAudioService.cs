@@ -1,0 +1,52 @@
+using System.Collections.Generic;
+
+namespace Platform;
+
+/// <summary>Audio without a device: sources keep their settings and count their plays, and make no sound.</summary>
+public sealed class SilentAudioService : IAudioService
+{
+    private readonly List<SilentAudioSource> _sources = new();
+
+    public IReadOnlyList<SilentAudioSource> Sources => _sources;
+
+    public IAudioSource CreateSource(string name)
+    {
+        var source = new SilentAudioSource(name);
+        _sources.Add(source);
+        return source;
+    }
+}
+
+public sealed class SilentAudioSource : IAudioSource
+{
+    private float _volume = 1f;
+    private readonly List<string> _played = new();
+
+    public SilentAudioSource(string name)
+    {
+        Name = name;
+    }
+
+    public string Name { get; }
+    public AudioClip? Clip { get; set; }
+
+    public float Volume
+    {
+        get => _volume;
+        set => _volume = float.IsNaN(value) ? 0f : System.Math.Clamp(value, 0f, 1f);
+    }
+
+    public bool Loop { get; set; }
+    public bool IsPlaying { get; private set; }
+
+    /// <summary>The address of every clip played, in order (an empty text for a play without a clip).</summary>
+    public IReadOnlyList<string> Played => _played;
+
+    public void Play()
+    {
+        _played.Add(Clip?.Address ?? "");
+        IsPlaying = Clip is not null;
+    }
+
+    public void Stop() => IsPlaying = false;
+}

@@ -1,0 +1,8 @@
+using System;
+
+namespace Platform;
+
+public sealed class SystemClock : IClock
+{
+    public DateTimeOffset Now => DateTimeOffset.Now;
+}
