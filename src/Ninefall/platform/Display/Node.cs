@@ -1,0 +1,298 @@
+using System;
+using System.Collections.Generic;
+using System.Numerics;
+
+namespace Platform.Display;
+
+/// <summary>
+/// One node of the retained display tree. Canvas units, y grows downwards; a node's
+/// <see cref="Position"/> is where its pivot sits in its parent's space, whose origin is the
+/// parent's pivot. Children draw after (above) their parent, in child order.
+/// </summary>
+public class Node
+{
+    private readonly List<Node> _children = new();
+    private readonly List<NodeComponent> _components = new();
+    private Node? _parent;
+
+    public Node(string name = "Node")
+    {
+        Name = name;
+    }
+
+    public string Name { get; set; }
+    public Node? Parent => _parent;
+    public IReadOnlyList<Node> Children => _children;
+    public IReadOnlyList<NodeComponent> Components => _components;
+
+    /// <summary>The node's own flag; an inactive node and its subtree are neither drawn nor hit.</summary>
+    public bool Active { get; set; } = true;
+
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            for (Node? n = this; n is not null; n = n._parent)
+            {
+                if (!n.Active || n.IsDestroyed)
+                {
+                    return false;
+                }
+            }
+            return true;
+        }
+    }
+
+    public bool IsDestroyed { get; private set; }
+
+    public Vector2 Position { get; set; }
+    public Vector2 Size { get; set; }
+
+    /// <summary>The pivot as a fraction of the size: (0, 0) top left, (0.5, 0.5) centre.</summary>
+    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+
+    public Vector2 Scale { get; set; } = Vector2.One;
+
+    /// <summary>Rotation in degrees, clockwise on screen.</summary>
+    public float Rotation { get; set; }
+
+    /// <summary>The node's rectangle in its own space (before scale and rotation).</summary>
+    public RectF LocalRect => new(-Pivot.X * Size.X, -Pivot.Y * Size.Y, Size.X, Size.Y);
+
+    public Matrix3x2 LocalMatrix =>
+        Matrix3x2.CreateScale(Scale) *
+        Matrix3x2.CreateRotation(Rotation * (MathF.PI / 180f)) *
+        Matrix3x2.CreateTranslation(Position);
+
+    /// <summary>From this node's space to canvas space.</summary>
+    public Matrix3x2 WorldMatrix
+    {
+        get
+        {
+            Matrix3x2 m = LocalMatrix;
+            for (Node? p = _parent; p is not null; p = p._parent)
+            {
+                m *= p.LocalMatrix;
+            }
+            return m;
+        }
+    }
+
+    /// <summary>The pivot's position on the canvas.</summary>
+    public Vector2 WorldPosition
+    {
+        get => _parent is null ? Position : Vector2.Transform(Position, _parent.WorldMatrix);
+        set
+        {
+            if (_parent is null)
+            {
+                Position = value;
+                return;
+            }
+            Position = Matrix3x2.Invert(_parent.WorldMatrix, out Matrix3x2 inverse)
+                ? Vector2.Transform(value, inverse)
+                : Position;
+        }
+    }
+
+    public Vector2 LocalToWorld(Vector2 local) => Vector2.Transform(local, WorldMatrix);
+
+    public Vector2 WorldToLocal(Vector2 world) =>
+        Matrix3x2.Invert(WorldMatrix, out Matrix3x2 inverse) ? Vector2.Transform(world, inverse) : Vector2.Zero;
+
+    /// <summary>Adds a child as the last (topmost) one, taking it from its old parent.</summary>
+    public T AddChild<T>(T child)
+        where T : Node
+    {
+        ArgumentNullException.ThrowIfNull(child);
+        child.SetParent(this);
+        return child;
+    }
+
+    /// <summary>Moves this node under a new parent (or none), as its last child, keeping the local values.</summary>
+    public void SetParent(Node? parent)
+    {
+        if (parent == _parent)
+        {
+            if (parent is not null)
+            {
+                SetAsLastSibling();
+            }
+            return;
+        }
+        for (Node? p = parent; p is not null; p = p._parent)
+        {
+            if (p == this)
+            {
+                throw new InvalidOperationException($"'{Name}' cannot become a child of its own descendant '{parent!.Name}'");
+            }
+        }
+        _parent?._children.Remove(this);
+        _parent = parent;
+        parent?._children.Add(this);
+    }
+
+    public int SiblingIndex => _parent?._children.IndexOf(this) ?? 0;
+
+    public void SetSiblingIndex(int index)
+    {
+        if (_parent is null)
+        {
+            return;
+        }
+        List<Node> siblings = _parent._children;
+        siblings.Remove(this);
+        siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
+    }
+
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
+    /// <summary>The first child with that name, or, with a path "A/B", the node found by walking it.</summary>
+    public Node? Find(string path)
+    {
+        Node? current = this;
+        foreach (string part in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        {
+            Node? next = null;
+            foreach (Node child in current._children)
+            {
+                if (child.Name == part)
+                {
+                    next = child;
+                    break;
+                }
+            }
+            if (next is null)
+            {
+                return null;
+            }
+            current = next;
+        }
+        return current;
+    }
+
+    /// <summary>The first node of that name in this subtree (depth first, this node included).</summary>
+    public Node? FindDeep(string name)
+    {
+        if (Name == name)
+        {
+            return this;
+        }
+        foreach (Node child in _children)
+        {
+            Node? found = child.FindDeep(name);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    public T AddComponent<T>()
+        where T : NodeComponent, new() => (T)AddComponent(new T());
+
+    public NodeComponent AddComponent(NodeComponent component)
+    {
+        ArgumentNullException.ThrowIfNull(component);
+        if (component.IsAttached)
+        {
+            throw new InvalidOperationException($"{component.GetType().Name} is already attached");
+        }
+        _components.Add(component);
+        component.Attach(this);
+        return component;
+    }
+
+    public T? GetComponent<T>()
+        where T : class
+    {
+        foreach (NodeComponent c in _components)
+        {
+            if (c is T t)
+            {
+                return t;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The first component of that kind on this node or below it (depth first).</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false)
+        where T : class
+    {
+        if (!includeInactive && !Active)
+        {
+            return null;
+        }
+        T? own = GetComponent<T>();
+        if (own is not null)
+        {
+            return own;
+        }
+        foreach (Node child in _children)
+        {
+            T? found = child.GetComponentInChildren<T>(includeInactive);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The nearest component of that kind on this node or above it.</summary>
+    public T? GetComponentInParent<T>()
+        where T : class
+    {
+        for (Node? n = this; n is not null; n = n._parent)
+        {
+            T? found = n.GetComponent<T>();
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    internal void RemoveComponent(NodeComponent component) => _components.Remove(component);
+
+    /// <summary>
+    /// Destroys this node, its subtree and their components, and takes it out of its parent.
+    /// Destroying twice does nothing.
+    /// </summary>
+    public void Destroy()
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+        _parent?._children.Remove(this);
+        _parent = null;
+        DestroySubtree();
+    }
+
+    private void DestroySubtree()
+    {
+        IsDestroyed = true;
+        for (int i = _components.Count - 1; i >= 0; i--)
+        {
+            _components[i].MarkDestroyed();
+        }
+        foreach (Node child in _children.ToArray())
+        {
+            child.DestroySubtree();
+        }
+        OnDestroyed();
+    }
+
+    /// <summary>Called once when the node is destroyed, after its components.</summary>
+    protected virtual void OnDestroyed()
+    {
+    }
+
+    public override string ToString() => $"{GetType().Name} '{Name}'";
+}
