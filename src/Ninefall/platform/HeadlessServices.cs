@@ -7,11 +7,12 @@ namespace Platform;
 /// <summary>The services of a headless run, kept typed so that tests can reach the fakes.</summary>
 public sealed class HeadlessServices
 {
-    public HeadlessServices(ulong seed, bool developmentBuild)
+    public HeadlessServices(ulong seed, bool developmentBuild, string? assetsRoot = null)
     {
         Build = new BuildInfo { IsDevelopmentBuild = developmentBuild };
         Random = new SeededRandom(seed);
-        Frame = new FrameLoop(MainThread) { Tweens = Tweens };
+        Assets = new AssetStore(assetsRoot ?? AssetStore.DefaultRootFolder, MainThread);
+        Frame = new FrameLoop(MainThread) { Tweens = Tweens, Timers = TimerManager.Instance };
     }
 
     public BuildInfo Build { get; }
@@ -23,19 +24,37 @@ public sealed class HeadlessServices
     public SilentAudioService Audio { get; } = new();
     public RecordingQuitService Quit { get; } = new();
     public MainThreadDispatcher MainThread { get; } = new();
-    public AssetStore Assets { get; } = new();
+    public AssetStore Assets { get; }
     public TweenScheduler Tweens { get; } = new();
     public AppLifecycle Lifecycle { get; } = new();
     public FrameLoop Frame { get; }
 
-    /// <summary>Runs frames of a fixed length, the clock following the frame time.</summary>
+    private static readonly TimeSpan WorkerWait = TimeSpan.FromSeconds(10);
+
+    /// <summary>
+    /// Runs frames of a fixed length, the clock following the frame time. Before each frame it waits
+    /// for the asset store's file reads, so a load started before frame n completes in frame n.
+    /// </summary>
     public void RunFrames(int count, float deltaSeconds)
     {
         for (int i = 0; i < count; i++)
         {
+            Assets.WaitForWorkers(WorkerWait);
             Clock.AdvanceSeconds(deltaSeconds);
             Frame.RunFrame(deltaSeconds);
         }
+    }
+
+    /// <summary>Runs 60-per-second frames until no asset load is waiting; returns the number of frames run.</summary>
+    public int RunUntilLoaded(int maxFrames = 600)
+    {
+        int frames = 0;
+        while (Assets.PendingLoads > 0 && frames < maxFrames)
+        {
+            RunFrames(1, 1f / 60f);
+            frames++;
+        }
+        return frames;
     }
 
     /// <summary>Runs frames of the given rate until at least the given seconds have passed.</summary>

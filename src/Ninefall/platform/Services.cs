@@ -19,18 +19,21 @@ public static class Services
     public static IQuitService? Quit { get; set; }
     public static IPermissionService Permissions { get; set; } = new GrantingPermissionService();
     public static MainThreadDispatcher MainThread { get; set; } = new();
-    public static AssetStore Assets { get; set; } = new();
+    public static AssetStore Assets { get; set; } = new(AssetStore.DefaultRootFolder, MainThread);
     public static TweenScheduler Tweens { get; set; } = new();
     public static AppLifecycle Lifecycle { get; set; } = new();
-    public static FrameLoop Frame { get; set; } = new(MainThread);
+    public static FrameLoop Frame { get; set; } = new(MainThread) { Timers = TimerManager.Instance };
 
     /// <summary>
     /// Fresh headless services: in-memory preferences, a manual clock, a seeded random source,
-    /// a memory log (development build on), recorded analytics and silent audio.
+    /// a memory log (development build on), recorded analytics and silent audio, assets from the
+    /// given folder (the one beside the program by default). The game's own process-wide state
+    /// (event listeners, cached assets, managers) is emptied too, so each world starts clean.
     /// </summary>
-    public static HeadlessServices UseHeadless(ulong seed = 1, bool developmentBuild = true)
+    public static HeadlessServices UseHeadless(ulong seed = 1, bool developmentBuild = true, string? assetsRoot = null)
     {
-        var headless = new HeadlessServices(seed, developmentBuild);
+        Common.CoreStatics.Reset();
+        var headless = new HeadlessServices(seed, developmentBuild, assetsRoot);
         Build = headless.Build;
         Preferences = headless.Preferences;
         Random = headless.Random;

@@ -1,0 +1,101 @@
+using System;
+using System.Collections.Generic;
+
+namespace Common;
+
+/// <summary>
+/// The process-wide event bus. The model raises a key and every listener registered for it runs at
+/// once, inside the raise, in registration order. Main thread only; nothing is queued or locked.
+/// </summary>
+public static class EventCenter
+{
+    private static readonly Dictionary<EventKey, List<EventListener>> _events = new();
+
+    public static void Add<TKey>(TKey key, Action listener)
+        where TKey : struct, Enum => Add(EventKey.Of(key), listener, null);
+
+    public static void Add<TKey, T>(TKey key, Action<T> listener)
+        where TKey : struct, Enum => Add(EventKey.Of(key), listener, typeof(T));
+
+    public static void Remove<TKey>(TKey key, Action listener)
+        where TKey : struct, Enum => Remove(EventKey.Of(key), listener);
+
+    public static void Remove<TKey, T>(TKey key, Action<T> listener)
+        where TKey : struct, Enum => Remove(EventKey.Of(key), listener);
+
+    /// <summary>
+    /// Removes the first entry equal to the listener (same receiver and same operation).
+    /// For bookkeeping that keeps keys and listeners of several kinds together (views).
+    /// </summary>
+    public static void Remove(EventKey key, Delegate listener)
+    {
+        if (listener is null || !_events.TryGetValue(key, out List<EventListener>? list))
+        {
+            return;
+        }
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (list[i].Callback.Equals(listener))
+            {
+                list.RemoveAt(i);
+                return;
+            }
+        }
+    }
+
+    /// <summary>Calls the key's listeners that take no argument.</summary>
+    public static void Invoke<TKey>(TKey key)
+        where TKey : struct, Enum
+    {
+        if (!_events.TryGetValue(EventKey.Of(key), out List<EventListener>? list))
+        {
+            return;
+        }
+        // Index walk of the live list: no enumerator, no snapshot, nothing allocated per raise.
+        for (int i = 0; i < list.Count; i++)
+        {
+            EventListener entry = list[i];
+            if (entry.ArgumentType is null)
+            {
+                ((Action)entry.Callback)();
+            }
+        }
+    }
+
+    /// <summary>Calls the key's listeners registered for exactly one argument of type T.</summary>
+    public static void Invoke<TKey, T>(TKey key, T value)
+        where TKey : struct, Enum
+    {
+        if (!_events.TryGetValue(EventKey.Of(key), out List<EventListener>? list))
+        {
+            return;
+        }
+        for (int i = 0; i < list.Count; i++)
+        {
+            EventListener entry = list[i];
+            if (entry.ArgumentType == typeof(T))
+            {
+                ((Action<T>)entry.Callback)(value);
+            }
+        }
+    }
+
+    /// <summary>The number of entries under the key, whatever their signature (0 for an unknown key).</summary>
+    public static int CountListeners<TKey>(TKey key)
+        where TKey : struct, Enum =>
+        _events.TryGetValue(EventKey.Of(key), out List<EventListener>? list) ? list.Count : 0;
+
+    /// <summary>Empties the table so that each test starts with a bus nobody listens to.</summary>
+    internal static void ResetForTests() => _events.Clear();
+
+    private static void Add(EventKey key, Delegate listener, Type? argumentType)
+    {
+        ArgumentNullException.ThrowIfNull(listener);
+        if (!_events.TryGetValue(key, out List<EventListener>? list))
+        {
+            list = new List<EventListener>();
+            _events.Add(key, list);
+        }
+        list.Add(new EventListener(listener, argumentType));
+    }
+}
