@@ -1,0 +1,55 @@
+using System.Collections.Generic;
+using System.IO;
+using System.Text.Json;
+using Ninefall.Desktop.Placeholder;
+
+namespace Ninefall.Desktop.Tests.Fonts;
+
+/// <summary>Every text the game can show, gathered from where the game keeps it.</summary>
+internal static class GameTexts
+{
+    public static string LevelFilePath => RepoPaths.Asset("Config", "level_config.json");
+
+    /// <summary>Add each new source of shown text here (each language table, say) so its characters get checked.</summary>
+    public static IEnumerable<TextSource> Sources()
+    {
+        yield return new TextSource(nameof(PlaceholderTexts), PlaceholderTexts.All);
+
+        // The level file is optional until levels exist; once it does, its names and texts are shown.
+        if (File.Exists(LevelFilePath))
+        {
+            yield return new TextSource("assets/Config/level_config.json", StringValuesOf(File.ReadAllText(LevelFilePath)));
+        }
+    }
+
+    /// <summary>Every string value anywhere in a JSON document (property names are not shown, so they are left out).</summary>
+    public static IReadOnlyList<string> StringValuesOf(string json)
+    {
+        var values = new List<string>();
+        using var document = JsonDocument.Parse(json);
+        Collect(document.RootElement, values);
+        return values;
+    }
+
+    private static void Collect(JsonElement element, List<string> values)
+    {
+        switch (element.ValueKind)
+        {
+            case JsonValueKind.String:
+                values.Add(element.GetString()!);
+                break;
+            case JsonValueKind.Array:
+                foreach (var item in element.EnumerateArray())
+                {
+                    Collect(item, values);
+                }
+                break;
+            case JsonValueKind.Object:
+                foreach (var property in element.EnumerateObject())
+                {
+                    Collect(property.Value, values);
+                }
+                break;
+        }
+    }
+}
