@@ -5,8 +5,8 @@ Every picture is white (or light grey shading) on transparent so the game can ti
 
 cell.png               rounded-square board cell
 block.png              rounded block face with a soft top light
-frame.png              rounded frame for nine-slice drawing; frame.png.slice holds its
-                       slice border as "left top right bottom" in pixels
+frame.png              rounded frame for nine-slice drawing; frame.slice.json holds its
+                       slice border as {"left", "top", "right", "bottom"} in pixels
 any.png                wildcard block: a block outline around a star
 Blocks/chest.png       gift block overlay: a treasure chest
 icon_radiation.png     radiation block overlay: the trefoil
@@ -202,8 +202,9 @@ def main():
     for name, make in PICTURES:
         size, shape, shade = make()
         write_png(os.path.join(args.out, name), render(size, shape, shade))
-    with open(os.path.join(args.out, "frame.png.slice"), "w", encoding="ascii") as out:
-        out.write(f"{FRAME_SLICE} {FRAME_SLICE} {FRAME_SLICE} {FRAME_SLICE}\n")
+    with open(os.path.join(args.out, "frame.slice.json"), "w", encoding="ascii") as out:
+        b = FRAME_SLICE
+        out.write(f'{{"left": {b}, "top": {b}, "right": {b}, "bottom": {b}}}\n')
 
 
 if __name__ == "__main__":

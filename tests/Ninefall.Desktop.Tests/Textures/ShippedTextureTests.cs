@@ -1,6 +1,7 @@
 using System;
 using System.IO;
 using System.Linq;
+using Platform.Assets;
 using StbImageSharp;
 using Xunit;
 
@@ -42,13 +43,10 @@ public sealed class ShippedTextureTests
     public void Frame_slice_border_holds_the_corners_and_the_edges_stretch_evenly()
     {
         var image = Load("frame.png");
-        var border = File.ReadAllText(RepoPaths.Asset("Textures", "frame.png.slice"))
-            .Split(' ', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
-            .Select(int.Parse)
-            .ToArray();
-
-        Assert.Equal(4, border.Length);
-        int left = border[0], top = border[1], right = border[2], bottom = border[3];
+        // Read the border the way the asset store does when it loads the picture.
+        SliceBorder border = SliceSidecar.Parse(
+            File.ReadAllText(RepoPaths.Asset("Textures", "frame" + SliceSidecar.Extension)), image.Width, image.Height);
+        int left = border.Left, top = border.Top, right = border.Right, bottom = border.Bottom;
         Assert.True(left > 0 && top > 0 && right > 0 && bottom > 0);
         Assert.True(left + right < image.Width && top + bottom < image.Height);
 
