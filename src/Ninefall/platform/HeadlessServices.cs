@@ -1,5 +1,6 @@
 using System;
 using Platform.Assets;
+using Platform.Input;
 using Platform.Tweens;
 
 namespace Platform;
@@ -11,7 +12,7 @@ public sealed class HeadlessServices
     {
         Build = new BuildInfo { IsDevelopmentBuild = developmentBuild };
         Random = new SeededRandom(seed);
-        Frame = new FrameLoop(MainThread) { Tweens = Tweens };
+        Frame = new FrameLoop(MainThread) { Input = Input, Tweens = Tweens };
     }
 
     public BuildInfo Build { get; }
@@ -26,6 +27,7 @@ public sealed class HeadlessServices
     public AssetStore Assets { get; } = new();
     public TweenScheduler Tweens { get; } = new();
     public AppLifecycle Lifecycle { get; } = new();
+    public InputSystem Input { get; } = new();
     public FrameLoop Frame { get; }
 
     /// <summary>Runs frames of a fixed length, the clock following the frame time.</summary>

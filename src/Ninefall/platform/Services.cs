@@ -1,4 +1,5 @@
 using Platform.Assets;
+using Platform.Input;
 using Platform.Tweens;
 
 namespace Platform;
@@ -22,7 +23,8 @@ public static class Services
     public static AssetStore Assets { get; set; } = new();
     public static TweenScheduler Tweens { get; set; } = new();
     public static AppLifecycle Lifecycle { get; set; } = new();
-    public static FrameLoop Frame { get; set; } = new(MainThread);
+    public static InputSystem Input { get; set; } = new();
+    public static FrameLoop Frame { get; set; } = new(MainThread) { Input = Input };
 
     /// <summary>
     /// Fresh headless services: in-memory preferences, a manual clock, a seeded random source,
@@ -44,6 +46,7 @@ public static class Services
         Assets = headless.Assets;
         Tweens = headless.Tweens;
         Lifecycle = headless.Lifecycle;
+        Input = headless.Input;
         Frame = headless.Frame;
         return headless;
     }
