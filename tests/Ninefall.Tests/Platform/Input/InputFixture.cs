@@ -1,4 +1,3 @@
-using System.Collections.Generic;
 using System.Numerics;
 using Platform.Display;
 using Platform.Input;
@@ -37,34 +36,4 @@ internal sealed class InputFixture
         Press(x, y);
         Release(x, y);
     }
-}
-
-/// <summary>Writes down every pointer event it gets, with the canvas x position.</summary>
-internal sealed class RecordingHandler : NodeComponent, IPointerPressHandler, IPointerClickHandler, IDragHandler
-{
-    public List<string> Events { get; } = new();
-
-    public void OnPointerDown(PointerEventData eventData) => Events.Add("down");
-
-    public void OnPointerUp(PointerEventData eventData) => Events.Add("up");
-
-    public void OnPointerClick(PointerEventData eventData) => Events.Add("click");
-
-    public void OnBeginDrag(PointerEventData eventData) => Events.Add($"begin {eventData.Position.X:0}");
-
-    public void OnDrag(PointerEventData eventData) => Events.Add($"drag {eventData.Position.X:0} d{eventData.Delta.X:0}");
-
-    public void OnEndDrag(PointerEventData eventData) => Events.Add($"end {eventData.Position.X:0}");
-}
-
-/// <summary>Only drags, as a block's drag handler has.</summary>
-internal sealed class DragOnly : NodeComponent, IDragHandler
-{
-    public List<string> Events { get; } = new();
-
-    public void OnBeginDrag(PointerEventData eventData) => Events.Add("begin");
-
-    public void OnDrag(PointerEventData eventData) => Events.Add($"drag {eventData.Position.X:0}");
-
-    public void OnEndDrag(PointerEventData eventData) => Events.Add("end");
 }
