@@ -1,5 +1,6 @@
 using System;
 using Platform.Assets;
+using Platform.Input;
 using Platform.Tweens;
 
 namespace Platform;
@@ -12,7 +13,7 @@ public sealed class HeadlessServices
         Build = new BuildInfo { IsDevelopmentBuild = developmentBuild };
         Random = new SeededRandom(seed);
         Assets = new AssetStore(assetsRoot ?? AssetStore.DefaultRootFolder, MainThread);
-        Frame = new FrameLoop(MainThread) { Tweens = Tweens, Timers = TimerManager.Instance };
+        Frame = new FrameLoop(MainThread) { Input = Input, Tweens = Tweens, Timers = TimerManager.Instance };
     }
 
     public BuildInfo Build { get; }
@@ -27,6 +28,7 @@ public sealed class HeadlessServices
     public AssetStore Assets { get; }
     public TweenScheduler Tweens { get; } = new();
     public AppLifecycle Lifecycle { get; } = new();
+    public InputSystem Input { get; } = new();
     public FrameLoop Frame { get; }
 
     private static readonly TimeSpan WorkerWait = TimeSpan.FromSeconds(10);

@@ -1,4 +1,5 @@
 using Platform.Assets;
+using Platform.Input;
 using Platform.Tweens;
 
 namespace Platform;
@@ -22,7 +23,8 @@ public static class Services
     public static AssetStore Assets { get; set; } = new(AssetStore.DefaultRootFolder, MainThread);
     public static TweenScheduler Tweens { get; set; } = new();
     public static AppLifecycle Lifecycle { get; set; } = new();
-    public static FrameLoop Frame { get; set; } = new(MainThread) { Timers = TimerManager.Instance };
+    public static InputSystem Input { get; set; } = new();
+    public static FrameLoop Frame { get; set; } = new(MainThread) { Input = Input, Timers = TimerManager.Instance, Tweens = Tweens };
 
     /// <summary>
     /// Fresh headless services: in-memory preferences, a manual clock, a seeded random source,
@@ -47,6 +49,7 @@ public static class Services
         Assets = headless.Assets;
         Tweens = headless.Tweens;
         Lifecycle = headless.Lifecycle;
+        Input = headless.Input;
         Frame = headless.Frame;
         return headless;
     }

@@ -14,6 +14,7 @@ public class Node
     private readonly List<Node> _children = new();
     private readonly List<NodeComponent> _components = new();
     private Node? _parent;
+    private Vector2 _size;
 
     public Node(string name = "Node")
     {
@@ -46,7 +47,80 @@ public class Node
     public bool IsDestroyed { get; private set; }
 
     public Vector2 Position { get; set; }
-    public Vector2 Size { get; set; }
+
+    /// <summary>
+    /// The node's size in canvas units. While <see cref="StretchToParent"/> is on it reads as the
+    /// parent's size; the value set here is kept for when stretching is turned off.
+    /// </summary>
+    public Vector2 Size
+    {
+        get => StretchToParent && _parent is not null ? _parent.Size : _size;
+        set
+        {
+            if (_size == value)
+            {
+                return;
+            }
+            _size = value;
+            OnSizeChanged();
+        }
+    }
+
+    /// <summary>
+    /// Takes the parent's size. With the same pivot as the parent and <see cref="Position"/> zero
+    /// the node covers its parent exactly, which is what full-area backdrops and masks need.
+    /// </summary>
+    public bool StretchToParent { get; set; }
+
+    /// <summary>
+    /// Opacity of this node and everything below it, multiplied into every tint of the subtree
+    /// (an opacity group). 0 draws nothing of the subtree.
+    /// </summary>
+    public float GroupAlpha { get; set; } = 1f;
+
+    /// <summary>When false the pointer passes through this subtree as if it were not there.</summary>
+    public bool BlocksInput { get; set; } = true;
+
+    /// <summary>
+    /// When false, buttons, sliders and input fields in this subtree (this node included) ignore
+    /// the pointer; they still block it, so what lies below gets nothing either.
+    /// </summary>
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>
+    /// Whether the pointer can hit this node's rectangle. Plain nodes are not hit; images are,
+    /// so that a full-screen image stops input to what lies below it.
+    /// </summary>
+    public bool RaycastTarget { get; set; }
+
+    public bool IsInteractableInHierarchy
+    {
+        get
+        {
+            for (Node? n = this; n is not null; n = n._parent)
+            {
+                if (!n.Interactable)
+                {
+                    return false;
+                }
+            }
+            return true;
+        }
+    }
+
+    /// <summary>The product of the group alphas from the root down to this node.</summary>
+    public float AlphaInHierarchy
+    {
+        get
+        {
+            float alpha = 1f;
+            for (Node? n = this; n is not null; n = n._parent)
+            {
+                alpha *= n.GroupAlpha;
+            }
+            return alpha;
+        }
+    }
 
     /// <summary>The pivot as a fraction of the size: (0, 0) top left, (0.5, 0.5) centre.</summary>
     public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
@@ -291,6 +365,19 @@ public class Node
 
     /// <summary>Called once when the node is destroyed, after its components.</summary>
     protected virtual void OnDestroyed()
+    {
+    }
+
+    /// <summary>Called when <see cref="Size"/> is set to a new value, so widgets can place their parts.</summary>
+    protected virtual void OnSizeChanged()
+    {
+    }
+
+    /// <summary>
+    /// Adds what this node itself draws (not its children) to the frame's list. The world matrix
+    /// maps this node's space to the canvas; alpha is the opacity inherited from the groups above.
+    /// </summary>
+    protected internal virtual void AppendDrawCommands(DisplayList list, in Matrix3x2 world, float alpha)
     {
     }
 

@@ -1,0 +1,8 @@
+namespace Platform.Display;
+
+public enum VerticalTextAlignment
+{
+    Top,
+    Middle,
+    Bottom,
+}

@@ -1,0 +1,19 @@
+namespace Platform.Input;
+
+/// <summary>The keys the game and its text fields use; the host maps its own key codes onto these.</summary>
+public enum Key
+{
+    Escape,
+    Enter,
+    Backspace,
+    Delete,
+    Left,
+    Right,
+    Up,
+    Down,
+    Home,
+    End,
+    Space,
+    Tab,
+    F11,
+}

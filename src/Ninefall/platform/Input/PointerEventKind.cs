@@ -1,0 +1,9 @@
+namespace Platform.Input;
+
+internal enum PointerEventKind
+{
+    Press,
+    Move,
+    Release,
+    Cancel,
+}
