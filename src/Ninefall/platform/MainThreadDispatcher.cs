@@ -1,5 +1,7 @@
 using System;
 using System.Collections.Generic;
+using System.Runtime.ExceptionServices;
+using Common;
 
 namespace Platform;
 
@@ -10,6 +12,8 @@ namespace Platform;
 /// </summary>
 public sealed class MainThreadDispatcher
 {
+    private const string LogTag = "Game";
+
     private readonly object _gate = new();
     private List<Action> _pending = new();
     private List<Action> _running = new();
@@ -34,7 +38,11 @@ public sealed class MainThreadDispatcher
         }
     }
 
-    /// <summary>Runs everything posted so far, in posting order. Called once a frame.</summary>
+    /// <summary>
+    /// Runs everything posted so far, in posting order. Called once a frame. An action that throws
+    /// does not stop the ones behind it: each failure is logged, and once the whole batch has run a
+    /// development build rethrows (several failures as one <see cref="AggregateException"/>).
+    /// </summary>
     public void RunPending()
     {
         lock (_gate)
@@ -45,16 +53,41 @@ public sealed class MainThreadDispatcher
             }
             (_pending, _running) = (_running, _pending);
         }
-        try
+        List<Exception>? failures = null;
+        foreach (Action action in _running)
         {
-            foreach (Action action in _running)
+            try
             {
                 action();
             }
+            catch (Exception e)
+            {
+                // A completion queued behind a faulty one is still owed its callback; nothing
+                // else would ever deliver it.
+                SLog.E(LogTag, $"a main-thread action failed: {e}");
+                (failures ??= new List<Exception>()).Add(e);
+            }
         }
-        finally
+        _running.Clear();
+        if (failures is not null)
         {
-            _running.Clear();
+            ReportFailures(failures);
         }
+    }
+
+    // Development builds surface the fault where a developer sees it. A release build keeps
+    // going: the frame's timers and tweens still chain the round, and one broken callback is
+    // better lost than the player's game.
+    private static void ReportFailures(List<Exception> failures)
+    {
+        if (!Services.Build.IsDevelopmentBuild)
+        {
+            return;
+        }
+        if (failures.Count == 1)
+        {
+            ExceptionDispatchInfo.Capture(failures[0]).Throw();
+        }
+        throw new AggregateException("several main-thread actions failed", failures);
     }
 }
