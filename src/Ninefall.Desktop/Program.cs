@@ -1,9 +1,37 @@
+using System;
+using System.Diagnostics;
+using Ninefall.Desktop.Host;
+
 namespace Ninefall.Desktop;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
-        return 0;
+        // The kernel's start time of this process, read before anything else is set up.
+        DateTime processStartUtc;
+        using (var self = Process.GetCurrentProcess())
+        {
+            processStartUtc = self.StartTime.ToUniversalTime();
+        }
+        double mainMs = (DateTime.UtcNow - processStartUtc).TotalMilliseconds;
+
+        HostOptions options;
+        try
+        {
+            options = HostOptions.Parse(args);
+        }
+        catch (ArgumentException e)
+        {
+            Console.Error.WriteLine("Ninefall: " + e.Message);
+            Console.Error.WriteLine(HostOptions.Usage);
+            return 2;
+        }
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(HostOptions.Usage);
+            return 0;
+        }
+        return DesktopApp.Run(options, processStartUtc, mainMs);
     }
 }

@@ -1,0 +1,72 @@
+using System;
+using Common;
+using Ninefall.Desktop.Audio;
+using Ninefall.Desktop.Storage;
+using Platform;
+using Platform.Assets;
+using Platform.Input;
+using Platform.Tweens;
+
+namespace Ninefall.Desktop.Host;
+
+/// <summary>The desktop's implementations of the platform services, installed into <see cref="Services"/>.</summary>
+public sealed class DesktopServices : IDisposable
+{
+    private readonly FileLogSink? _logSink;
+    private readonly JsonLinesAnalyticsService _analytics;
+    private readonly MonoGameAudioService _audio;
+
+    private DesktopServices(FileLogSink? logSink, JsonLinesAnalyticsService analytics, MonoGameAudioService audio)
+    {
+        _logSink = logSink;
+        _analytics = analytics;
+        _audio = audio;
+    }
+
+#if DEBUG
+    public const bool IsDevelopmentBuild = true;
+#else
+    public const bool IsDevelopmentBuild = false;
+#endif
+
+    public static DesktopServices Install(DataFolder folder)
+    {
+        var clock = new SystemClock();
+        FileLogSink? logSink = IsDevelopmentBuild ? new FileLogSink(folder, clock) : null;
+        ILogSink log = logSink is null ? NullLogSink.Instance : logSink;
+        Services.Build = new BuildInfo
+        {
+            IsDevelopmentBuild = IsDevelopmentBuild,
+            Version = typeof(DesktopServices).Assembly.GetName().Version?.ToString(3) ?? "0.0.0",
+        };
+        Services.Clock = clock;
+        Services.Log = log;
+        Services.Random = SeededRandom.FromClock();
+        Services.Preferences = new FilePreferenceStore(folder, log, clock);
+        var analytics = new JsonLinesAnalyticsService(folder, clock, log);
+        Services.Analytics = analytics;
+        var audio = new MonoGameAudioService(log);
+        Services.Audio = audio;
+        Services.Permissions = new GrantingPermissionService();
+        Services.MainThread = new MainThreadDispatcher();
+        Services.Assets = new AssetStore(AssetStore.DefaultRootFolder, Services.MainThread);
+        Services.Tweens = new TweenScheduler();
+        Services.Lifecycle = new AppLifecycle();
+        Services.Input = new InputSystem();
+        Services.Frame = new FrameLoop(Services.MainThread)
+        {
+            Input = Services.Input,
+            Timers = TimerManager.Instance,
+            Tweens = Services.Tweens,
+        };
+        SLog.D("Game", $"data folder {folder.Path}");
+        return new DesktopServices(logSink, analytics, audio);
+    }
+
+    public void Dispose()
+    {
+        _audio.Dispose();
+        _analytics.Dispose();
+        _logSink?.Dispose();
+    }
+}

@@ -1,0 +1,194 @@
+using System;
+using System.Collections.Generic;
+using System.Diagnostics;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+using XnaColor = Microsoft.Xna.Framework.Color;
+using Ninefall.Desktop.Rendering;
+using Platform;
+using Platform.Display;
+
+namespace Ninefall.Desktop.Host;
+
+/// <summary>
+/// The window and the frame loop's driver: one Update runs one game frame, one Draw draws the
+/// display tree. Everything the game does happens in the library; this class only translates.
+/// </summary>
+public sealed class NinefallGame : Game
+{
+    private static readonly XnaColor Letterbox = new(8, 20, 28);
+
+    private readonly HostOptions _options;
+    private readonly FrameProbe _probe;
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly IReadOnlyList<string> _fontFiles;
+    private readonly Action<Node> _buildScene;
+    private readonly FullScreenKeys _fullScreenKeys = new();
+    private readonly PointerMapper _pointer;
+    private DisplayRenderer? _renderer;
+    private CanvasViewport _viewport;
+    private int _targetFrameRate;
+    private bool _minimized;
+    private bool _resizing;
+
+    public NinefallGame(HostOptions options, FrameProbe probe, IReadOnlyList<string> fontFiles, Action<Node> buildScene)
+    {
+        _options = options;
+        _probe = probe;
+        _fontFiles = fontFiles;
+        _buildScene = buildScene;
+        bool measuring = options.Probe == ProbeKind.Frames;
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = options.WindowWidth,
+            PreferredBackBufferHeight = options.WindowHeight,
+            SynchronizeWithVerticalRetrace = !measuring,
+            HardwareModeSwitch = false,
+        };
+        // Frame probes run as fast as they can; play runs at the game's target rate.
+        IsFixedTimeStep = !measuring;
+        // MonoGame sleeps 20 ms a frame without focus unless told otherwise.
+        InactiveSleepTime = TimeSpan.Zero;
+        IsMouseVisible = true;
+        Window.Title = "Ninefall";
+        Window.AllowUserResizing = true;
+        Window.ClientSizeChanged += OnClientSizeChanged;
+        Activated += (_, _) => Platform.Services.Lifecycle.RaiseFocus(true);
+        Deactivated += (_, _) => Platform.Services.Lifecycle.RaiseFocus(false);
+        Exiting += (_, _) => Platform.Services.Lifecycle.RaiseQuit();
+        _pointer = new PointerMapper();
+        Window.TextInput += (_, e) => _pointer.OnTextInput(e.Character, e.Key);
+        ApplyTargetFrameRate();
+    }
+
+    /// <summary>The root of everything drawn: the design canvas.</summary>
+    public Node Root { get; } = new Node("Canvas")
+    {
+        Size = new System.Numerics.Vector2(BuildInfo.CanvasWidth, BuildInfo.CanvasHeight),
+        Pivot = System.Numerics.Vector2.Zero,
+    };
+
+    protected override void LoadContent()
+    {
+        _renderer = new DisplayRenderer(GraphicsDevice, _fontFiles);
+        TextMetrics.Measurer = _renderer.Measurer;
+        UpdateViewport();
+        Platform.Services.Input.Router.Root = Root;
+        Platform.Services.Quit = new WindowQuitService(this);
+        _buildScene(Root);
+        _probe.MarkLoaded();
+    }
+
+    protected override void UnloadContent()
+    {
+        _renderer?.Dispose();
+        _renderer = null;
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        long t0 = Stopwatch.GetTimestamp();
+        ApplyTargetFrameRate();
+        PollMinimized();
+        KeyboardState keys = Keyboard.GetState();
+        if (IsActive && _fullScreenKeys.ToggleRequested(keys))
+        {
+            ToggleFullScreen();
+        }
+        _pointer.Poll(IsActive, _viewport, keys);
+        Platform.Services.Frame.RunFrame((float)gameTime.ElapsedGameTime.TotalSeconds);
+        base.Update(gameTime);
+        _probe.AddUpdate(Stopwatch.GetTimestamp() - t0);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        long t0 = Stopwatch.GetTimestamp();
+        GraphicsDevice.Clear(Letterbox);
+        _renderer?.Draw(Root, _viewport.CanvasToScreen);
+        base.Draw(gameTime);
+        GraphicsMetrics metrics = GraphicsDevice.Metrics;
+        _probe.SetDraw(Stopwatch.GetTimestamp() - t0, metrics.DrawCount, metrics.SpriteCount);
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        _probe.Presented();
+        if (_options.Probe == ProbeKind.Startup || (_options.Probe == ProbeKind.Frames && _probe.Done))
+        {
+            Exit();
+        }
+    }
+
+    private void ApplyTargetFrameRate()
+    {
+        int rate = Math.Clamp(Platform.Services.Build.TargetFrameRate, 1, 1000);
+        if (rate == _targetFrameRate)
+        {
+            return;
+        }
+        _targetFrameRate = rate;
+        TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / rate);
+    }
+
+    private void PollMinimized()
+    {
+        bool minimized = SdlWindowState.IsMinimized(Window.Handle);
+        if (minimized != _minimized)
+        {
+            _minimized = minimized;
+            Platform.Services.Lifecycle.RaisePause(minimized);
+        }
+    }
+
+    private void ToggleFullScreen()
+    {
+        _graphics.IsFullScreen = !_graphics.IsFullScreen;
+        if (!_graphics.IsFullScreen)
+        {
+            _graphics.PreferredBackBufferWidth = _options.WindowWidth;
+            _graphics.PreferredBackBufferHeight = _options.WindowHeight;
+        }
+        else
+        {
+            DisplayMode mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            _graphics.PreferredBackBufferWidth = mode.Width;
+            _graphics.PreferredBackBufferHeight = mode.Height;
+        }
+        _graphics.ApplyChanges();
+        UpdateViewport();
+    }
+
+    private void OnClientSizeChanged(object? sender, EventArgs e)
+    {
+        if (_resizing)
+        {
+            return;
+        }
+        _resizing = true;
+        try
+        {
+            Rectangle bounds = Window.ClientBounds;
+            if (bounds.Width > 0 && bounds.Height > 0 && !_graphics.IsFullScreen &&
+                (bounds.Width != _graphics.PreferredBackBufferWidth || bounds.Height != _graphics.PreferredBackBufferHeight))
+            {
+                _graphics.PreferredBackBufferWidth = bounds.Width;
+                _graphics.PreferredBackBufferHeight = bounds.Height;
+                _graphics.ApplyChanges();
+            }
+            UpdateViewport();
+        }
+        finally
+        {
+            _resizing = false;
+        }
+    }
+
+    private void UpdateViewport()
+    {
+        PresentationParameters pp = GraphicsDevice.PresentationParameters;
+        _viewport = CanvasViewport.Fit(pp.BackBufferWidth, pp.BackBufferHeight, BuildInfo.CanvasWidth, BuildInfo.CanvasHeight);
+    }
+}

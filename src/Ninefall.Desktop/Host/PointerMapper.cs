@@ -1,0 +1,88 @@
+using System.Numerics;
+using Microsoft.Xna.Framework.Input;
+using Platform;
+using Platform.Input;
+using XnaKeys = Microsoft.Xna.Framework.Input.Keys;
+
+namespace Ninefall.Desktop.Host;
+
+/// <summary>
+/// Turns MonoGame's polled mouse and keyboard into the library's queued input: the left button is
+/// the primary pointer, positions go over in canvas units (and in window pixels for gestures that
+/// measure pixels), and keys are sent as presses and releases.
+/// </summary>
+internal sealed class PointerMapper
+{
+    private static readonly (XnaKeys Xna, Key Game)[] KeyMap =
+    {
+        (XnaKeys.Escape, Key.Escape),
+        (XnaKeys.Enter, Key.Enter),
+        (XnaKeys.Back, Key.Backspace),
+        (XnaKeys.Delete, Key.Delete),
+        (XnaKeys.Left, Key.Left),
+        (XnaKeys.Right, Key.Right),
+        (XnaKeys.Up, Key.Up),
+        (XnaKeys.Down, Key.Down),
+        (XnaKeys.Home, Key.Home),
+        (XnaKeys.End, Key.End),
+        (XnaKeys.Space, Key.Space),
+        (XnaKeys.Tab, Key.Tab),
+        (XnaKeys.F11, Key.F11),
+    };
+
+    private readonly bool[] _keyDown = new bool[KeyMap.Length];
+    private bool _buttonDown;
+    private Vector2 _lastScreen = new(float.NaN, float.NaN);
+
+    public void Poll(bool windowActive, CanvasViewport viewport, KeyboardState keys)
+    {
+        InputSystem input = Services.Input;
+        MouseState mouse = Mouse.GetState();
+        var window = new Vector2(mouse.X, mouse.Y);
+        Vector2 canvas = viewport.ScreenToCanvas(window);
+        // Gestures measured in pixels count y upwards from the bottom of the window.
+        var screen = new Vector2(mouse.X, viewport.WindowHeight - mouse.Y);
+        bool down = windowActive && mouse.LeftButton == ButtonState.Pressed;
+
+        if (screen != _lastScreen)
+        {
+            _lastScreen = screen;
+            input.Pointer.Move(canvas, screen);
+        }
+        if (down && !_buttonDown)
+        {
+            input.Pointer.Press(canvas, screen);
+        }
+        else if (!down && _buttonDown)
+        {
+            input.Pointer.Release(canvas, screen);
+        }
+        _buttonDown = down;
+
+        for (int i = 0; i < KeyMap.Length; i++)
+        {
+            bool isDown = windowActive && keys.IsKeyDown(KeyMap[i].Xna);
+            if (isDown != _keyDown[i])
+            {
+                _keyDown[i] = isDown;
+                if (isDown)
+                {
+                    input.Keyboard.KeyDown(KeyMap[i].Game);
+                }
+                else
+                {
+                    input.Keyboard.KeyUp(KeyMap[i].Game);
+                }
+            }
+        }
+    }
+
+    /// <summary>Typed characters for text fields; control characters travel as keys instead.</summary>
+    public void OnTextInput(char character, XnaKeys key)
+    {
+        if (!char.IsControl(character))
+        {
+            Services.Input.Keyboard.TextInput(character);
+        }
+    }
+}

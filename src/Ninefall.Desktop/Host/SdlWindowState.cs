@@ -1,0 +1,38 @@
+using System;
+using System.Runtime.InteropServices;
+
+namespace Ninefall.Desktop.Host;
+
+/// <summary>
+/// Asks SDL (which MonoGame already loaded) whether the window is minimised; MonoGame itself only
+/// reports focus. A missing library or entry point simply means "never minimised".
+/// </summary>
+internal static class SdlWindowState
+{
+    private const uint WindowMinimized = 0x00000040;
+    private static bool s_unavailable;
+
+    public static bool IsMinimized(IntPtr sdlWindow)
+    {
+        if (s_unavailable || sdlWindow == IntPtr.Zero)
+        {
+            return false;
+        }
+        try
+        {
+            uint flags = OperatingSystem.IsWindows() ? GetFlagsWindows(sdlWindow) : GetFlagsUnix(sdlWindow);
+            return (flags & WindowMinimized) != 0;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            s_unavailable = true;
+            return false;
+        }
+    }
+
+    [DllImport("libSDL2-2.0.so.0", EntryPoint = "SDL_GetWindowFlags")]
+    private static extern uint GetFlagsUnix(IntPtr window);
+
+    [DllImport("SDL2.dll", EntryPoint = "SDL_GetWindowFlags")]
+    private static extern uint GetFlagsWindows(IntPtr window);
+}
