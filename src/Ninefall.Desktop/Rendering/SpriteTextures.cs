@@ -9,7 +9,9 @@ namespace Ninefall.Desktop.Rendering;
 /// <summary>
 /// Makes a texture from a sprite's PNG the first time it is drawn and keeps it in the sprite's
 /// renderer slot. Pixels are premultiplied on load, as the renderer's blend state expects.
-/// A picture that cannot be read is logged once and then drawn as nothing.
+/// A picture that cannot be read is logged once and then drawn as nothing. Loads of one address
+/// that ran side by side give separate sprite objects for the same file, so textures are shared by
+/// file path: one texture per picture keeps consecutive draws in one batch.
 /// </summary>
 internal sealed class SpriteTextures : IDisposable
 {
@@ -17,6 +19,7 @@ internal sealed class SpriteTextures : IDisposable
 
     private readonly GraphicsDevice _device;
     private readonly List<Texture2D> _loaded = new();
+    private readonly Dictionary<string, object> _byPath = new(StringComparer.Ordinal);
 
     public SpriteTextures(GraphicsDevice device)
     {
@@ -34,6 +37,11 @@ internal sealed class SpriteTextures : IDisposable
         {
             return null;
         }
+        if (_byPath.TryGetValue(sprite.Path, out object? shared))
+        {
+            sprite.RendererHandle = shared;
+            return shared as Texture2D;
+        }
         try
         {
             texture = Texture2D.FromFile(_device, sprite.Path, DefaultColorProcessors.PremultiplyAlpha);
@@ -44,9 +52,11 @@ internal sealed class SpriteTextures : IDisposable
         {
             Services.Log.Error($"Renderer -> cannot load '{sprite.Address}' from '{sprite.Path}': {e.Message}");
             sprite.RendererHandle = Unreadable;
+            _byPath[sprite.Path] = Unreadable;
             return null;
         }
         sprite.RendererHandle = texture;
+        _byPath[sprite.Path] = texture;
         _loaded.Add(texture);
         return texture;
     }
@@ -58,5 +68,6 @@ internal sealed class SpriteTextures : IDisposable
             texture.Dispose();
         }
         _loaded.Clear();
+        _byPath.Clear();
     }
 }
