@@ -146,22 +146,27 @@ public sealed class NinefallGame : Game
     private void ToggleFullScreen()
     {
         _graphics.IsFullScreen = !_graphics.IsFullScreen;
-        if (!_graphics.IsFullScreen)
-        {
-            _graphics.PreferredBackBufferWidth = _options.WindowWidth;
-            _graphics.PreferredBackBufferHeight = _options.WindowHeight;
-        }
-        else
+        if (_graphics.IsFullScreen)
         {
             DisplayMode mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
             _graphics.PreferredBackBufferWidth = mode.Width;
             _graphics.PreferredBackBufferHeight = mode.Height;
         }
+        else
+        {
+            _graphics.PreferredBackBufferWidth = _options.WindowWidth;
+            _graphics.PreferredBackBufferHeight = _options.WindowHeight;
+        }
         _graphics.ApplyChanges();
-        UpdateViewport();
+        // The window manager decides the size a full-screen window really gets; draw for that size.
+        SyncBackBufferToWindow();
+        Common.SLog.D("Game", $"full screen {(_graphics.IsFullScreen ? "on" : "off")}: {_viewport.WindowWidth} x {_viewport.WindowHeight}");
     }
 
-    private void OnClientSizeChanged(object? sender, EventArgs e)
+    private void OnClientSizeChanged(object? sender, EventArgs e) => SyncBackBufferToWindow();
+
+    /// <summary>Keeps the back buffer the size of the window's client area, then refits the canvas.</summary>
+    private void SyncBackBufferToWindow()
     {
         if (_resizing)
         {
@@ -171,8 +176,9 @@ public sealed class NinefallGame : Game
         try
         {
             Rectangle bounds = Window.ClientBounds;
-            if (bounds.Width > 0 && bounds.Height > 0 && !_graphics.IsFullScreen &&
-                (bounds.Width != _graphics.PreferredBackBufferWidth || bounds.Height != _graphics.PreferredBackBufferHeight))
+            PresentationParameters pp = GraphicsDevice.PresentationParameters;
+            if (bounds.Width > 0 && bounds.Height > 0 &&
+                (bounds.Width != pp.BackBufferWidth || bounds.Height != pp.BackBufferHeight))
             {
                 _graphics.PreferredBackBufferWidth = bounds.Width;
                 _graphics.PreferredBackBufferHeight = bounds.Height;
