@@ -39,18 +39,19 @@ public sealed class EventCenterTests
     }
 
     [Fact]
-    public void A_listener_added_twice_runs_twice_and_one_removal_leaves_one()
+    public void A_listener_added_twice_runs_twice_and_one_removal_takes_the_first_entry()
     {
         EventCenter.Add(GameKeys.CheckCombo, OnPlain);
+        EventCenter.Add(GameKeys.CheckCombo, () => _calls.Add("between"));
         EventCenter.Add(GameKeys.CheckCombo, OnPlain);
 
         EventCenter.Invoke(GameKeys.CheckCombo);
-        Assert.Equal(["plain", "plain"], _calls);
+        Assert.Equal(["plain", "between", "plain"], _calls);
 
         EventCenter.Remove(GameKeys.CheckCombo, OnPlain);
         _calls.Clear();
         EventCenter.Invoke(GameKeys.CheckCombo);
-        Assert.Equal(["plain"], _calls);
+        Assert.Equal(["between", "plain"], _calls);
     }
 
     [Fact]
