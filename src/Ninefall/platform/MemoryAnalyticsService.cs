@@ -21,5 +21,3 @@ public sealed class MemoryAnalyticsService : IAnalyticsService
 
     public string NewUuid() => Guid.NewGuid().ToString();
 }
-
-public sealed record TrackedEvent(string Name, IReadOnlyDictionary<string, object> Properties);

@@ -15,11 +15,3 @@ public sealed class MemoryLogSink : ILogSink
 
     public void Clear() => _lines.Clear();
 }
-
-public readonly record struct LogLine(LogLevel Level, string Text);
-
-public enum LogLevel
-{
-    Info,
-    Error,
-}

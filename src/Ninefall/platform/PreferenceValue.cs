@@ -31,10 +31,3 @@ public readonly record struct PreferenceValue
         _ => Text ?? "",
     };
 }
-
-public enum PreferenceKind
-{
-    Int,
-    Float,
-    String,
-}

@@ -1,0 +1,8 @@
+namespace Platform;
+
+public enum PreferenceKind
+{
+    Int,
+    Float,
+    String,
+}
