@@ -1,0 +1,34 @@
+using System;
+using Ninefall.Desktop.Host;
+using Xunit;
+
+namespace Ninefall.Desktop.Tests.Host;
+
+public sealed class HostOptionsTests
+{
+    [Fact]
+    public void Probes_data_folder_and_window_size_are_read()
+    {
+        HostOptions o = HostOptions.Parse(new[] { "--probe", "frames", "600", "--data-dir", "x", "--windowed", "720x1280" });
+
+        Assert.Equal(ProbeKind.Frames, o.Probe);
+        Assert.Equal(600, o.ProbeFrames);
+        Assert.Equal("x", o.DataDir);
+        Assert.Equal((720, 1280), (o.WindowWidth, o.WindowHeight));
+        Assert.Equal(ProbeKind.Startup, HostOptions.Parse(new[] { "--probe", "startup" }).Probe);
+    }
+
+    [Theory]
+    [InlineData("--probe")]
+    [InlineData("--probe", "fast")]
+    [InlineData("--probe", "frames", "ten")]
+    [InlineData("--probe", "frames", "30")]   // not more than the warm-up
+    [InlineData("--windowed", "540")]
+    [InlineData("--windowed", "0x960")]
+    [InlineData("--sandbox-typo")]
+    public void Bad_arguments_are_refused_with_a_reason(params string[] args)
+    {
+        var e = Assert.Throws<ArgumentException>(() => HostOptions.Parse(args));
+        Assert.False(string.IsNullOrWhiteSpace(e.Message));
+    }
+}
