@@ -1,0 +1,88 @@
+using System;
+using System.Globalization;
+using System.Linq;
+using System.Threading;
+
+namespace Ninefall.EndToEnd;
+
+/// <summary>The game's top-level window on a test display, seen and driven from outside like a player would.</summary>
+internal sealed class GameWindow
+{
+    public const string Title = "Ninefall";
+
+    /// <summary>How long a person's click holds the button, about; several frames at 60 per second.</summary>
+    private static readonly TimeSpan ButtonHeld = TimeSpan.FromMilliseconds(80);
+
+    private GameWindow(string display, long id)
+    {
+        Display = display;
+        Id = id;
+    }
+
+    public string Display { get; }
+
+    public long Id { get; }
+
+    /// <summary>Waits until the game has mapped its window; fails early when the program ends first.</summary>
+    public static GameWindow WaitFor(string display, GameProcess game, TimeSpan timeout)
+    {
+        ArgumentNullException.ThrowIfNull(game);
+        GameWindow? found = Poll.Until(() => Find(display, game), timeout);
+        return found ?? throw new TimeoutException($"no window named '{Title}' appeared in {timeout}\n{game.Describe()}");
+    }
+
+    public Screenshot Capture()
+    {
+        ToolResult result = ExternalTool.Check("import", Display, "-window", Id.ToString(CultureInfo.InvariantCulture), "png:-");
+        return new Screenshot(result.Output);
+    }
+
+    /// <summary>
+    /// Gives the window the keyboard focus, as a window manager does when the player clicks into it
+    /// (the test display has no window manager).
+    /// </summary>
+    public void Focus() =>
+        ExternalTool.Check("xdotool", Display, "windowfocus", "--sync", Id.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>
+    /// Moves the real pointer to a point of the window (in window pixels) and clicks the left
+    /// button the way a hand does, holding it down for a moment. The button goes through the X
+    /// server's test device, not as an event sent to the window, so the program sees a real mouse.
+    /// </summary>
+    public void Click(int x, int y)
+    {
+        ExternalTool.Check(
+            "xdotool", Display,
+            "mousemove", "--window", Id.ToString(CultureInfo.InvariantCulture),
+            x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture));
+        ExternalTool.Check("xdotool", Display, "mousedown", "1");
+        Thread.Sleep(ButtonHeld);
+        ExternalTool.Check("xdotool", Display, "mouseup", "1");
+    }
+
+    public void Resize(int width, int height) =>
+        ExternalTool.Check(
+            "xdotool", Display,
+            "windowsize", Id.ToString(CultureInfo.InvariantCulture),
+            width.ToString(CultureInfo.InvariantCulture), height.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>Asks the window to close, as a window manager's close button does.</summary>
+    public void RequestClose() => XWindowCloser.RequestClose(Display, Id);
+
+    private static GameWindow? Find(string display, GameProcess game)
+    {
+        if (game.HasExited)
+        {
+            throw new InvalidOperationException($"the game ended before its window appeared\n{game.Describe()}");
+        }
+
+        ToolResult result = ExternalTool.Run("xdotool", display, "search", "--onlyvisible", "--name", $"^{Title}$");
+        // Status 1 with no output means nothing matched yet.
+        string? first = result.OutputText
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .FirstOrDefault();
+        return first is not null && long.TryParse(first, NumberStyles.None, CultureInfo.InvariantCulture, out long id)
+            ? new GameWindow(display, id)
+            : null;
+    }
+}

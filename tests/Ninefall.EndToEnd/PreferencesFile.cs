@@ -1,0 +1,47 @@
+using System.Collections.Generic;
+using System.IO;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Ninefall.EndToEnd;
+
+/// <summary>
+/// The data folder's preferences.json as the player's disk holds it:
+/// <c>{"version":1,"values":{"BgmVolume":{"float":0.0}}}</c>. Written and read here independently of the
+/// game's own code, so a change of format shows up as a failure.
+/// </summary>
+internal static class PreferencesFile
+{
+    public const string FileName = "preferences.json";
+
+    public static void WriteFloats(string dataFolder, IReadOnlyDictionary<string, float> values)
+    {
+        var entries = new JsonObject();
+        foreach (KeyValuePair<string, float> pair in values)
+        {
+            entries[pair.Key] = new JsonObject { ["float"] = pair.Value };
+        }
+
+        var root = new JsonObject { ["version"] = 1, ["values"] = entries };
+        File.WriteAllText(Path.Combine(dataFolder, FileName), root.ToJsonString() + "\n");
+    }
+
+    /// <summary>The int stored under the key; null when the file, the key or an int value is missing.</summary>
+    public static long? ReadInt(string dataFolder, string key)
+    {
+        string path = Path.Combine(dataFolder, FileName);
+        if (!File.Exists(path))
+        {
+            return null;
+        }
+
+        using JsonDocument document = JsonDocument.Parse(File.ReadAllBytes(path));
+        return document.RootElement.TryGetProperty("values", out JsonElement values)
+            && values.TryGetProperty(key, out JsonElement entry)
+            && entry.ValueKind == JsonValueKind.Object
+            && entry.TryGetProperty("int", out JsonElement number)
+            && number.TryGetInt64(out long value)
+                ? value
+                : null;
+    }
+}
