@@ -1,7 +1,6 @@
 using System;
 using System.Globalization;
 using System.Linq;
-using System.Threading;
 
 namespace Ninefall.EndToEnd;
 
@@ -9,9 +8,6 @@ namespace Ninefall.EndToEnd;
 internal sealed class GameWindow
 {
     public const string Title = "Ninefall";
-
-    /// <summary>How long a person's click holds the button, about; several frames at 60 per second.</summary>
-    private static readonly TimeSpan ButtonHeld = TimeSpan.FromMilliseconds(80);
 
     private GameWindow(string display, long id)
     {
@@ -46,8 +42,9 @@ internal sealed class GameWindow
 
     /// <summary>
     /// Moves the real pointer to a point of the window (in window pixels) and clicks the left
-    /// button the way a hand does, holding it down for a moment. The button goes through the X
-    /// server's test device, not as an event sent to the window, so the program sees a real mouse.
+    /// button at once, as a touchpad tap does: press and release land within one frame. The button
+    /// goes through the X server's test device, not as an event sent to the window, so the program
+    /// sees a real mouse.
     /// </summary>
     public void Click(int x, int y)
     {
@@ -55,9 +52,7 @@ internal sealed class GameWindow
             "xdotool", Display,
             "mousemove", "--window", Id.ToString(CultureInfo.InvariantCulture),
             x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture));
-        ExternalTool.Check("xdotool", Display, "mousedown", "1");
-        Thread.Sleep(ButtonHeld);
-        ExternalTool.Check("xdotool", Display, "mouseup", "1");
+        ExternalTool.Check("xdotool", Display, "click", "1");
     }
 
     public void Resize(int width, int height) =>

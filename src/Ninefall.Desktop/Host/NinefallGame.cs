@@ -82,6 +82,7 @@ public sealed class NinefallGame : Game
 
     protected override void UnloadContent()
     {
+        _pointer.Dispose();
         _renderer?.Dispose();
         _renderer = null;
     }

@@ -11,7 +11,7 @@ namespace Ninefall.Desktop.Host;
 /// the primary pointer, positions go over in canvas units (and in window pixels for gestures that
 /// measure pixels), and keys are sent as presses and releases.
 /// </summary>
-internal sealed class PointerMapper
+internal sealed class PointerMapper : System.IDisposable
 {
     private static readonly (XnaKeys Xna, Key Game)[] KeyMap =
     {
@@ -31,34 +31,75 @@ internal sealed class PointerMapper
     };
 
     private readonly bool[] _keyDown = new bool[KeyMap.Length];
+    private readonly SdlMouseEvents _events = new();
     private bool _buttonDown;
-    private Vector2 _lastScreen = new(float.NaN, float.NaN);
+    private Vector2 _lastWindow = new(float.NaN, float.NaN);
 
     public void Poll(bool windowActive, CanvasViewport viewport, KeyboardState keys)
     {
-        InputSystem input = Services.Input;
+        if (_events.Available)
+        {
+            foreach (MouseEvent e in _events.Queue)
+            {
+                Send(e.Kind, e.WindowPosition, viewport);
+            }
+            _events.Queue.Clear();
+        }
+        else
+        {
+            PollMouseState(windowActive, viewport);
+        }
+        PollKeys(windowActive, keys);
+    }
+
+    // Without SDL's events the state read once a frame still serves, short of taps within a frame.
+    private void PollMouseState(bool windowActive, CanvasViewport viewport)
+    {
         MouseState mouse = Mouse.GetState();
         var window = new Vector2(mouse.X, mouse.Y);
+        bool down = windowActive && mouse.LeftButton == ButtonState.Pressed;
+        if (window != _lastWindow)
+        {
+            Send(MouseEventKind.Move, window, viewport);
+        }
+        if (down != _buttonDown)
+        {
+            Send(down ? MouseEventKind.Press : MouseEventKind.Release, window, viewport);
+        }
+    }
+
+    private void Send(MouseEventKind kind, Vector2 window, CanvasViewport viewport)
+    {
+        PointerInput pointer = Services.Input.Pointer;
         Vector2 canvas = viewport.ScreenToCanvas(window);
         // Gestures measured in pixels count y upwards from the bottom of the window.
-        var screen = new Vector2(mouse.X, viewport.WindowHeight - mouse.Y);
-        bool down = windowActive && mouse.LeftButton == ButtonState.Pressed;
+        var screen = new Vector2(window.X, viewport.WindowHeight - window.Y);
+        _lastWindow = window;
+        switch (kind)
+        {
+            case MouseEventKind.Press:
+                if (!_buttonDown)
+                {
+                    _buttonDown = true;
+                    pointer.Press(canvas, screen);
+                }
+                break;
+            case MouseEventKind.Release:
+                if (_buttonDown)
+                {
+                    _buttonDown = false;
+                    pointer.Release(canvas, screen);
+                }
+                break;
+            default:
+                pointer.Move(canvas, screen);
+                break;
+        }
+    }
 
-        if (screen != _lastScreen)
-        {
-            _lastScreen = screen;
-            input.Pointer.Move(canvas, screen);
-        }
-        if (down && !_buttonDown)
-        {
-            input.Pointer.Press(canvas, screen);
-        }
-        else if (!down && _buttonDown)
-        {
-            input.Pointer.Release(canvas, screen);
-        }
-        _buttonDown = down;
-
+    private void PollKeys(bool windowActive, KeyboardState keys)
+    {
+        InputSystem input = Services.Input;
         for (int i = 0; i < KeyMap.Length; i++)
         {
             bool isDown = windowActive && keys.IsKeyDown(KeyMap[i].Xna);
@@ -76,6 +117,8 @@ internal sealed class PointerMapper
             }
         }
     }
+
+    public void Dispose() => _events.Dispose();
 
     /// <summary>Typed characters for text fields; control characters travel as keys instead.</summary>
     public void OnTextInput(char character, XnaKeys key)

@@ -1,0 +1,8 @@
+namespace Ninefall.Desktop.Host;
+
+internal enum MouseEventKind
+{
+    Move,
+    Press,
+    Release,
+}
