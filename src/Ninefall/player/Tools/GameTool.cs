@@ -1,0 +1,18 @@
+/// <summary>An in-game tool with its stock. A use succeeds only while some are left and takes one.</summary>
+public abstract class GameTool
+{
+    public int Number { get; set; }
+
+    public bool CheckUse()
+    {
+        if (Number <= 0)
+        {
+            return false;
+        }
+        Use();
+        Number--;
+        return true;
+    }
+
+    protected abstract void Use();
+}

@@ -1,0 +1,90 @@
+using System.Linq;
+using Platform;
+using Xunit;
+
+namespace Ninefall.Tests.Player;
+
+public sealed class GameToolTests
+{
+    private readonly HeadlessServices _world = Services.UseHeadless();
+
+    [Theory]
+    [InlineData(1, true, 0, 1)]
+    [InlineData(3, true, 2, 1)]
+    [InlineData(0, false, 0, 0)]
+    [InlineData(-2, false, -2, 0)]
+    public void A_refresh_tool_is_used_only_while_in_stock_and_each_use_refreshes_the_bar_once(
+        int stock, bool used, int left, int refreshes)
+    {
+        int calls = 0;
+        RefreshBlock.RefreshControlBar = () => calls++;
+        try
+        {
+            var tool = new RefreshBlock { Number = stock };
+
+            Assert.Equal(used, tool.CheckUse());
+            Assert.Equal(left, tool.Number);
+            Assert.Equal(refreshes, calls);
+        }
+        finally
+        {
+            RefreshBlock.RefreshControlBar = null;
+        }
+    }
+
+    [Fact]
+    public void A_refresh_tool_with_no_bar_wired_still_spends_one()
+    {
+        var tool = new RefreshBlock { Number = 1 };
+
+        Assert.True(tool.CheckUse());
+        Assert.Equal(0, tool.Number);
+    }
+
+    [Theory]
+    [InlineData(1, true, 0)]
+    [InlineData(0, false, 0)]
+    public void A_change_location_tool_counts_down_like_any_tool(int stock, bool used, int left)
+    {
+        var tool = new ChangeBlockLocation { Number = stock };
+
+        Assert.Equal(used, tool.CheckUse());
+        Assert.Equal(left, tool.Number);
+    }
+
+    [Theory]
+    [InlineData(0, 2, 0, "RefreshBlock")]
+    [InlineData(1, 1, 1, "ChangeBlockLocation")]
+    public void A_gift_adds_one_tool_of_the_kind_drawn_from_the_two_in_stock(int draw, int refresh, int change, string name)
+    {
+        var random = new ScriptedRandom(draw);
+        Services.Random = random;
+        var user = new User();
+        user.Init(0);
+        _world.Log.Clear();
+
+        user.GiftGameTool();
+
+        Assert.Equal([(0, 2)], random.Ranges);
+        Assert.Equal(refresh, user.Tools[GameToolName.RefreshBlock].Number);
+        Assert.Equal(change, user.Tools[GameToolName.ChangeBlockLocation].Number);
+        Assert.Equal($"User -> 获得一个游戏道具 [{name}]", _world.Log.Lines.Last().Text);
+    }
+
+    [Fact]
+    public void Gifts_over_a_seeded_game_reach_both_kinds_and_add_one_each()
+    {
+        var user = new User();
+        user.Init(0);
+
+        for (int i = 0; i < 200; i++)
+        {
+            user.GiftGameTool();
+        }
+
+        int refresh = user.Tools[GameToolName.RefreshBlock].Number - 1;
+        int change = user.Tools[GameToolName.ChangeBlockLocation].Number;
+        Assert.Equal(200, refresh + change);
+        Assert.InRange(refresh, 60, 140);
+    }
+}
