@@ -10,6 +10,8 @@ internal static class CoreStatics
     {
         EventCenter.ResetForTests();
         AssetMgr.ResetForTests();
+        GameManager.ResetStatics();
+        PuzzleGame.ResetStatics();
         SingletonSlots.ClearAll();
     }
 }

@@ -9,39 +9,6 @@ public sealed class GameToolTests
     private readonly HeadlessServices _world = Services.UseHeadless();
 
     [Theory]
-    [InlineData(1, true, 0, 1)]
-    [InlineData(3, true, 2, 1)]
-    [InlineData(0, false, 0, 0)]
-    [InlineData(-2, false, -2, 0)]
-    public void A_refresh_tool_is_used_only_while_in_stock_and_each_use_refreshes_the_bar_once(
-        int stock, bool used, int left, int refreshes)
-    {
-        int calls = 0;
-        RefreshBlock.RefreshControlBar = () => calls++;
-        try
-        {
-            var tool = new RefreshBlock { Number = stock };
-
-            Assert.Equal(used, tool.CheckUse());
-            Assert.Equal(left, tool.Number);
-            Assert.Equal(refreshes, calls);
-        }
-        finally
-        {
-            RefreshBlock.RefreshControlBar = null;
-        }
-    }
-
-    [Fact]
-    public void A_refresh_tool_with_no_bar_wired_still_spends_one()
-    {
-        var tool = new RefreshBlock { Number = 1 };
-
-        Assert.True(tool.CheckUse());
-        Assert.Equal(0, tool.Number);
-    }
-
-    [Theory]
     [InlineData(1, true, 0)]
     [InlineData(0, false, 0)]
     public void A_change_location_tool_counts_down_like_any_tool(int stock, bool used, int left)

@@ -1,0 +1,133 @@
+using System;
+using System.Numerics;
+using Blocks;
+using Platform;
+using Platform.Display;
+using Platform.Tweens;
+
+/// <summary>
+/// One cell of the board or of the control bar: a main layer, the block that falls and is
+/// matched, and a second layer for a mark lying under it. Neighbours are looked up on the
+/// current board by position and never wrap round an edge.
+/// </summary>
+public sealed class BlockSlot : NodeComponent
+{
+    public Pos Pos { get; set; }
+
+    public Block? SubBlock { get; private set; }
+
+    public SpecialBlock? SecondBlock { get; private set; }
+
+    public bool IsEmpty => SubBlock is null;
+
+    public BlockSlot? UpSlot => Pos.Y < 1 ? null : At(Pos.X, Pos.Y - 1);
+
+    public BlockSlot? DownSlot => Pos.Y > PuzzleGame.BoardLength - 2 ? null : At(Pos.X, Pos.Y + 1);
+
+    public BlockSlot? LeftSlot => Pos.X < 1 ? null : At(Pos.X - 1, Pos.Y);
+
+    public BlockSlot? RightSlot => Pos.X > PuzzleGame.BoardWidth - 2 ? null : At(Pos.X + 1, Pos.Y);
+
+    /// <summary>
+    /// Makes a block of the given kind in this cell. A kind that cannot be made (not a block, or
+    /// abstract) gives a plain block. The layer it goes to must be empty.
+    /// </summary>
+    public Block GenerateBlock(Type blockType, Color color)
+    {
+        Node node = PuzzleGame.BlockTemplate?.Instantiate(Node)
+            ?? throw new InvalidOperationException("The block template has not been loaded yet.");
+        Block block = BlockKinds.Create(blockType);
+        node.AddComponent(block);
+        if (block.MainBlock)
+        {
+            SubBlock = block;
+        }
+        else
+        {
+            SecondBlock = (SpecialBlock)block;
+        }
+        block.Init(color, this);
+        return block;
+    }
+
+    public void RemoveMainBlock(bool anima)
+    {
+        if (SubBlock is { } block)
+        {
+            Remove(block, anima, () => SubBlock = null, () => SubBlock == block);
+        }
+    }
+
+    public void RemoveSecondBlock(bool anima)
+    {
+        if (SecondBlock is { } block)
+        {
+            Remove(block, anima, () => SecondBlock = null, () => SecondBlock == block);
+        }
+    }
+
+    public void RemoveAllBlock(bool anima)
+    {
+        RemoveMainBlock(anima);
+        RemoveSecondBlock(anima);
+    }
+
+    /// <summary>
+    /// Puts an existing block into the main layer: the cell, the block's back reference and its
+    /// node's parent change at once; with animation the block then glides to the centre. The cell
+    /// it came from is the caller's to empty.
+    /// </summary>
+    internal void SetGrid(Block block, bool anima)
+    {
+        Node blockNode = block.Node;
+        Vector2 shownAt = blockNode.WorldPosition;
+        blockNode.SetParent(Node);
+        SubBlock = block;
+        block.Slot = this;
+        if (!anima)
+        {
+            blockNode.Position = Vector2.Zero;
+            return;
+        }
+        blockNode.WorldPosition = shownAt;
+        if (SecondBlock is null)
+        {
+            block.HideSpecialIcon();
+        }
+        Services.Tweens.Move(blockNode, Vector2.Zero, PuzzleGame.AnimaTime).SetEase(Ease.InQuad).OnComplete(() =>
+        {
+            if (SecondBlock is { } mark && !block.IsDestroyed)
+            {
+                block.ShowSpecialIcon(mark.SpecialIcon?.Sprite, mark.SpecialIconColorChange);
+            }
+        });
+    }
+
+    /// <summary>Empties the main layer without touching its block (it has been moved elsewhere).</summary>
+    internal void ClearMainLayer() => SubBlock = null;
+
+    private static BlockSlot? At(int x, int y) => PuzzleGame.Cur?.SlotAt(x, y);
+
+    private static void Remove(Block block, bool anima, Action emptyLayer, Func<bool> stillHolds)
+    {
+        if (!anima)
+        {
+            emptyLayer();
+            block.Node.Destroy();
+            return;
+        }
+        block.DoRemoveAnima(() =>
+        {
+            // A second shrink of the same block: the first one has already done the work.
+            if (block.IsDestroyed)
+            {
+                return;
+            }
+            block.Node.Destroy();
+            if (stillHolds())
+            {
+                emptyLayer();
+            }
+        });
+    }
+}

@@ -1,0 +1,116 @@
+using System;
+using Common;
+using Platform;
+using Platform.Assets;
+using Platform.Display;
+using Platform.Tweens;
+
+namespace Blocks;
+
+/// <summary>
+/// One block on a node made from the block template. The node's "Icon" image is the face, tinted
+/// with the block's colour; its "SpecialIcon" child is an overlay that some kinds show.
+/// </summary>
+public abstract class Block : NodeComponent
+{
+    public const string IconName = "Icon";
+    public const string SpecialIconName = "SpecialIcon";
+
+    private Color _pattern;
+
+    protected ImageNode? _img;
+
+    /// <summary>The overlay image; hidden unless a kind shows it.</summary>
+    public ImageNode? SpecialIcon { get; private set; }
+
+    /// <summary>The cell whose layer holds this block.</summary>
+    public BlockSlot? Slot { get; internal set; }
+
+    public Color Pattern => _pattern;
+
+    public virtual bool CanMove => true;
+
+    public virtual bool CanRemove => true;
+
+    /// <summary>False for blocks of the second layer, which lie under the main block.</summary>
+    public virtual bool MainBlock => true;
+
+    /// <summary>Writing the colour also tints the face.</summary>
+    protected Color PatternValue
+    {
+        get => _pattern;
+        set
+        {
+            _pattern = value;
+            if (_img is not null)
+            {
+                _img.Color = value;
+            }
+        }
+    }
+
+    public void Init(Color color, BlockSlot slot)
+    {
+        _img = Node.Find(IconName) as ImageNode;
+        SpecialIcon = _img?.Find(SpecialIconName) as ImageNode;
+        Slot = slot;
+        SetPattern(color);
+    }
+
+    protected abstract void SetPattern(Color color);
+
+    public virtual bool CheckExecuteEffect() => false;
+
+    public virtual void ExecuteEffect()
+    {
+    }
+
+    public virtual void OnRemove()
+    {
+    }
+
+    public virtual void ShowSpecialIcon(Sprite? sprite, bool changeColor)
+    {
+    }
+
+    public virtual void HideSpecialIcon()
+    {
+    }
+
+    /// <summary>Shrinks the block to nothing over one board animation, then runs the callback.</summary>
+    public void DoRemoveAnima(Action callback)
+    {
+        Services.Tweens.Scale(Node, 0f, PuzzleGame.AnimaTime).SetEase(Ease.InQuad).OnComplete(callback);
+    }
+
+    /// <summary>The face picture: shown once the sprite has arrived.</summary>
+    protected void SetIcon(string path)
+    {
+        AssetMgr.Load<Sprite>(path, sprite =>
+        {
+            if (sprite is not null && _img is not null && !IsDestroyed)
+            {
+                _img.Sprite = sprite;
+            }
+        });
+    }
+
+    /// <summary>Shows the overlay at once in the given tint; its picture follows when it has arrived.</summary>
+    protected void SetSpecialIcon(string path, Color color)
+    {
+        if (SpecialIcon is null)
+        {
+            return;
+        }
+        ImageNode overlay = SpecialIcon;
+        overlay.Color = color;
+        overlay.Active = true;
+        AssetMgr.Load<Sprite>(path, sprite =>
+        {
+            if (sprite is not null && !IsDestroyed)
+            {
+                overlay.Sprite = sprite;
+            }
+        });
+    }
+}

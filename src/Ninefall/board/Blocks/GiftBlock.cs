@@ -1,0 +1,21 @@
+using System.Globalization;
+using Platform;
+
+namespace Blocks;
+
+/// <summary>A coloured block carrying a chest: removing it with a group grants the player a tool.</summary>
+public sealed class GiftBlock : Block
+{
+    public const string FaceAddressFormat = "Textures/Blocks/normal_block_{0}";
+    public const string ChestAddress = "Textures/Blocks/chest";
+
+    protected override void SetPattern(Color color)
+    {
+        PatternValue = color;
+        // Gifts are placed white; no face is shipped under that name, so the template's face stays.
+        SetIcon(string.Format(CultureInfo.InvariantCulture, FaceAddressFormat, color));
+        SetSpecialIcon(ChestAddress, Color.White);
+    }
+
+    public override void OnRemove() => GameManager.User.GiftGameTool();
+}

@@ -1,0 +1,15 @@
+using Platform;
+
+namespace Blocks;
+
+/// <summary>A block that never falls and never joins a run; the blocks above it rest on it.</summary>
+public abstract class StaticBlock : SpecialBlock
+{
+    public static readonly Color BlockPattern = Color.White;
+
+    public override bool CanMove => false;
+
+    public override bool CanRemove => false;
+
+    protected override void SetPattern(Color color) => PatternValue = BlockPattern;
+}

@@ -1,0 +1,25 @@
+using System.Numerics;
+
+/// <summary>
+/// Where the board's parts sit, in canvas units. The board is 800 × 800 with its pivot in the
+/// middle; cells are laid out as a 9 × 9 grid with row 0 on top.
+/// </summary>
+public static class BoardLayout
+{
+    public const float CellPitch = PuzzleGame.BoardSize / PuzzleGame.BoardWidth;
+    public const float CellSize = 86f;
+    public const float BlockSize = 80f;
+    public const float FrameSize = 92f;
+
+    /// <summary>From the board's bottom edge to the middle of the next-row cells.</summary>
+    public const float NextRowGap = 40f + CellPitch / 2f;
+
+    /// <summary>From the next row's middle to the middle of the preview cells.</summary>
+    public const float PreviewGap = CellPitch / 2f + 40f;
+
+    public static Vector2 CellCentre(int x, int y) =>
+        new(-PuzzleGame.BoardSize / 2f + CellPitch * (x + 0.5f), -PuzzleGame.BoardSize / 2f + CellPitch * (y + 0.5f));
+
+    /// <summary>A cell's centre in a row of nine laid out around its container's pivot.</summary>
+    public static Vector2 BarCellCentre(int column, float pitch) => new(pitch * (column - 4), 0f);
+}

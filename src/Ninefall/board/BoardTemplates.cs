@@ -1,0 +1,54 @@
+using System.Numerics;
+using Blocks;
+using Common;
+using Platform;
+using Platform.Assets;
+using Platform.Display;
+
+/// <summary>
+/// The board's two templates, built in code and served by address: a cell is its background
+/// image; a block is a node holding its face "Icon" and, under the face, the overlay "SpecialIcon".
+/// </summary>
+public static class BoardTemplates
+{
+    public const string CellSpriteAddress = "Textures/cell";
+    public const string BlockSpriteAddress = "Textures/block";
+    public static readonly Color CellTint = Color.FromHex("#16384A");
+
+    public static void Register(AssetStore store)
+    {
+        System.ArgumentNullException.ThrowIfNull(store);
+        store.RegisterTemplate(PuzzleGame.SlotTemplateAddress, BuildCell);
+        store.RegisterTemplate(PuzzleGame.BlockTemplateAddress, BuildBlock);
+    }
+
+    private static Node BuildCell()
+    {
+        var cell = new ImageNode("GridSlot")
+        {
+            Size = new Vector2(BoardLayout.CellSize, BoardLayout.CellSize),
+            Color = CellTint,
+            RaycastTarget = false,
+        };
+        ShowSprite(cell, CellSpriteAddress);
+        return cell;
+    }
+
+    private static Node BuildBlock()
+    {
+        var block = new Node("Block") { Size = new Vector2(BoardLayout.BlockSize, BoardLayout.BlockSize) };
+        var icon = block.AddChild(new ImageNode(Block.IconName) { Size = block.Size });
+        ShowSprite(icon, BlockSpriteAddress);
+        icon.AddChild(new ImageNode(Block.SpecialIconName) { Size = block.Size, Active = false, RaycastTarget = false });
+        return block;
+    }
+
+    private static void ShowSprite(ImageNode image, string address) =>
+        AssetMgr.Load<Sprite>(address, sprite =>
+        {
+            if (sprite is not null && !image.IsDestroyed && image.Sprite is null)
+            {
+                image.Sprite = sprite;
+            }
+        });
+}

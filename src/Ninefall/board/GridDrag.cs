@@ -1,0 +1,142 @@
+using System.Collections.Generic;
+using System.Numerics;
+using Blocks;
+using Common;
+using Platform;
+using Platform.Assets;
+using Platform.Display;
+using Platform.Input;
+
+/// <summary>
+/// Lets the player slide a next-row block sideways: one cell per pointer move whenever the pointer
+/// is a step away from the block. Blocks in the way are pushed along, and a pushed block that
+/// leaves one end of the bar comes back at the other; the dragged block itself never wraps.
+/// </summary>
+public sealed class GridDrag : NodeComponent, IDragHandler
+{
+    public const float StepDistance = 80f;
+    public const string FrameAddress = "Textures/frame";
+    public static readonly Color FrameTint = new(1f, 0.74509805f, 0f, 1f);
+
+    private ImageNode? _img;
+
+    public GridDrag(GridControl control, BlockSlot slot)
+    {
+        this.control = control;
+        Slot = slot;
+    }
+
+    public GridControl control { get; }
+
+    /// <summary>The next-row cell that holds this handler's block.</summary>
+    public BlockSlot Slot { get; internal set; }
+
+    /// <summary>Whether the highlight frame is showing (the block is being dragged).</summary>
+    public bool IsHighlighted => _img is { Active: true };
+
+    public void OnBeginDrag(PointerEventData eventData) => SetFrame(true);
+
+    public void OnDrag(PointerEventData eventData) => Follow(eventData.Position.X);
+
+    public void OnEndDrag(PointerEventData eventData) => SetFrame(false);
+
+    /// <summary>Moves the block one cell towards the pointer when the pointer is a step away from it.</summary>
+    public void Follow(float pointerX)
+    {
+        float dx = pointerX - Node.WorldPosition.X;
+        if (dx >= StepDistance)
+        {
+            MoveBlock(Slot, 1);
+        }
+        else if (dx <= -StepDistance)
+        {
+            MoveBlock(Slot, -1);
+        }
+    }
+
+    /// <summary>Moves the block in the cell one cell along, pushing what is in the way first.</summary>
+    public void MoveBlock(BlockSlot slot, int dir) => MoveBlock(slot, dir, 0);
+
+    protected override void OnAttached()
+    {
+        _img = Node.AddChild(new ImageNode("Frame")
+        {
+            Size = new Vector2(BoardLayout.FrameSize, BoardLayout.FrameSize),
+            Color = FrameTint,
+            Type = ImageType.Sliced,
+            PixelsPerUnitMultiplier = 2f,
+            RaycastTarget = false,
+            Active = false,
+        });
+        ImageNode frame = _img;
+        AssetMgr.Load<Sprite>(FrameAddress, sprite =>
+        {
+            if (sprite is not null && !frame.IsDestroyed)
+            {
+                frame.Sprite = sprite;
+            }
+        });
+    }
+
+    protected override void OnDestroyed()
+    {
+        _img?.Destroy();
+        _img = null;
+    }
+
+    private void SetFrame(bool shown)
+    {
+        if (_img is not null)
+        {
+            _img.Active = shown;
+        }
+    }
+
+    private bool MoveBlock(BlockSlot slot, int dir, int depth)
+    {
+        IReadOnlyList<BlockSlot> row = control.NextGridSlots;
+        // A push runs round the bar at most once; more would mean a full row, where nothing can move.
+        if (depth >= row.Count || slot.SubBlock is not { } block)
+        {
+            return false;
+        }
+        int index = IndexOf(row, slot) + dir;
+        BlockSlot? target = index >= 0 && index < row.Count ? row[index] : null;
+        if (target is null && slot != Slot)
+        {
+            target = dir < 0 ? row[^1] : row[0];
+        }
+        if (target is null)
+        {
+            return false;
+        }
+        if (!target.IsEmpty)
+        {
+            MoveBlock(target, dir, depth + 1);
+        }
+        if (!target.IsEmpty)
+        {
+            return false;
+        }
+        target.SetGrid(block, false);
+        if (block.Node.GetComponent<GridDrag>() is { } handler)
+        {
+            handler.Slot = target;
+        }
+        slot.ClearMainLayer();
+        SoundManager.Instance.PlaySlideSound();
+        return true;
+    }
+
+    private static int IndexOf(IReadOnlyList<BlockSlot> row, BlockSlot slot)
+    {
+        for (int i = 0; i < row.Count; i++)
+        {
+            if (row[i] == slot)
+            {
+                return i;
+            }
+        }
+        return -1;
+    }
+}

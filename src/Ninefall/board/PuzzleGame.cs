@@ -1,0 +1,511 @@
+using System;
+using System.Collections.Generic;
+using System.Globalization;
+using System.Numerics;
+using Blocks;
+using Common;
+using Platform;
+using Platform.Assets;
+using Platform.Display;
+
+/// <summary>
+/// The board: 81 cells in row-major order, the round cycle (drop, fall, removal passes,
+/// come-down, round end) and the board operations the modes use. The two modes are subclasses
+/// that fill in the hooks. Every step of a round is chained through timed end actions of one
+/// board animation's length, so equal durations end together in the order they were started.
+/// </summary>
+public abstract class PuzzleGame : NodeComponent
+{
+    public const int BoardWidth = 9;
+    public const int BoardLength = 9;
+    public const float AnimaTime = 0.3f;
+    public const float BoardSize = 800f;
+    public const string SlotTemplateAddress = "Prefabs/GridSlot";
+    public const string BlockTemplateAddress = "Prefabs/Block";
+    public const string Tag = "PuzzleGame";
+
+    private const int StartColorCount = 3;
+
+    private readonly List<BlockSlot> _blockSlots = new(BoardWidth * BoardLength);
+    private readonly List<KeyValuePair<Block, BlockSlot>> _undeterminedGrids = new();
+    private readonly RemoveCheck _removeCheck = new(BoardWidth, BoardLength);
+    private readonly List<RemoveUnit> _extra = new();
+    private Process? _initGameProcess;
+    private bool _checkRunning;
+
+    /// <summary>The current board; all neighbour lookups of cells go through it.</summary>
+    public static PuzzleGame? Cur { get; private set; }
+
+    /// <summary>The colours in play, in the order they were added.</summary>
+    public static List<Color> BlockColors { get; } = new();
+
+    public static NodeTemplate? BlockTemplate { get; private set; }
+
+    public static NodeTemplate? SlotTemplate { get; private set; }
+
+    /// <summary>A colour drawn uniformly from those in play; the list must not be empty.</summary>
+    public static Color RandomColor
+    {
+        get
+        {
+            if (BlockColors.Count == 0)
+            {
+                throw new InvalidOperationException("No colour is in play yet.");
+            }
+            return BlockColors[Services.Random.Range(0, BlockColors.Count)];
+        }
+    }
+
+    /// <summary>The score at which endless mode adds a colour: 4 to the power (colours in play + 1).</summary>
+    public static float NextBlockScore => MathF.Pow(2f, 2f * (BlockColors.Count + 1));
+
+    public IReadOnlyList<BlockSlot> BlockSlots => _blockSlots;
+
+    public int Score { get; set; }
+
+    /// <summary>True while a game runs: set by starting one, cleared by game over.</summary>
+    public bool GameStatus { get; set; }
+
+    /// <summary>Told once the board has finished building.</summary>
+    public List<Action> OnGameInit { get; } = new();
+
+    public GridControl Control => GridControl.Instance;
+
+    /// <summary>From a drop or any check until its round end has run (nested checks included).</summary>
+    public bool IsCheckRunning => _checkRunning;
+
+    public BlockSlot? SlotAt(int x, int y) =>
+        x < 0 || x >= BoardWidth || y < 0 || y >= BoardLength || _blockSlots.Count < BoardWidth * BoardLength
+            ? null
+            : _blockSlots[y * BoardWidth + x];
+
+    /// <summary>Builds the cells, then the control bar, then tells the subscribers.</summary>
+    public void Init()
+    {
+        _initGameProcess = new Process();
+        _initGameProcess.Add(string.Empty, LoadSlots);
+        _initGameProcess.Add(string.Empty, LoadBlocks);
+        AddInitGameProcess(_initGameProcess);
+        _initGameProcess.Add(string.Empty, _ => NotifyGameInit());
+        _initGameProcess.Start();
+    }
+
+    public virtual void StartGame()
+    {
+        GameStatus = true;
+        RefreshBlockColor(StartColorCount);
+        RefreshBoard(true);
+        OnStart();
+    }
+
+    public void RefreshBoard(bool clearSlots)
+    {
+        Score = 0;
+        _undeterminedGrids.Clear();
+        if (clearSlots)
+        {
+            ClearSlots(ClearSlotType.All, false);
+        }
+        Control.Refresh();
+        EventCenter.Invoke(GameView.EventKeys.ModifyStartBtnStatus, true);
+        EventCenter.Invoke(GameView.EventKeys.RefreshView);
+        OnRefresh();
+    }
+
+    public void RefreshBlockColor(int count)
+    {
+        BlockColors.Clear();
+        ColorLibrary.InitThemeColorCoder();
+        AddColor(n => n < count);
+    }
+
+    /// <summary>Adds colours while the predicate holds for the number in play; returns the last one added.</summary>
+    public Color AddColor(Func<int, bool> match) => ColorLibrary.DrawColors(BlockColors, match) ?? Color.Clear;
+
+    /// <summary>Plays one round with the control bar's next row.</summary>
+    public void NextRound()
+    {
+        if (_checkRunning)
+        {
+            // The drop control is off while a round runs; a late click must not drop onto falling blocks.
+            SLog.D(Tag, "NextRound ignored: a round is still running");
+            return;
+        }
+        _checkRunning = true;
+        OnRoundStart();
+        IReadOnlyList<BlockSlot> next = Control.NextGridSlots;
+        for (int i = 0; i < next.Count && i < BoardWidth; i++)
+        {
+            if (next[i].SubBlock is not { } block)
+            {
+                continue;
+            }
+            BlockSlot target = _blockSlots[i];
+            next[i].ClearMainLayer();
+            block.Node.GetComponent<GridDrag>()?.Destroy();
+            target.SetGrid(block, false);
+            _undeterminedGrids.Add(new KeyValuePair<Block, BlockSlot>(block, target));
+        }
+        Control.NextRow();
+        DownBlocks();
+    }
+
+    /// <summary>Starts a check of the board: removal passes, come-down, then the round end.</summary>
+    public void StartCheck(bool anima)
+    {
+        _checkRunning = true;
+        EventCenter.Invoke(GameView.EventKeys.ModifyStartBtnStatus, false);
+        if (anima)
+        {
+            DoAnima(CheckRemove);
+        }
+        else
+        {
+            CheckRemove();
+        }
+    }
+
+    public void ClearSlots(ClearSlotType type, bool anima)
+    {
+        foreach (BlockSlot slot in _blockSlots)
+        {
+            switch (type)
+            {
+                case ClearSlotType.All:
+                    slot.RemoveAllBlock(anima);
+                    break;
+                case ClearSlotType.Normal:
+                    if (slot.SubBlock is NormalBlock)
+                    {
+                        slot.RemoveMainBlock(anima);
+                    }
+                    break;
+                case ClearSlotType.NotNormal:
+                    if (slot.SubBlock is not null and not NormalBlock)
+                    {
+                        slot.RemoveMainBlock(anima);
+                    }
+                    slot.RemoveSecondBlock(anima);
+                    break;
+                case ClearSlotType.SecondBlock:
+                    slot.RemoveSecondBlock(anima);
+                    break;
+                default:
+                    return;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Places the blocks a special-block map names ("x,y" to a kind's short name, all white) after
+    /// clearing by <paramref name="type"/>, and starts a check at once. An entry whose cell or kind
+    /// cannot be read is skipped with a log line; the others are placed.
+    /// </summary>
+    public List<BlockSlot> GenerateSpecialBlocks(IEnumerable<KeyValuePair<string, string>>? blocks, ClearSlotType type)
+    {
+        var result = new List<BlockSlot>();
+        var entries = blocks is null ? new List<KeyValuePair<string, string>>() : new List<KeyValuePair<string, string>>(blocks);
+        if (entries.Count == 0)
+        {
+            return result;
+        }
+        ClearSlots(type, false);
+        foreach (KeyValuePair<string, string> entry in entries)
+        {
+            if (!TryParseCell(entry.Key, out int x, out int y))
+            {
+                SLog.E(Tag, $"special block skipped: the key '{entry.Key}' is not \"x,y\" with both in 0..8");
+                continue;
+            }
+            Type? kind = BlockKinds.FromShortName(entry.Value);
+            if (kind is null)
+            {
+                SLog.E(Tag, $"special block skipped: '{entry.Value}' at {entry.Key} names no block kind");
+                continue;
+            }
+            BlockSlot slot = _blockSlots[y * BoardWidth + x];
+            slot.RemoveAllBlock(false);
+            slot.GenerateBlock(kind, Color.White);
+            result.Add(slot);
+        }
+        StartCheck(false);
+        return result;
+    }
+
+    public void GameOver()
+    {
+        if (!GameStatus)
+        {
+            return;
+        }
+        GameStatus = false;
+        GameManager.User.MaxScore = Score;
+        OnGameOver();
+    }
+
+    public void EndGame() => OnGameEnd();
+
+    /// <summary>Pushes the main block of the cell one row up, pushing up what lies above; a full column ends the game.</summary>
+    public void MoveUp(BlockSlot slot)
+    {
+        ArgumentNullException.ThrowIfNull(slot);
+        if (slot.UpSlot is not { } above || slot.SubBlock is not { } block)
+        {
+            return;
+        }
+        if (!above.IsEmpty)
+        {
+            MoveUp(above);
+        }
+        if (!above.IsEmpty)
+        {
+            GameOver();
+            return;
+        }
+        above.SetGrid(block, false);
+        slot.ClearMainLayer();
+    }
+
+    protected virtual void AddInitGameProcess(Process process)
+    {
+    }
+
+    protected virtual void OnStart()
+    {
+    }
+
+    protected virtual void OnRefresh()
+    {
+    }
+
+    protected virtual void OnBlocksRemove(RemoveUnit unit)
+    {
+    }
+
+    protected virtual void OnRoundStart()
+    {
+    }
+
+    protected virtual void OnRoundEnd()
+    {
+    }
+
+    protected virtual void OnGameOver()
+    {
+    }
+
+    protected virtual void OnGameEnd()
+    {
+    }
+
+    /// <summary>True when a main block lies in the top row.</summary>
+    protected virtual bool CheckGameOver()
+    {
+        for (int x = 0; x < BoardWidth; x++)
+        {
+            if (_blockSlots[x].SubBlock is not null)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    protected override void OnAttached()
+    {
+        Node.Size = new Vector2(BoardSize, BoardSize);
+        Cur = this;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (Cur == this)
+        {
+            Cur = null;
+        }
+    }
+
+    internal static void ResetStatics()
+    {
+        Cur = null;
+        BlockColors.Clear();
+        BlockTemplate = null;
+        SlotTemplate = null;
+    }
+
+    private void LoadSlots(Process process)
+    {
+        AssetMgr.Load<NodeTemplate>(SlotTemplateAddress, template =>
+        {
+            if (template is null || IsDestroyed)
+            {
+                return;
+            }
+            SlotTemplate = template;
+            for (int y = 0; y < BoardLength; y++)
+            {
+                for (int x = 0; x < BoardWidth; x++)
+                {
+                    _blockSlots.Add(MakeCell(template, x, y));
+                }
+            }
+            process.Next();
+        });
+    }
+
+    private BlockSlot MakeCell(NodeTemplate template, int x, int y)
+    {
+        Node node = template.Instantiate(Node);
+        node.Name = string.Format(CultureInfo.InvariantCulture, "GridSlot_{0}_{1}", x, y);
+        node.Position = BoardLayout.CellCentre(x, y);
+        var slot = node.AddComponent<BlockSlot>();
+        slot.Pos = new Pos(x, y);
+        return slot;
+    }
+
+    private void LoadBlocks(Process process)
+    {
+        AssetMgr.Load<NodeTemplate>(BlockTemplateAddress, template =>
+        {
+            if (template is null || IsDestroyed)
+            {
+                return;
+            }
+            BlockTemplate = template;
+            Control.Init();
+            process.Next();
+        });
+    }
+
+    private void NotifyGameInit()
+    {
+        foreach (Action subscriber in OnGameInit.ToArray())
+        {
+            subscriber();
+        }
+    }
+
+    private void DownBlocks()
+    {
+        foreach (KeyValuePair<Block, BlockSlot> entry in _undeterminedGrids)
+        {
+            BlockSlot start = entry.Value;
+            BlockSlot lowest = start;
+            while (lowest.DownSlot is { IsEmpty: true } below)
+            {
+                lowest = below;
+            }
+            start.ClearMainLayer();
+            lowest.SetGrid(entry.Key, true);
+        }
+        _undeterminedGrids.Clear();
+        StartCheck(true);
+    }
+
+    /// <summary>Runs the callback after one board animation's length, unless the board is gone by then.</summary>
+    private void DoAnima(Action callback)
+    {
+        Services.Tweens.Wait(AnimaTime, () =>
+        {
+            if (!IsDestroyed)
+            {
+                callback();
+            }
+        });
+    }
+
+    private void CheckRemove()
+    {
+        List<RemoveUnit> units = _removeCheck.Check(_blockSlots);
+        _extra.Clear();
+        int rate = 1;
+        for (int i = 0; i < units.Count; i++)
+        {
+            RemoveUnit unit = units[i];
+            OnBlocksRemove(unit);
+            EventCenter.Invoke(GameView.EventKeys.CheckCombo);
+            _removeCheck.CheckRemoveStaticBlocks(_extra, unit.Slots);
+            Score += unit.Execute(rate);
+            rate++;
+        }
+        for (int i = 0; i < _extra.Count; i++)
+        {
+            RemoveUnit unit = _extra[i];
+            OnBlocksRemove(unit);
+            Score += unit.Execute(rate);
+            rate++;
+        }
+        if (units.Count > 0)
+        {
+            SoundManager.Instance.PlayRemoveSound();
+            EventCenter.Invoke(GameView.EventKeys.RefreshView);
+        }
+        DoAnima(CheckComeDown);
+    }
+
+    private void CheckComeDown()
+    {
+        bool moved = false;
+        for (int y = BoardLength - 1; y >= 0; y--)
+        {
+            for (int x = 0; x < BoardWidth; x++)
+            {
+                BlockSlot slot = _blockSlots[y * BoardWidth + x];
+                if (slot.SubBlock is not { CanMove: true } block || slot.DownSlot is not { IsEmpty: true })
+                {
+                    continue;
+                }
+                BlockSlot lowest = slot.DownSlot;
+                while (lowest.DownSlot is { IsEmpty: true } below)
+                {
+                    lowest = below;
+                }
+                lowest.SetGrid(block, true);
+                slot.ClearMainLayer();
+                moved = true;
+            }
+        }
+        if (moved)
+        {
+            DoAnima(CheckRemove);
+        }
+        else
+        {
+            EndRound();
+        }
+    }
+
+    private void EndRound()
+    {
+        _checkRunning = false;
+        if (CheckGameOver())
+        {
+            GameOver();
+        }
+        else
+        {
+            OnRoundEnd();
+        }
+        EventCenter.Invoke(GameView.EventKeys.RefreshView);
+        // A round-end hook may have started a check of its own (a challenge paying out): the drop
+        // control comes back when that check ends, not while its blocks are still moving.
+        if (!_checkRunning)
+        {
+            EventCenter.Invoke(GameView.EventKeys.ModifyStartBtnStatus, true);
+        }
+    }
+
+    private static bool TryParseCell(string? key, out int x, out int y)
+    {
+        x = y = -1;
+        if (key is null)
+        {
+            return false;
+        }
+        int comma = key.IndexOf(',', StringComparison.Ordinal);
+        return comma > 0 &&
+            int.TryParse(key.AsSpan(0, comma), NumberStyles.Integer, CultureInfo.InvariantCulture, out x) &&
+            int.TryParse(key.AsSpan(comma + 1), NumberStyles.Integer, CultureInfo.InvariantCulture, out y) &&
+            x >= 0 && x < BoardWidth && y >= 0 && y < BoardLength;
+    }
+}
