@@ -1,9 +1,26 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using Ninefall.Tools.Sim;
+
 namespace Ninefall.Tools;
 
 public static class Program
 {
-    public static int Main(string[] args)
+    public const string Usage = "usage: Ninefall.Tools sim < scenario.json";
+
+    public static int Main(string[] args) => Run(args, Console.In, Console.Out, Console.Error);
+
+    /// <summary>Dispatches on the command name; exit status 2 for a missing or unknown command.</summary>
+    public static int Run(IReadOnlyList<string> args, TextReader stdin, TextWriter stdout, TextWriter stderr)
     {
-        return 0;
+        ArgumentNullException.ThrowIfNull(args);
+        ArgumentNullException.ThrowIfNull(stderr);
+        if (args.Count == 1 && args[0] == SimCommand.Name)
+        {
+            return new SimCommand().Run(stdin, stdout, stderr);
+        }
+        stderr.Write(Usage + "\n");
+        return SimCommand.BadInput;
     }
 }

@@ -1,0 +1,112 @@
+using System;
+using System.Globalization;
+using System.Text;
+using Blocks;
+
+namespace Ninefall.Tools.Sim;
+
+/// <summary>
+/// One cell of a scenario board: the main-layer kind, its colour (an index into the scenario's
+/// colours, or null for white), and whether a shadow lies in the second layer.
+/// </summary>
+internal readonly record struct CellToken(CellKind Kind, int? ColorIndex, bool Shadow)
+{
+    public const char ShadowMark = '+';
+
+    /// <summary>Tokens name colour indices up to this one, which is also the most colours in play.</summary>
+    public const int MaxColorIndex = 22;
+
+    public static readonly CellToken Empty = new(CellKind.Empty, null, false);
+
+    /// <summary>The block kind of the main layer; null for an empty cell.</summary>
+    public Type? BlockType => Kind switch
+    {
+        CellKind.Normal => typeof(NormalBlock),
+        CellKind.Any => typeof(AnyBlock),
+        CellKind.Gift => typeof(GiftBlock),
+        CellKind.Radiation => typeof(RadiationBlock),
+        CellKind.RemoveStatic => typeof(RemoveStaticBlock),
+        CellKind.UnRemoveStatic => typeof(UnRemoveStaticBlock),
+        _ => null,
+    };
+
+    /// <summary>Reads a token; on failure <paramref name="error"/> says why, without saying where.</summary>
+    public static bool TryParse(string text, int colorCount, out CellToken token, out string? error)
+    {
+        token = Empty;
+        bool shadow = text.Length > 0 && text[^1] == ShadowMark;
+        string main = shadow ? text[..^1] : text;
+        CellKind? plain = main switch
+        {
+            "." => CellKind.Empty,
+            "W" => CellKind.Normal,
+            "GW" => CellKind.Gift,
+            "A" => CellKind.Any,
+            "S" => CellKind.RemoveStatic,
+            "U" => CellKind.UnRemoveStatic,
+            _ => null,
+        };
+        if (plain is { } fixedKind)
+        {
+            token = new CellToken(fixedKind, null, shadow);
+            error = null;
+            return true;
+        }
+        (CellKind kind, string colorText) = main switch
+        {
+            ['G', ..] => (CellKind.Gift, main[1..]),
+            ['R', ..] => (CellKind.Radiation, main[1..]),
+            _ => (CellKind.Normal, main),
+        };
+        if (!IsIndexText(colorText))
+        {
+            error = $"unknown token '{Quote(text)}'";
+            return false;
+        }
+        // More than two digits cannot name a colour in play; say so without parsing a huge number.
+        int index = colorText.Length <= 2 ? int.Parse(colorText, NumberStyles.None, CultureInfo.InvariantCulture) : int.MaxValue;
+        if (index >= colorCount)
+        {
+            error = $"colour index {colorText} is not in colors, which has {colorCount} (token '{Quote(text)}')";
+            return false;
+        }
+        token = new CellToken(kind, index, shadow);
+        error = null;
+        return true;
+    }
+
+    /// <summary>The token as it may be shown on one line: control characters escaped.</summary>
+    public static string Quote(string text)
+    {
+        var quoted = new StringBuilder(text.Length);
+        foreach (char c in text)
+        {
+            if (char.IsControl(c))
+            {
+                quoted.Append(CultureInfo.InvariantCulture, $"\\u{(int)c:X4}");
+            }
+            else
+            {
+                quoted.Append(c);
+            }
+        }
+        return quoted.ToString();
+    }
+
+    /// <summary>Decimal digits without a leading zero ("0" itself is fine).</summary>
+    private static bool IsIndexText(string text)
+    {
+        if (text.Length == 0 || (text.Length > 1 && text[0] == '0'))
+        {
+            return false;
+        }
+        foreach (char c in text)
+        {
+            if (c is < '0' or > '9')
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+}

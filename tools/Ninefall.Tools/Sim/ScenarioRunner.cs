@@ -1,0 +1,132 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
+using Blocks;
+using Common;
+using Platform;
+
+namespace Ninefall.Tools.Sim;
+
+/// <summary>
+/// Plays a scenario on a fresh headless board: the board as given, then one round with the next
+/// row (or a check of the board as it is), frames stepped until the round has ended.
+/// </summary>
+internal static class ScenarioRunner
+{
+    /// <summary>Fixed, so that a scenario always plays the same.</summary>
+    public const ulong Seed = 1;
+
+    public const int FramesPerSecond = 60;
+
+    public static ScenarioResult Run(Scenario scenario)
+    {
+        ArgumentNullException.ThrowIfNull(scenario);
+        var board = HeadlessBoard<ScenarioMode>.Create(Seed, FramesPerSecond, developmentBuild: false);
+        ScenarioMode game = board.Game;
+        GameManager.User.Init(0);
+        PuzzleGame.BlockColors.Clear();
+        PuzzleGame.BlockColors.AddRange(scenario.Colors);
+        Place(game, scenario);
+        // Game over acts only on a running game; the board starts none of its own here.
+        game.GameStatus = true;
+        EventCenter.Add(GameView.EventKeys.RefreshView, game.EndPass);
+        int toolsBefore = ToolCount();
+
+        if (scenario.Next is { } next)
+        {
+            Drop(game, next, scenario.Colors);
+            game.NextRound();
+        }
+        else
+        {
+            game.StartCheck(false);
+        }
+        board.RunUntilIdle();
+        if (game.IsCheckRunning)
+        {
+            throw new InvalidOperationException("the round did not come to an end");
+        }
+        game.EndPass();
+        if (scenario.RoundEndEffects && !game.WentOver)
+        {
+            ExecuteEffects(game);
+        }
+
+        return new ScenarioResult(
+            game.Score,
+            game.Passes.Select(pass => (IReadOnlyList<ScenarioGroup>)pass.Select(unit => Describe(unit, scenario.Colors)).ToList()).ToList(),
+            Rows(game, scenario.Colors),
+            game.WentOver,
+            ToolCount() - toolsBefore);
+    }
+
+    private static void Place(ScenarioMode game, Scenario scenario)
+    {
+        for (int i = 0; i < scenario.Cells.Count; i++)
+        {
+            CellToken token = scenario.Cells[i];
+            BlockSlot slot = game.BlockSlots[i];
+            if (token.BlockType is { } kind)
+            {
+                slot.GenerateBlock(kind, ColorOf(token.ColorIndex, scenario.Colors));
+            }
+            if (token.Shadow)
+            {
+                slot.GenerateBlock(typeof(ShadowBlock), Color.White);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Puts the next row's blocks into the control bar. A bar no game has refreshed holds no
+    /// blocks; its next row is emptied all the same, so only the scenario's blocks drop.
+    /// </summary>
+    private static void Drop(ScenarioMode game, IReadOnlyList<int?> next, IReadOnlyList<Color> colors)
+    {
+        IReadOnlyList<BlockSlot> bar = game.Control.NextGridSlots;
+        foreach (BlockSlot slot in bar)
+        {
+            slot.RemoveAllBlock(false);
+        }
+        for (int x = 0; x < next.Count; x++)
+        {
+            if (next[x] is { } index)
+            {
+                bar[x].GenerateBlock(typeof(NormalBlock), colors[index]);
+            }
+        }
+    }
+
+    /// <summary>The block-effect step of a mode's round end: every cell is asked, then the collected ones act, in board order.</summary>
+    private static void ExecuteEffects(ScenarioMode game)
+    {
+        var acting = game.BlockSlots.Where(slot => slot.SubBlock?.CheckExecuteEffect() == true).ToList();
+        foreach (BlockSlot slot in acting)
+        {
+            slot.SubBlock?.ExecuteEffect();
+        }
+    }
+
+    private static Color ColorOf(int? index, IReadOnlyList<Color> colors) => index is { } i ? colors[i] : Color.White;
+
+    private static ScenarioGroup Describe(RemoveUnit unit, IReadOnlyList<Color> colors) =>
+        new(unit.RemoveType, TokenText.GroupColor(unit.BlockIndex, colors), unit.Slots.Select(slot => slot.Pos).ToList());
+
+    private static List<string> Rows(ScenarioMode game, IReadOnlyList<Color> colors)
+    {
+        var rows = new List<string>(PuzzleGame.BoardLength);
+        for (int y = 0; y < PuzzleGame.BoardLength; y++)
+        {
+            var tokens = new string[PuzzleGame.BoardWidth];
+            for (int x = 0; x < tokens.Length; x++)
+            {
+                tokens[x] = TokenText.Cell(game.BlockSlots[y * PuzzleGame.BoardWidth + x], colors);
+            }
+            rows.Add(string.Join(' ', tokens));
+        }
+        return rows;
+    }
+
+    /// <summary>Tools in the player's stock; a gift's reward raises it by one.</summary>
+    private static int ToolCount() => GameManager.User.Tools.Values.Sum(tool => tool.Number);
+}
