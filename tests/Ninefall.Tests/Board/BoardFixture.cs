@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Linq;
 using Blocks;
 using Common;
 using Platform;
@@ -55,7 +56,34 @@ public sealed class BoardFixture
         }
     }
 
-    /// <summary>The board as text, row 0 first: '.' empty, R/B/Y a normal block of that colour, '*' anything else.</summary>
+    /// <summary>
+    /// Lays out the bottom rows of the board, one string a row, the last string being row 8:
+    /// '.' empty, R/B/Y/W a normal block of that colour, A wildcard, G gift, X radiation (both made
+    /// white), S removable and U unremovable static block; a lower-case letter also puts a shadow
+    /// under the block, and '-' is a shadow alone.
+    /// </summary>
+    public void Load(params string[] rows)
+    {
+        for (int i = 0; i < rows.Length; i++)
+        {
+            int y = PuzzleGame.BoardLength - rows.Length + i;
+            for (int x = 0; x < rows[i].Length; x++)
+            {
+                char c = rows[i][x];
+                if (char.IsLower(c) || c == '-')
+                {
+                    Cell(x, y).GenerateBlock(typeof(ShadowBlock), Color.White);
+                }
+                if (c is not '.' and not '-')
+                {
+                    (Type kind, Color color) = KindOf(char.ToUpperInvariant(c));
+                    Cell(x, y).GenerateBlock(kind, color);
+                }
+            }
+        }
+    }
+
+    /// <summary>The board as text, row 0 first, in the letters of <see cref="Load"/>; '?' for a normal block of another colour, '*' for another kind.</summary>
     public string[] Rows()
     {
         var rows = new string[PuzzleGame.BoardLength];
@@ -64,19 +92,54 @@ public sealed class BoardFixture
             var chars = new char[PuzzleGame.BoardWidth];
             for (int x = 0; x < chars.Length; x++)
             {
-                chars[x] = Cell(x, y).SubBlock switch
-                {
-                    null => '.',
-                    NormalBlock b when b.Pattern.IsSame(Red) => 'R',
-                    NormalBlock b when b.Pattern.IsSame(Blue) => 'B',
-                    NormalBlock b when b.Pattern.IsSame(Yellow) => 'Y',
-                    _ => '*',
-                };
+                BlockSlot cell = Cell(x, y);
+                char c = LetterOf(cell.SubBlock);
+                chars[x] = cell.SecondBlock is null ? c : c == '.' ? '-' : char.ToLowerInvariant(c);
             }
             rows[y] = new string(chars);
         }
         return rows;
     }
+
+    /// <summary>The last <paramref name="count"/> rows joined by '|', as the tables write boards.</summary>
+    public string Bottom(int count) => string.Join("|", Rows()[^count..]);
+
+    /// <summary>A group as text: kind ("/second" for the marks under a run), colour letter, cells in order.</summary>
+    public static string Describe(RemoveUnit unit)
+    {
+        string kind = unit is SecondRemoveUnit ? $"{unit.RemoveType}/second" : unit.RemoveType.ToString();
+        string cells = string.Join(" ", unit.Slots.Select(s => $"{s.Pos.X},{s.Pos.Y}"));
+        return $"{kind} {ColourLetter(unit.BlockIndex)} {cells}";
+    }
+
+    public static char ColourLetter(Color color) =>
+        color.IsSame(Red) ? 'R' : color.IsSame(Blue) ? 'B' : color.IsSame(Yellow) ? 'Y' : color.IsSame(Color.White) ? 'W' : '?';
+
+    private static (Type Kind, Color Color) KindOf(char c) => c switch
+    {
+        'R' => (typeof(NormalBlock), Red),
+        'B' => (typeof(NormalBlock), Blue),
+        'Y' => (typeof(NormalBlock), Yellow),
+        'W' => (typeof(NormalBlock), Color.White),
+        'A' => (typeof(AnyBlock), Color.White),
+        'G' => (typeof(GiftBlock), Color.White),
+        'X' => (typeof(RadiationBlock), Color.White),
+        'S' => (typeof(RemoveStaticBlock), Color.White),
+        'U' => (typeof(UnRemoveStaticBlock), Color.White),
+        _ => throw new ArgumentException($"'{c}' names no block", nameof(c)),
+    };
+
+    private static char LetterOf(Block? block) => block switch
+    {
+        null => '.',
+        NormalBlock b => ColourLetter(b.Pattern),
+        AnyBlock => 'A',
+        GiftBlock => 'G',
+        RadiationBlock => 'X',
+        RemoveStaticBlock => 'S',
+        UnRemoveStaticBlock => 'U',
+        _ => '*',
+    };
 
     public void RunSeconds(double seconds) => Board.Frames((int)Math.Ceiling(seconds / Board.FrameTime - 1e-6));
 }
