@@ -122,8 +122,9 @@ public sealed class BlockSlotTests
     {
         var f = new BoardFixture();
         var mark = f.Put<ShadowBlock>(4, 8, Color.White);
-        var sprite = new Sprite("Textures/shadow_block", "shadow_block.png", 8, 8);
-        mark.SpecialIcon!.Sprite = sprite;
+        f.World.RunUntilLoaded();
+        Sprite? sprite = mark.SpecialIcon!.Sprite;
+        Assert.NotNull(sprite);
         NormalBlock block = f.Put(4, 0, BoardFixture.Red);
         ImageNode overlay = block.SpecialIcon!;
 
