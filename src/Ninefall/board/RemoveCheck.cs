@@ -245,8 +245,9 @@ public sealed class RemoveCheck
     /// <summary>The cell of a row at a column that wraps round the row's ends.</summary>
     private BlockSlot GetRowNextSlot(int x, int y) => _gridSlots[Wrap(x) + y * _width];
 
-    /// <summary>The same, but none when the row is off the board.</summary>
-    private BlockSlot? GetSlotByPos(int x, int y) => y < 0 || y >= _lenght ? null : GetRowNextSlot(x, y);
+    /// <summary>The same, but none when the row is off the board (or no board has been checked yet).</summary>
+    private BlockSlot? GetSlotByPos(int x, int y) =>
+        y < 0 || y >= _lenght || _gridSlots.Count < _width * _lenght ? null : GetRowNextSlot(x, y);
 
     private int Wrap(int x) => ((x % _width) + _width) % _width;
 }
