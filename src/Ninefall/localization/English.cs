@@ -1,0 +1,72 @@
+/// <summary>The texts in English.</summary>
+public sealed class English : LanguageBase
+{
+    public override ELanguage L => ELanguage.English;
+
+    public override string SimplifiedChineseText => "Simplified Chinese";
+    public override string TraditionalChineseText => "Traditional Chinese";
+    public override string EnglishText => "English";
+    public override string LanguageTitle => "Language";
+    public override string LevelModeStartBtn => "Level Mode";
+    public override string UnlimitedModeStartBtn => "Endless Mode";
+    public override string AllRemoveTxt => "Completed a total of {0} times to eliminate all";
+    public override string Level => "Level {0}";
+    public override string NextNewBlockTipUpper => "The next new block";
+    public override string NextNewBlockTipBottom => "need <color=#C24347>{0}</color> point(s)";
+    public override string GameOverText => "Game Over";
+    public override string Restart => "Restart";
+    public override string Revive => "Continue";
+    public override string ToolNotEnoughTitle => "Lack of Game Props";
+    public override string ToolNotEnoughDes => "The item 「{0}」 is insufficient and cannot be used!";
+    public override string ToolClearSlotsName => "Clear The Board";
+    public override string ToolClearControlName => "Refresh Control Bar";
+    public override string GetToolBtnText => "Get";
+    public override string CancelText => "Cancel";
+    public override string LevelFailTitle => "Fail";
+    public override string LevelFailDes => "Only a little to pass the level!!!";
+    public override string BackToHomeText => "Home";
+    public override string NewSpecialBlockTitle => "New Special Block";
+    public override string SureText => "OK";
+    public override string GameIntroductionTitle => "Game Instruction";
+    public override string GameIntroductionDes =>
+        "1. Drag the small block in the lower control bar to control the next generation position of the block(s). After the adjustment is completed, click on the human below, and block(s) will be generated on the game board to fall.\n" +
+        "2. When the newly generated blocks fall, if there are three or more adjacent blocks on the game board, eliminate these color blocks to get points.";
+    public override string GotItText => "Got it";
+    public override string LevelSuccessTitle => "Success";
+    public override string NextLevelText => "Next Level";
+    public override string PowerNotEnoughTitle => "Lack of Energy";
+    public override string PowerNotEnoughDes => "Every 10 minutes will restore 1 point of energy.";
+    public override string GetPowerBtnText => "Get (5)";
+    public override string GetPowerTip => "Get 5 points of energy.";
+    public override string GameSettingTitle => "Setting";
+    public override string SoundText => "Sound";
+    public override string BGMText => "BGM";
+    public override string SoundEffectText => "Sound Effect";
+    public override string GameText => "Game";
+    public override string FPSText => "FPS";
+    public override string AdText => "AD";
+    public override string PopupAdText => "Native Ad";
+    public override string Done => "Done";
+    public override string TipTitle => "Tip";
+    public override string CheckBoxTitle => "Check";
+    public override string Confirm => "Confirm";
+    public override string BackToHomeCheckDes => "If you confirm, All operations after entering the game will not be saved. Are you sure to exit?";
+    public override string ClosePopupAdCheckDes => "If you confirm, developer income will reduce , are you sure to close it?";
+    public override string LevelEndTipDes => "You have passed all available levels! Stay tuned for future level updates.";
+    public override string GetPermissionFail => "Failed to obtain permission, unable to enter the game.";
+    public override string RewardLabel => "REWARD";
+    public override string PunishmentLabel => "PUNISHMENT";
+    public override string PowerRewardTip => "Reward a point of energy!";
+    public override string ClearSingleColorAllBlocksRewardTip => "Eliminate all blocks of any color from the board!";
+    public override string ClearBottomRowAllBlocksRewardTip => "Eliminate all the blocks in the bottom row!";
+    public override string GenerateRandomNormalBlockAtTopPunishmentTip => "Generate N blocks of random colors to fall!";
+    public override string ToastInfoType => "INFO";
+    public override string ToastWarningType => "WARNING";
+    public override string ToastErrorType => "ERROR";
+    public override string RoundCountLabel => "Rounds";
+    public override string GetRewardTip => "Get Reward Successfully!";
+    public override string AdLoadFail => "Ad load failed, please try again!";
+
+    // The game's own text: level mode was asked for but the level file could not be read.
+    public override string LevelConfigMissingTip => "The level list could not be loaded. Please reinstall the game or try again later.";
+}

@@ -1,0 +1,83 @@
+using System.Collections.Generic;
+
+/// <summary>
+/// One language's texts, one property per text the interface shows. Callers read the current
+/// table (<see cref="GameManager.Language"/>), never a particular language class.
+/// </summary>
+public abstract class LanguageBase
+{
+    /// <summary>The one table of each language, in the order of <see cref="ELanguage"/>.</summary>
+    public static IReadOnlyDictionary<ELanguage, LanguageBase> Languages { get; } = new OrderedDictionary<ELanguage, LanguageBase>
+    {
+        [ELanguage.SimplifiedChinese] = new SimplifiedChinese(),
+        [ELanguage.TraditionalChinese] = new TraditionalChinese(),
+        [ELanguage.English] = new English(),
+    };
+
+    public abstract ELanguage L { get; }
+
+    public abstract string SimplifiedChineseText { get; }
+    public abstract string TraditionalChineseText { get; }
+    public abstract string EnglishText { get; }
+    public abstract string LanguageTitle { get; }
+    public abstract string LevelModeStartBtn { get; }
+    public abstract string UnlimitedModeStartBtn { get; }
+    public abstract string AllRemoveTxt { get; }
+    public abstract string Level { get; }
+    public abstract string NextNewBlockTipUpper { get; }
+    public abstract string NextNewBlockTipBottom { get; }
+    public abstract string GameOverText { get; }
+    public abstract string Restart { get; }
+    public abstract string Revive { get; }
+    public abstract string ToolNotEnoughTitle { get; }
+    public abstract string ToolNotEnoughDes { get; }
+    public abstract string ToolClearSlotsName { get; }
+    public abstract string ToolClearControlName { get; }
+    public abstract string GetToolBtnText { get; }
+    public abstract string CancelText { get; }
+    public abstract string LevelFailTitle { get; }
+    public abstract string LevelFailDes { get; }
+    public abstract string BackToHomeText { get; }
+    public abstract string NewSpecialBlockTitle { get; }
+    public abstract string SureText { get; }
+    public abstract string GameIntroductionTitle { get; }
+    public abstract string GameIntroductionDes { get; }
+    public abstract string GotItText { get; }
+    public abstract string LevelSuccessTitle { get; }
+    public abstract string NextLevelText { get; }
+    public abstract string PowerNotEnoughTitle { get; }
+    public abstract string PowerNotEnoughDes { get; }
+    public abstract string GetPowerBtnText { get; }
+    public abstract string GetPowerTip { get; }
+    public abstract string GameSettingTitle { get; }
+    public abstract string SoundText { get; }
+    public abstract string BGMText { get; }
+    public abstract string SoundEffectText { get; }
+    public abstract string GameText { get; }
+    public abstract string FPSText { get; }
+    public abstract string AdText { get; }
+    public abstract string PopupAdText { get; }
+    public abstract string Done { get; }
+    public abstract string TipTitle { get; }
+    public abstract string CheckBoxTitle { get; }
+    public abstract string Confirm { get; }
+    public abstract string BackToHomeCheckDes { get; }
+    public abstract string ClosePopupAdCheckDes { get; }
+    public abstract string LevelEndTipDes { get; }
+    public abstract string GetPermissionFail { get; }
+    public abstract string RewardLabel { get; }
+    public abstract string PunishmentLabel { get; }
+    public abstract string PowerRewardTip { get; }
+    public abstract string ClearSingleColorAllBlocksRewardTip { get; }
+    public abstract string ClearBottomRowAllBlocksRewardTip { get; }
+    public abstract string GenerateRandomNormalBlockAtTopPunishmentTip { get; }
+    public abstract string ToastInfoType { get; }
+    public abstract string ToastWarningType { get; }
+    public abstract string ToastErrorType { get; }
+    public abstract string RoundCountLabel { get; }
+    public abstract string GetRewardTip { get; }
+    public abstract string AdLoadFail { get; }
+
+    // The game's own text: level mode was asked for but the level file could not be read.
+    public abstract string LevelConfigMissingTip { get; }
+}

@@ -1,0 +1,72 @@
+/// <summary>The texts in Simplified Chinese, the language of a first start.</summary>
+public sealed class SimplifiedChinese : LanguageBase
+{
+    public override ELanguage L => ELanguage.SimplifiedChinese;
+
+    public override string SimplifiedChineseText => "中文（简体）";
+    public override string TraditionalChineseText => "中文（繁体）";
+    public override string EnglishText => "英文";
+    public override string LanguageTitle => "语言";
+    public override string LevelModeStartBtn => "关卡模式";
+    public override string UnlimitedModeStartBtn => "无尽模式";
+    public override string AllRemoveTxt => "共完成过{0}次全部消除";
+    public override string Level => "第{0}关";
+    public override string NextNewBlockTipUpper => "距离下一个新方块";
+    public override string NextNewBlockTipBottom => "还差<color=#C24347>{0}</color>分";
+    public override string GameOverText => "游戏结束";
+    public override string Restart => "再次挑战";
+    public override string Revive => "复活继续";
+    public override string ToolNotEnoughTitle => "道具不足";
+    public override string ToolNotEnoughDes => "道具「{0}」数量不足，无法使用！";
+    public override string ToolClearSlotsName => "清空棋盘";
+    public override string ToolClearControlName => "重置控制栏";
+    public override string GetToolBtnText => "获得一个道具";
+    public override string CancelText => "取消";
+    public override string LevelFailTitle => "过关失败";
+    public override string LevelFailDes => "还差一点就过关了！！！";
+    public override string BackToHomeText => "返回大厅";
+    public override string NewSpecialBlockTitle => "新增特殊方块";
+    public override string SureText => "确定";
+    public override string GameIntroductionTitle => "玩法说明";
+    public override string GameIntroductionDes =>
+        "1. 拖动下方控制栏中的小方块可以控制下次方块的生成位置。调整完成后，点击下方小人后，会在游戏棋盘中生成方块落下。\n" +
+        "2. 当新生成的方块落下后，游戏棋盘中如果存在三个及以上相邻的方块，则消除这些色块，从而获得分数。";
+    public override string GotItText => "我会了";
+    public override string LevelSuccessTitle => "恭喜过关";
+    public override string NextLevelText => "下一关";
+    public override string PowerNotEnoughTitle => "体力不足";
+    public override string PowerNotEnoughDes => "每10分钟会恢复1点体力";
+    public override string GetPowerBtnText => "获得5点体力";
+    public override string GetPowerTip => "恭喜获得5点体力！";
+    public override string GameSettingTitle => "游戏设置";
+    public override string SoundText => "声音";
+    public override string BGMText => "背景音乐";
+    public override string SoundEffectText => "音效";
+    public override string GameText => "游戏";
+    public override string FPSText => "30/60帧";
+    public override string AdText => "广告";
+    public override string PopupAdText => "弹窗广告";
+    public override string Done => "完成";
+    public override string TipTitle => "提示";
+    public override string CheckBoxTitle => "需要确认";
+    public override string Confirm => "确认";
+    public override string BackToHomeCheckDes => "退出后进入关卡后的所有操作都不会保存，是否确认退出？";
+    public override string ClosePopupAdCheckDes => "关闭展示弹窗广告将减少开发者收入，是否确认关闭？";
+    public override string LevelEndTipDes => "您已通过现有所有的关卡！敬请期待之后的关卡更新。";
+    public override string GetPermissionFail => "权限获取失败，无法进入游戏";
+    public override string RewardLabel => "奖励";
+    public override string PunishmentLabel => "惩罚";
+    public override string PowerRewardTip => "恭喜获得一点体力！";
+    public override string ClearSingleColorAllBlocksRewardTip => "消除棋盘中任意一种颜色的所有方块！";
+    public override string ClearBottomRowAllBlocksRewardTip => "消除最下面一行所有的方块！";
+    public override string GenerateRandomNormalBlockAtTopPunishmentTip => "生成N个随机颜色的方块落下！";
+    public override string ToastInfoType => "信息";
+    public override string ToastWarningType => "警告";
+    public override string ToastErrorType => "错误";
+    public override string RoundCountLabel => "剩余步数";
+    public override string GetRewardTip => "恭喜获得奖励！";
+    public override string AdLoadFail => "广告读取失败，请重试！";
+
+    // The game's own text: level mode was asked for but the level file could not be read.
+    public override string LevelConfigMissingTip => "关卡配置无法读取，请重新安装游戏或稍后再试。";
+}

@@ -1,0 +1,72 @@
+/// <summary>The texts in Traditional Chinese.</summary>
+public sealed class TraditionalChinese : LanguageBase
+{
+    public override ELanguage L => ELanguage.TraditionalChinese;
+
+    public override string SimplifiedChineseText => "中文（簡體）";
+    public override string TraditionalChineseText => "中文（繁體）";
+    public override string EnglishText => "英文";
+    public override string LanguageTitle => "語言";
+    public override string LevelModeStartBtn => "关卡模式";
+    public override string UnlimitedModeStartBtn => "无尽模式";
+    public override string AllRemoveTxt => "共完成過{0}次全部消除";
+    public override string Level => "第{0}關";
+    public override string NextNewBlockTipUpper => "距離下一個新方塊";
+    public override string NextNewBlockTipBottom => "還差<color=#C24347>{0}</color>分";
+    public override string GameOverText => "遊戲結束";
+    public override string Restart => "再次挑戰";
+    public override string Revive => "復活繼續";
+    public override string ToolNotEnoughTitle => "道具不足";
+    public override string ToolNotEnoughDes => "道具「{0}」數量不足，無法使用！";
+    public override string ToolClearSlotsName => "清空棋盤";
+    public override string ToolClearControlName => "重置控制欄";
+    public override string GetToolBtnText => "獲得一個道具";
+    public override string CancelText => "取消";
+    public override string LevelFailTitle => "過關失敗";
+    public override string LevelFailDes => "還差一點就過關了！ ！ ！";
+    public override string BackToHomeText => "返回大廳";
+    public override string NewSpecialBlockTitle => "新增特殊方塊";
+    public override string SureText => "確定";
+    public override string GameIntroductionTitle => "玩法說明";
+    public override string GameIntroductionDes =>
+        "1. 拖動下方控制欄中的小方塊可以控制下次方塊的生成位置。調整完成後，點擊下方小人後，會在遊戲棋盤中生成方塊落下。\n" +
+        "2. 當新生成的方塊落下後，遊戲棋盤中如果存在三個及以上相鄰的方塊，則消除這些方塊，從而獲得分數。";
+    public override string GotItText => "我會了";
+    public override string LevelSuccessTitle => "恭喜過關";
+    public override string NextLevelText => "下一關";
+    public override string PowerNotEnoughTitle => "體力不足";
+    public override string PowerNotEnoughDes => "每10分鐘會恢復1點體力";
+    public override string GetPowerBtnText => "獲得5點體力";
+    public override string GetPowerTip => "恭喜獲得5點體力!";
+    public override string GameSettingTitle => "遊戲設置";
+    public override string SoundText => "聲音";
+    public override string BGMText => "背景音樂";
+    public override string SoundEffectText => "音效";
+    public override string GameText => "遊戲";
+    public override string FPSText => "30/60幀";
+    public override string AdText => "廣告";
+    public override string PopupAdText => "彈窗廣告";
+    public override string Done => "完成";
+    public override string TipTitle => "提示";
+    public override string CheckBoxTitle => "需要確認";
+    public override string Confirm => "確認";
+    public override string BackToHomeCheckDes => "退出後進入關卡後的所有操作都不會保存，是否確認退出？";
+    public override string ClosePopupAdCheckDes => "關閉展示彈窗廣告將減少開發者收入，是否確認關閉？";
+    public override string LevelEndTipDes => "您已通過現有所有的關卡！敬請期待之後的關卡更新。";
+    public override string GetPermissionFail => "權限獲取失敗，無法進入遊戲";
+    public override string RewardLabel => "獎勵";
+    public override string PunishmentLabel => "懲罰";
+    public override string PowerRewardTip => "恭喜獲得一點體力！";
+    public override string ClearSingleColorAllBlocksRewardTip => "消除棋盤中任意一種顏色的所有方塊！";
+    public override string ClearBottomRowAllBlocksRewardTip => "消除最下面一行所有的方塊！";
+    public override string GenerateRandomNormalBlockAtTopPunishmentTip => "生成N個隨機顏色的方塊落下！";
+    public override string ToastInfoType => "信息";
+    public override string ToastWarningType => "警告";
+    public override string ToastErrorType => "錯誤";
+    public override string RoundCountLabel => "剩餘步數";
+    public override string GetRewardTip => "恭喜獲得獎勵！";
+    public override string AdLoadFail => "廣告讀取失敗，請重試！";
+
+    // The game's own text: level mode was asked for but the level file could not be read.
+    public override string LevelConfigMissingTip => "關卡配置無法讀取，請重新安裝遊戲或稍後再試。";
+}
