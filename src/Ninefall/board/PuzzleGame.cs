@@ -41,6 +41,9 @@ public abstract class PuzzleGame : NodeComponent
 
     public static NodeTemplate? BlockTemplate { get; private set; }
 
+    /// <summary>The level file; absent until it has been read, or when it could not be.</summary>
+    public static GameMode.LevelGame.LevelConfigs? Config { get; set; }
+
     public static NodeTemplate? SlotTemplate { get; private set; }
 
     /// <summary>A colour drawn uniformly from those in play; the list must not be empty.</summary>
@@ -331,6 +334,7 @@ public abstract class PuzzleGame : NodeComponent
         BlockColors.Clear();
         BlockTemplate = null;
         SlotTemplate = null;
+        Config = null;
     }
 
     private void LoadSlots(Process process)

@@ -12,6 +12,7 @@ internal static class CoreStatics
         AssetMgr.ResetForTests();
         GameManager.ResetStatics();
         PuzzleGame.ResetStatics();
+        global::GameMode.ModeScreens.ResetStatics();
         SingletonSlots.ClearAll();
     }
 }

@@ -14,5 +14,11 @@ public class GameView
 
         /// <summary>The score or the board changed (no argument).</summary>
         RefreshView = 2,
+
+        /// <summary>A goal's count changed (no argument).</summary>
+        RefreshGoal = 3,
+
+        /// <summary>The rounds left changed (argument: int).</summary>
+        RefreshRoundCount = 4,
     }
 }

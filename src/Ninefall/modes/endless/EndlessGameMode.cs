@@ -1,0 +1,149 @@
+using System;
+using Blocks;
+using Common;
+using GameMode;
+using GameMode.EndlessGame;
+using Platform;
+
+/// <summary>
+/// Endless mode: the first row drops at once, colours join as the score grows, full clears of the
+/// bottom row are tallied, challenges start at random round ends, and a game that is over can be
+/// revived.
+/// </summary>
+public class EndlessGameMode : PuzzleGame
+{
+    public new const string Tag = "Endless Game";
+
+    /// <summary>Round ends that must pass after a challenge before another may start.</summary>
+    public const int ChallengeColdDown = 3;
+
+    /// <summary>The chance that a round end free to start a challenge starts one.</summary>
+    public const float ChallengeChance = 0.1f;
+
+    private int _coldDown = ChallengeColdDown;
+
+    /// <summary>The running challenge, if any.</summary>
+    public Challenge? Challenge { get; private set; }
+
+    public int ColdDown => _coldDown;
+
+    /// <summary>Clears the lowest three rows' plain blocks and every special block, then plays on.</summary>
+    public void Revive()
+    {
+        for (int y = BoardLength - 1; y >= BoardLength - 3; y--)
+        {
+            for (int x = 0; x < BoardWidth; x++)
+            {
+                BlockSlot slot = BlockSlots[y * BoardWidth + x];
+                if (slot.SubBlock is NormalBlock)
+                {
+                    slot.RemoveMainBlock(true);
+                    slot.RemoveSecondBlock(true);
+                }
+            }
+        }
+        ClearSlots(ClearSlotType.NotNormal, false);
+        GameStatus = true;
+        StartCheck(true);
+        EventCenter.Invoke(GameView.EventKeys.ModifyStartBtnStatus, true);
+    }
+
+    protected override void OnRefresh() => NextRound();
+
+    protected override void OnRoundStart()
+    {
+        if (Challenge is { } challenge)
+        {
+            challenge.RoundCount--;
+        }
+    }
+
+    protected override void OnBlocksRemove(RemoveUnit unit)
+    {
+        Challenge?.CheckGoal(unit);
+        EventCenter.Invoke(GameView.EventKeys.RefreshGoal);
+    }
+
+    protected override void OnRoundEnd()
+    {
+        CheckAddBlockType();
+        CheckAllRemove();
+        Challenge?.OnRoundEnd();
+        CheckRefreshChallenge();
+        BlockEffects.Run(BlockSlots);
+        if (Challenge is { } running)
+        {
+            foreach (var goal in running.Goals.ToArray())
+            {
+                goal.Refresh();
+            }
+            running.CheckResult();
+        }
+    }
+
+    protected override void OnGameOver()
+    {
+        Challenge?.End();
+        ModeScreens.Current.PushGameResult();
+    }
+
+    /// <summary>One colour more once the score has reached the next colour's threshold.</summary>
+    private void CheckAddBlockType()
+    {
+        if (Score < NextBlockScore)
+        {
+            return;
+        }
+        int count = BlockColors.Count;
+        Color added = AddColor(n => n < count + 1);
+        ModeScreens.Current.ShowAddBlockTip(added);
+    }
+
+    private void CheckAllRemove()
+    {
+        int bottom = (BoardLength - 1) * BoardWidth;
+        for (int i = bottom; i < bottom + BoardWidth; i++)
+        {
+            if (BlockSlots[i].SubBlock is not null)
+            {
+                return;
+            }
+        }
+        GameManager.User.UpdateAllRemoveCount(BlockColors.Count);
+    }
+
+    private void CheckRefreshChallenge()
+    {
+        _coldDown--;
+        if (_coldDown >= 0 || Challenge is not null)
+        {
+            return;
+        }
+        if (Services.Random.Value() > ChallengeChance)
+        {
+            return;
+        }
+        if (Config?.Levels is not { Count: > 0 } levels)
+        {
+            // Without a level file there is nothing to borrow: endless mode plays without challenges.
+            return;
+        }
+        Challenge challenge;
+        try
+        {
+            challenge = new Challenge(levels);
+        }
+        catch (InvalidOperationException e)
+        {
+            SLog.E(Tag, "no challenge: " + e.Message);
+            return;
+        }
+        Challenge = challenge;
+        challenge.OnComplete += _ =>
+        {
+            Challenge = null;
+            _coldDown = ChallengeColdDown;
+        };
+        EventCenter.Invoke(EndlessGameView.EndlessEventKeys.SetChallenge, challenge.Goals);
+    }
+}

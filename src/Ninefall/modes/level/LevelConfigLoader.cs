@@ -1,0 +1,53 @@
+using System;
+using System.Text.Json;
+using Common;
+using Platform.Assets;
+
+namespace GameMode.LevelGame;
+
+/// <summary>
+/// Reads the level file into <see cref="PuzzleGame.Config"/>. A file that cannot be read leaves the
+/// configuration absent: level mode then tells the player, and endless mode plays without challenges.
+/// </summary>
+public static class LevelConfigLoader
+{
+    public const string Address = "Config/level_config";
+    public const string Tag = "Level Config";
+
+    private static readonly JsonSerializerOptions _options = new()
+    {
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+    };
+
+    /// <summary>Starts loading; <paramref name="done"/> runs once the file has been read (or failed to be).</summary>
+    public static void Load(Action<LevelConfigs?>? done = null)
+    {
+        AssetMgr.Load<TextAsset>(Address, asset =>
+        {
+            PuzzleGame.Config = asset is null ? null : TryParse(asset.Text);
+            done?.Invoke(PuzzleGame.Config);
+        });
+    }
+
+    /// <summary>The file's records; throws <see cref="JsonException"/> when the text is not a level file.</summary>
+    public static LevelConfigs Parse(string json)
+    {
+        ArgumentNullException.ThrowIfNull(json);
+        return JsonSerializer.Deserialize<LevelConfigs>(json, _options)
+            ?? throw new JsonException("the level file holds null instead of an object");
+    }
+
+    public static LevelConfigs? TryParse(string json)
+    {
+        try
+        {
+            return Parse(json);
+        }
+        catch (JsonException e)
+        {
+            SLog.E(Tag, $"the level file cannot be read: {e.Message}");
+            return null;
+        }
+    }
+}

@@ -1,0 +1,156 @@
+using System.Collections.Generic;
+using Common;
+using GameMode;
+using GameMode.LevelGame;
+
+/// <summary>
+/// Level mode: plays the levels of the level file one after the other on a board that carries
+/// over. A level is passed when all its goals are met, and lost when its rounds run out, the
+/// board overflows or a goal can no longer be met. Its plain blocks are saved at each level start
+/// so that a lost level restarts from the same board.
+/// </summary>
+public class LevelGameMode : PuzzleGame
+{
+    public new const string Tag = "Level Game";
+
+    public GameLevel? CurLevel { get; private set; }
+
+    /// <summary>Starts the current level from its saved board.</summary>
+    public override void StartGame()
+    {
+        if (CheckLevelEnd())
+        {
+            return;
+        }
+        GameStatus = true;
+        ClearSlots(ClearSlotType.All, false);
+        RefreshBlockColor(CurrentConfig().BlockCount);
+        SavedBoard.Restore(BlockSlots);
+        InitLevel();
+    }
+
+    /// <summary>Sets up the level the player record points at, on the board as it is.</summary>
+    public void InitLevel()
+    {
+        if (CheckLevelEnd())
+        {
+            return;
+        }
+        int index = CurrentIndex();
+        LevelConfig config = CurrentConfig();
+        CurLevel = new GameLevel { LevelIndex = index };
+        CurLevel.Init(config);
+        SLog.D(Tag, $"当前关卡：{index} Goal Count:{config.Goal?.Count ?? 0}");
+        SEvent.TrackEvent("#cur_level", new Dictionary<string, object> { ["#level"] = index });
+        int colors = CurLevel.BlockCount;
+        AddColor(n => n < colors);
+        GenerateSpecialBlocks(CurLevel.SpecialBlocks, ClearSlotType.NotNormal);
+        CurLevel.InitGoals();
+        RefreshBoard(false);
+        SaveBoard();
+        if (Config?.LevelNewBlock is { } introductions && introductions.TryGetValue(index, out LevelNewBlockConfig? entry))
+        {
+            ModeScreens.Current.PushNewBlockIntroduce(entry);
+        }
+        EventCenter.Invoke(GameView.EventKeys.RefreshRoundCount, CurLevel.RoundCount);
+        EventCenter.Invoke(LevelGameView.LevelEventKeys.SetGoal);
+    }
+
+    /// <summary>The board-clearing tool: every plain block goes, if a use is left.</summary>
+    public void CheckClearSlots()
+    {
+        User user = GameManager.User;
+        if (user.ClearSlotsCount <= 0)
+        {
+            ModeScreens.Current.PushGameToolNotEnough(User.ClearSlotsCountKey, GameManager.Language.ToolClearSlotsName);
+            return;
+        }
+        ClearSlots(ClearSlotType.Normal, false);
+        user.ClearSlotsCount--;
+        EventCenter.Invoke(LevelGameView.LevelEventKeys.RefreshTool);
+        SaveBoard();
+    }
+
+    /// <summary>The control-bar tool: fresh next row and preview, if a use is left.</summary>
+    public void CheckRefreshControl()
+    {
+        User user = GameManager.User;
+        if (user.ClearControlPanelCount <= 0)
+        {
+            ModeScreens.Current.PushGameToolNotEnough(User.ClearControlCountKey, GameManager.Language.ToolClearControlName);
+            return;
+        }
+        Control.Refresh();
+        user.ClearControlPanelCount--;
+        EventCenter.Invoke(LevelGameView.LevelEventKeys.RefreshTool);
+    }
+
+    public void SaveBoard() => SavedBoard.Save(BlockSlots);
+
+    protected override void OnRoundStart()
+    {
+        if (CurLevel is null)
+        {
+            return;
+        }
+        CurLevel.RoundCount--;
+        EventCenter.Invoke(GameView.EventKeys.RefreshRoundCount, CurLevel.RoundCount);
+    }
+
+    protected override void OnBlocksRemove(RemoveUnit unit)
+    {
+        CurLevel?.CheckLevelGoal(unit);
+        EventCenter.Invoke(GameView.EventKeys.RefreshGoal);
+    }
+
+    protected override void OnRoundEnd()
+    {
+        if (CurLevel is null)
+        {
+            return;
+        }
+        if (CurLevel.IsPass)
+        {
+            GameManager.User.GameLevel++;
+            EventCenter.Invoke(LevelGameView.LevelEventKeys.OnLevelPass, Score);
+            return;
+        }
+        if (CurLevel.RoundCount <= 0)
+        {
+            GameOver();
+            return;
+        }
+        BlockEffects.Run(BlockSlots);
+        foreach (LevelGoal goal in CurLevel.Goals.ToArray())
+        {
+            goal.Refresh();
+        }
+    }
+
+    protected override void OnGameOver() => EventCenter.Invoke(LevelGameView.LevelEventKeys.OnGameOver);
+
+    /// <summary>
+    /// True when there is no level to play: every level has been passed (or the level file could
+    /// not be read). The player is told, and closing the tip goes home.
+    /// </summary>
+    private bool CheckLevelEnd()
+    {
+        if (Config?.Levels is null)
+        {
+            SLog.E(Tag, "level mode cannot start: the level file was not read");
+            ModeScreens.Current.ShowTip(GameManager.Language.LevelConfigMissingTip, ModeScreens.Current.BackToHome);
+            return true;
+        }
+        if (GameManager.User.GameLevel < Config.Levels.Count)
+        {
+            return false;
+        }
+        ModeScreens.Current.ShowTip(GameManager.Language.LevelEndTipDes, ModeScreens.Current.BackToHome);
+        return true;
+    }
+
+    /// <summary>The level index of the player record; a negative one (a damaged store) plays the first level.</summary>
+    private static int CurrentIndex() => System.Math.Max(0, GameManager.User.GameLevel);
+
+    private static LevelConfig CurrentConfig() => Config!.Levels![CurrentIndex()];
+}
