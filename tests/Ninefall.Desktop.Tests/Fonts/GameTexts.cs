@@ -1,5 +1,7 @@
 using System.Collections.Generic;
 using System.IO;
+using System.Linq;
+using System.Reflection;
 using System.Text.Json;
 using Ninefall.Desktop.Placeholder;
 
@@ -10,10 +12,15 @@ internal static class GameTexts
 {
     public static string LevelFilePath => RepoPaths.Asset("Config", "level_config.json");
 
-    /// <summary>Add each new source of shown text here (each language table, say) so its characters get checked.</summary>
+    /// <summary>Add each new source of shown text here so its characters get checked.</summary>
     public static IEnumerable<TextSource> Sources()
     {
         yield return new TextSource(nameof(PlaceholderTexts), PlaceholderTexts.All);
+
+        foreach (LanguageBase table in LanguageBase.Languages.Values)
+        {
+            yield return new TextSource(table.GetType().Name, TextsOf(table));
+        }
 
         // The level file is optional until levels exist; once it does, its names and texts are shown.
         if (File.Exists(LevelFilePath))
@@ -21,6 +28,13 @@ internal static class GameTexts
             yield return new TextSource("assets/Config/level_config.json", StringValuesOf(File.ReadAllText(LevelFilePath)));
         }
     }
+
+    /// <summary>Every text of a language table, read through its properties so a new key is checked too.</summary>
+    public static IReadOnlyList<string> TextsOf(LanguageBase table) => typeof(LanguageBase)
+        .GetProperties(BindingFlags.Public | BindingFlags.Instance)
+        .Where(p => p.PropertyType == typeof(string))
+        .Select(p => (string)p.GetValue(table)!)
+        .ToList();
 
     /// <summary>Every string value anywhere in a JSON document (property names are not shown, so they are left out).</summary>
     public static IReadOnlyList<string> StringValuesOf(string json)
