@@ -100,9 +100,11 @@ internal sealed class PointerMapper : System.IDisposable
     private void PollKeys(bool windowActive, KeyboardState keys)
     {
         InputSystem input = Services.Input;
+        // Alt+Enter belongs to the host (full screen); the game must not also take it as Enter.
+        bool alt = keys.IsKeyDown(XnaKeys.LeftAlt) || keys.IsKeyDown(XnaKeys.RightAlt);
         for (int i = 0; i < KeyMap.Length; i++)
         {
-            bool isDown = windowActive && keys.IsKeyDown(KeyMap[i].Xna);
+            bool isDown = windowActive && keys.IsKeyDown(KeyMap[i].Xna) && !(alt && KeyMap[i].Game == Key.Enter);
             if (isDown != _keyDown[i])
             {
                 _keyDown[i] = isDown;
