@@ -28,6 +28,13 @@ internal sealed class PointerMapper : System.IDisposable
         (XnaKeys.Space, Key.Space),
         (XnaKeys.Tab, Key.Tab),
         (XnaKeys.F11, Key.F11),
+        (XnaKeys.R, Key.R),
+        (XnaKeys.D1, Key.D1),
+        (XnaKeys.D2, Key.D2),
+        (XnaKeys.D3, Key.D3),
+        (XnaKeys.D4, Key.D4),
+        (XnaKeys.D5, Key.D5),
+        (XnaKeys.D6, Key.D6),
     };
 
     private readonly bool[] _keyDown = new bool[KeyMap.Length];
