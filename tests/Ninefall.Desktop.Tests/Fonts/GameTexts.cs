@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using System.IO;
 using System.Text.Json;
 using Ninefall.Desktop.Placeholder;
+using Ninefall.Desktop.Sandbox;
 
 namespace Ninefall.Desktop.Tests.Fonts;
 
@@ -14,6 +15,7 @@ internal static class GameTexts
     public static IEnumerable<TextSource> Sources()
     {
         yield return new TextSource(nameof(PlaceholderTexts), PlaceholderTexts.All);
+        yield return new TextSource(nameof(SandboxTexts), SandboxTexts.All);
 
         // The level file is optional until levels exist; once it does, its names and texts are shown.
         if (File.Exists(LevelFilePath))
