@@ -1,5 +1,7 @@
 using System;
+using System.Diagnostics;
 using System.IO;
+using System.Threading.Tasks;
 
 namespace Ninefall.EndToEnd;
 
@@ -12,10 +14,16 @@ internal static class GameBuild
     public const string Configuration = "Release";
 #endif
 
+    private const string DevelopmentConfiguration = "Debug";
+
+    private static readonly TimeSpan BuildTimeout = TimeSpan.FromMinutes(5);
+
     /// <summary>A Debug build is the development build: it writes the debug log.</summary>
-    public static bool IsDevelopmentBuild => Configuration == "Debug";
+    public static bool IsDevelopmentBuild => Configuration == DevelopmentConfiguration;
 
     private static readonly Lazy<string> RootFolder = new(FindRoot);
+
+    private static readonly Lazy<string> DevelopmentBuild = new(BuildDevelopmentProgram);
 
     public static string RepositoryRoot => RootFolder.Value;
 
@@ -23,8 +31,7 @@ internal static class GameBuild
     {
         get
         {
-            string path = Path.Combine(
-                RepositoryRoot, "src", "Ninefall.Desktop", "bin", Configuration, "net10.0", "Ninefall.Desktop.dll");
+            string path = ProgramPathOf(Configuration);
             if (!File.Exists(path))
             {
                 throw new FileNotFoundException(
@@ -33,6 +40,50 @@ internal static class GameBuild
 
             return path;
         }
+    }
+
+    /// <summary>
+    /// The development build, which the designers' options need. A Release test run builds it once
+    /// first, so that what runs is never a Debug build left over from older sources.
+    /// </summary>
+    public static string DevelopmentProgramPath => IsDevelopmentBuild ? ProgramPath : DevelopmentBuild.Value;
+
+    private static string ProgramPathOf(string configuration) =>
+        Path.Combine(RepositoryRoot, "src", "Ninefall.Desktop", "bin", configuration, "net10.0", "Ninefall.Desktop.dll");
+
+    private static string BuildDevelopmentProgram()
+    {
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            WorkingDirectory = RepositoryRoot,
+        };
+        foreach (string argument in new[]
+        {
+            "build", Path.Combine("src", "Ninefall.Desktop", "Ninefall.Desktop.csproj"), "-c", DevelopmentConfiguration, "--nologo",
+        })
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        using Process build = Process.Start(start) ?? throw new InvalidOperationException("dotnet build did not start");
+        Task<string> output = build.StandardOutput.ReadToEndAsync();
+        Task<string> errors = build.StandardError.ReadToEndAsync();
+        if (!build.WaitForExit(BuildTimeout))
+        {
+            build.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the {DevelopmentConfiguration} build of the desktop program took longer than {BuildTimeout}");
+        }
+
+        if (build.ExitCode != 0)
+        {
+            throw new InvalidOperationException(
+                $"the {DevelopmentConfiguration} build of the desktop program failed ({build.ExitCode}):\n{output.Result}{errors.Result}");
+        }
+
+        return ProgramPathOf(DevelopmentConfiguration);
     }
 
     private static string FindRoot()

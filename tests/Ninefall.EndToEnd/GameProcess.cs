@@ -48,8 +48,14 @@ internal sealed class GameProcess : IDisposable
 
     private Process Started => _process ?? throw new InvalidOperationException("the game has not been started");
 
-    public void Start()
+    /// <summary>Starts the program these tests were built with.</summary>
+    public void Start() => Start(GameBuild.ProgramPath);
+
+    /// <summary>Starts the given build of the program, with more arguments after the data folder.</summary>
+    public void Start(string program, params string[] arguments)
     {
+        ArgumentNullException.ThrowIfNull(program);
+        ArgumentNullException.ThrowIfNull(arguments);
         if (_process is not null)
         {
             throw new InvalidOperationException("the game is already started");
@@ -58,7 +64,6 @@ internal sealed class GameProcess : IDisposable
         string audioConfig = Path.Combine(_workFolder, "alsoft.conf");
         File.WriteAllText(audioConfig, $"[general]\ndrivers=wave\n[wave]\nfile={WavePath}\n");
 
-        string program = GameBuild.ProgramPath;
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
             RedirectStandardOutput = true,
@@ -69,6 +74,10 @@ internal sealed class GameProcess : IDisposable
         start.ArgumentList.Add(program);
         start.ArgumentList.Add("--data-dir");
         start.ArgumentList.Add(DataFolder);
+        foreach (string argument in arguments)
+        {
+            start.ArgumentList.Add(argument);
+        }
 
         // Nothing from the developer's own session may leak in: the display, the data folder, the
         // sound driver are all the test's.

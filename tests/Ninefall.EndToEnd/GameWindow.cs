@@ -1,6 +1,7 @@
 using System;
 using System.Globalization;
 using System.Linq;
+using System.Threading;
 
 namespace Ninefall.EndToEnd;
 
@@ -8,6 +9,8 @@ namespace Ninefall.EndToEnd;
 internal sealed class GameWindow
 {
     public const string Title = "Ninefall";
+
+    private static readonly TimeSpan KeyHold = TimeSpan.FromMilliseconds(100);
 
     private GameWindow(string display, long id)
     {
@@ -48,11 +51,35 @@ internal sealed class GameWindow
     /// </summary>
     public void Click(int x, int y)
     {
-        ExternalTool.Check(
-            "xdotool", Display,
-            "mousemove", "--window", Id.ToString(CultureInfo.InvariantCulture),
-            x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture));
+        MoveTo(x, y);
         ExternalTool.Check("xdotool", Display, "click", "1");
+    }
+
+    /// <summary>
+    /// Presses the left button at one point of the window, moves the pointer to another in even
+    /// steps, each a separate motion as a hand makes, and lets go there.
+    /// </summary>
+    public void Drag(int fromX, int fromY, int toX, int toY, int steps)
+    {
+        MoveTo(fromX, fromY);
+        ExternalTool.Check("xdotool", Display, "mousedown", "1");
+        for (int i = 1; i <= steps; i++)
+        {
+            MoveTo(fromX + (toX - fromX) * i / steps, fromY + (toY - fromY) * i / steps);
+        }
+
+        ExternalTool.Check("xdotool", Display, "mouseup", "1");
+    }
+
+    /// <summary>
+    /// Presses a key (an X key name such as "space") and holds it a few frames, as a finger does:
+    /// the host reads the keyboard's state once a frame, so a press shorter than a frame is not seen.
+    /// </summary>
+    public void PressKey(string key)
+    {
+        ExternalTool.Check("xdotool", Display, "keydown", key);
+        Thread.Sleep(KeyHold);
+        ExternalTool.Check("xdotool", Display, "keyup", key);
     }
 
     public void Resize(int width, int height) =>
@@ -63,6 +90,12 @@ internal sealed class GameWindow
 
     /// <summary>Asks the window to close, as a window manager's close button does.</summary>
     public void RequestClose() => XWindowCloser.RequestClose(Display, Id);
+
+    private void MoveTo(int x, int y) =>
+        ExternalTool.Check(
+            "xdotool", Display,
+            "mousemove", "--window", Id.ToString(CultureInfo.InvariantCulture),
+            x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture));
 
     private static GameWindow? Find(string display, GameProcess game)
     {

@@ -92,7 +92,8 @@ internal static class SceneLayoutCheck
     }
 
     /// <summary>The middle pixel of a picture the program ships beside itself, the one it draws.</summary>
-    private static Rgb ShadeAtCentre(string picture)
+    /// <summary>The grey a shipped picture has at its middle, which a tint multiplies.</summary>
+    public static Rgb ShadeAtCentre(string picture)
     {
         string path = Path.Combine(Path.GetDirectoryName(GameBuild.ProgramPath)!, "assets", "Textures", picture);
         ImageResult image = ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlueAlpha);

@@ -11,6 +11,8 @@ any.png                wildcard block: a block outline around a star
 Blocks/chest.png       gift block overlay: a treasure chest
 icon_radiation.png     radiation block overlay: the trefoil
 shadow_block.png       shadow block overlay: a hatched rounded square
+Blocks/remove_static.png    removable static block face: a block with a crack through it
+Blocks/unremove_static.png  unremovable static block face: a plate with a padlock
 
 Edges are antialiased by 4 x 4 supersampling. Output is RGBA PNG written with zlib and
 struct only, so the same script gives the same bytes everywhere.
@@ -61,6 +63,17 @@ def polygon(points):
             j = i
         return result
     return inside
+
+
+def thick_line(points, width):
+    """A polyline of the given stroke width, with round joins."""
+    half = width / 2.0
+
+    def near(x, y, ax, ay, bx, by):
+        dx, dy = bx - ax, by - ay
+        t = max(0.0, min(1.0, ((x - ax) * dx + (y - ay) * dy) / (dx * dx + dy * dy)))
+        return math.hypot(x - ax - t * dx, y - ay - t * dy) <= half
+    return lambda x, y: any(near(x, y, *points[i], *points[i + 1]) for i in range(len(points) - 1))
 
 
 def union(*shapes):
@@ -124,13 +137,35 @@ def cell():
     return size, rounded_rect(48, 48, 46, 46, 14), lambda x, y: 1.0
 
 
-def block():
-    size = 96
-
+def block_shade(size):
     def shade(x, y):
         # Light from above: a brighter top third, darker towards the bottom; a tint stays vivid.
         return 1.0 - 0.18 * (y / size) + (0.0 if y > size * 0.3 else 0.04)
-    return size, rounded_rect(48, 48, 45, 45, 18), shade
+    return shade
+
+
+def block():
+    size = 96
+    return size, rounded_rect(48, 48, 45, 45, 18), block_shade(size)
+
+
+def remove_static():
+    # Both static kinds are drawn white; this one shows that a group removed beside it breaks it.
+    size = 96
+    crack = union(thick_line([(40, 3), (50, 24), (38, 44), (56, 62), (46, 93)], 5.0),
+                  thick_line([(38, 44), (20, 52), (12, 68)], 3.5),
+                  thick_line([(56, 62), (76, 58), (88, 70)], 3.5))
+    return size, subtract(rounded_rect(48, 48, 45, 45, 18), crack), block_shade(size)
+
+
+def unremove_static():
+    # A plate with a padlock in it: nothing but clearing takes this one away.
+    size = 96
+    shackle = intersect(subtract(circle(48, 42, 15), circle(48, 42, 9)), lambda x, y: y <= 50)
+    body = rounded_rect(48, 60, 21, 16, 4)
+    keyhole = union(circle(48, 57, 4), rounded_rect(48, 63, 1.8, 6, 0.8))
+    lock = union(shackle, subtract(body, keyhole))
+    return size, subtract(rounded_rect(48, 48, 45, 45, 12), lock), block_shade(size)
 
 
 def frame():
@@ -192,6 +227,8 @@ PICTURES = [
     ("Blocks/chest.png", chest),
     ("icon_radiation.png", radiation),
     ("shadow_block.png", shadow_block),
+    ("Blocks/remove_static.png", remove_static),
+    ("Blocks/unremove_static.png", unremove_static),
 ]
 
 

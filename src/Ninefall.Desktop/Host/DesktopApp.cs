@@ -4,6 +4,7 @@ using Common;
 using Microsoft.Xna.Framework.Graphics;
 using Ninefall.Desktop.Audio;
 using Ninefall.Desktop.Placeholder;
+using Ninefall.Desktop.Sandbox;
 using Ninefall.Desktop.Storage;
 using Platform;
 using Platform.Assets;
@@ -49,7 +50,8 @@ public static class DesktopApp
             string[] fonts = Array.ConvertAll(FontFiles, f => Path.Combine(assetsRoot, f));
             try
             {
-                using var game = new NinefallGame(options, probe, fonts, PlaceholderScene.Build);
+                Action<Platform.Display.Node> scene = options.Sandbox ? SandboxScene.Build : PlaceholderScene.Build;
+                using var game = new NinefallGame(options, probe, fonts, scene);
                 // Signals arrive on another thread; the exit itself happens on the main thread.
                 using var signals = new TerminationSignals(() => Services.MainThread.Post(game.Exit));
                 game.Run();

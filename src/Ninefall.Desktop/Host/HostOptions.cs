@@ -3,15 +3,19 @@ using System.Globalization;
 
 namespace Ninefall.Desktop.Host;
 
-/// <summary>The host's command line: probes for measuring, a data folder for profiles and tests.</summary>
+/// <summary>
+/// The host's command line: probes for measuring, a data folder for profiles and tests, and the
+/// designers' board sandbox of development builds.
+/// </summary>
 public sealed class HostOptions
 {
     public const string Usage =
-        "usage: Ninefall.Desktop [--probe startup | --probe frames N] [--data-dir DIR] [--windowed WxH]\n" +
+        "usage: Ninefall.Desktop [--probe startup | --probe frames N] [--data-dir DIR] [--windowed WxH] [--sandbox]\n" +
         "  --probe startup   print the milliseconds from process start to the first presented frame, then exit\n" +
         "  --probe frames N  run N frames as fast as possible and print per-frame figures as one JSON line\n" +
         "  --data-dir DIR    keep preferences, logs and analytics in DIR (default: the player's data folder)\n" +
-        "  --windowed WxH    open the window at this size (default 540x960)";
+        "  --windowed WxH    open the window at this size (default 540x960)\n" +
+        "  --sandbox         development builds: a bare board to play and to try special blocks on";
 
     public ProbeKind Probe { get; private set; }
     public int ProbeFrames { get; private set; }
@@ -20,6 +24,9 @@ public sealed class HostOptions
     public int WindowWidth { get; private set; } = 540;
     public int WindowHeight { get; private set; } = 960;
     public bool ShowHelp { get; private set; }
+
+    /// <summary>Show the designers' board sandbox instead of the game.</summary>
+    public bool Sandbox { get; private set; }
 
     public static HostOptions Parse(string[] args)
     {
@@ -52,6 +59,9 @@ public sealed class HostOptions
                 case "--warmup":
                     o.WarmupFrames = PositiveInt(Value(), "--warmup");
                     break;
+                case "--sandbox":
+                    o.Sandbox = true;
+                    break;
                 case "--data-dir":
                     o.DataDir = Value();
                     break;
@@ -74,6 +84,12 @@ public sealed class HostOptions
         }
         return o;
     }
+
+    /// <summary>Why a build of this kind must not start with these options, or null when it may.</summary>
+    public string? RefusalFor(bool developmentBuild) =>
+        Sandbox && !developmentBuild
+            ? "--sandbox is a development-build option; run a Debug build (dotnet run --project src/Ninefall.Desktop -- --sandbox)"
+            : null;
 
     private static int PositiveInt(string s, string name) =>
         int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out int v) && v > 0

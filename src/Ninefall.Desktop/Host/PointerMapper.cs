@@ -28,6 +28,13 @@ internal sealed class PointerMapper : System.IDisposable
         (XnaKeys.Space, Key.Space),
         (XnaKeys.Tab, Key.Tab),
         (XnaKeys.F11, Key.F11),
+        (XnaKeys.R, Key.R),
+        (XnaKeys.D1, Key.D1),
+        (XnaKeys.D2, Key.D2),
+        (XnaKeys.D3, Key.D3),
+        (XnaKeys.D4, Key.D4),
+        (XnaKeys.D5, Key.D5),
+        (XnaKeys.D6, Key.D6),
     };
 
     private readonly bool[] _keyDown = new bool[KeyMap.Length];
@@ -100,9 +107,11 @@ internal sealed class PointerMapper : System.IDisposable
     private void PollKeys(bool windowActive, KeyboardState keys)
     {
         InputSystem input = Services.Input;
+        // Alt+Enter belongs to the host (full screen); the game must not also take it as Enter.
+        bool alt = keys.IsKeyDown(XnaKeys.LeftAlt) || keys.IsKeyDown(XnaKeys.RightAlt);
         for (int i = 0; i < KeyMap.Length; i++)
         {
-            bool isDown = windowActive && keys.IsKeyDown(KeyMap[i].Xna);
+            bool isDown = windowActive && keys.IsKeyDown(KeyMap[i].Xna) && !(alt && KeyMap[i].Game == Key.Enter);
             if (isDown != _keyDown[i])
             {
                 _keyDown[i] = isDown;

@@ -17,6 +17,9 @@ public static class BoardLayout
     /// <summary>From the next row's middle to the middle of the preview cells.</summary>
     public const float PreviewGap = CellPitch / 2f + 40f;
 
+    /// <summary>The middle of the next row when the bar lays itself out under the board, in board units.</summary>
+    public static Vector2 NextRowCentre => new(0f, PuzzleGame.BoardSize / 2f + NextRowGap);
+
     public static Vector2 CellCentre(int x, int y) =>
         new(-PuzzleGame.BoardSize / 2f + CellPitch * (x + 0.5f), -PuzzleGame.BoardSize / 2f + CellPitch * (y + 0.5f));
 

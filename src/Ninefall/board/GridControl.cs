@@ -123,7 +123,7 @@ public sealed class GridControl : SMonoSingleton<GridControl>
         Node? board = PuzzleGame.Cur?.Node;
         if (mainCtrlContent is null || mainCtrlContent.IsDestroyed)
         {
-            mainCtrlContent = new Node("MainCtrlContent") { Position = new Vector2(0f, PuzzleGame.BoardSize / 2f + BoardLayout.NextRowGap) };
+            mainCtrlContent = new Node("MainCtrlContent") { Position = BoardLayout.NextRowCentre };
             board?.AddChild(mainCtrlContent);
         }
         if (secondaryCtrlContent is null || secondaryCtrlContent.IsDestroyed)

@@ -19,6 +19,8 @@ public sealed class GridDrag : NodeComponent, IDragHandler
     public static readonly Color FrameTint = new(1f, 0.74509805f, 0f, 1f);
 
     private ImageNode? _img;
+    private bool _dragging;
+    private bool _selected;
 
     public GridDrag(GridControl control, BlockSlot slot)
     {
@@ -31,14 +33,33 @@ public sealed class GridDrag : NodeComponent, IDragHandler
     /// <summary>The next-row cell that holds this handler's block.</summary>
     public BlockSlot Slot { get; internal set; }
 
-    /// <summary>Whether the highlight frame is showing (the block is being dragged).</summary>
+    /// <summary>Whether the highlight frame is showing (the block is being dragged or is selected).</summary>
     public bool IsHighlighted => _img is { Active: true };
 
-    public void OnBeginDrag(PointerEventData eventData) => SetFrame(true);
+    /// <summary>Chosen for moves from the keyboard; the frame stays on while selected, through drags too.</summary>
+    public bool Selected
+    {
+        get => _selected;
+        set
+        {
+            _selected = value;
+            ShowFrame();
+        }
+    }
+
+    public void OnBeginDrag(PointerEventData eventData)
+    {
+        _dragging = true;
+        ShowFrame();
+    }
 
     public void OnDrag(PointerEventData eventData) => Follow(eventData.Position.X);
 
-    public void OnEndDrag(PointerEventData eventData) => SetFrame(false);
+    public void OnEndDrag(PointerEventData eventData)
+    {
+        _dragging = false;
+        ShowFrame();
+    }
 
     /// <summary>Moves the block one cell towards the pointer when the pointer is a step away from it.</summary>
     public void Follow(float pointerX)
@@ -84,11 +105,11 @@ public sealed class GridDrag : NodeComponent, IDragHandler
         _img = null;
     }
 
-    private void SetFrame(bool shown)
+    private void ShowFrame()
     {
         if (_img is not null)
         {
-            _img.Active = shown;
+            _img.Active = _dragging || _selected;
         }
     }
 

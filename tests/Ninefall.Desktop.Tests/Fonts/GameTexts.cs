@@ -4,6 +4,7 @@ using System.Linq;
 using System.Reflection;
 using System.Text.Json;
 using Ninefall.Desktop.Placeholder;
+using Ninefall.Desktop.Sandbox;
 
 namespace Ninefall.Desktop.Tests.Fonts;
 
@@ -16,6 +17,7 @@ internal static class GameTexts
     public static IEnumerable<TextSource> Sources()
     {
         yield return new TextSource(nameof(PlaceholderTexts), PlaceholderTexts.All);
+        yield return new TextSource(nameof(SandboxTexts), SandboxTexts.All);
 
         foreach (LanguageBase table in LanguageBase.Languages.Values)
         {

@@ -16,6 +16,18 @@ public sealed class HostOptionsTests
         Assert.Equal("x", o.DataDir);
         Assert.Equal((720, 1280), (o.WindowWidth, o.WindowHeight));
         Assert.Equal(ProbeKind.Startup, HostOptions.Parse(new[] { "--probe", "startup" }).Probe);
+        Assert.False(o.Sandbox);
+    }
+
+    [Fact]
+    public void The_sandbox_is_an_option_of_development_builds_only()
+    {
+        HostOptions sandbox = HostOptions.Parse(new[] { "--data-dir", "x", "--sandbox" });
+
+        Assert.True(sandbox.Sandbox);
+        Assert.Null(sandbox.RefusalFor(developmentBuild: true));
+        Assert.StartsWith("--sandbox is a development-build option", sandbox.RefusalFor(developmentBuild: false), StringComparison.Ordinal);
+        Assert.Null(HostOptions.Parse(new[] { "--data-dir", "x" }).RefusalFor(developmentBuild: false));
     }
 
     [Theory]

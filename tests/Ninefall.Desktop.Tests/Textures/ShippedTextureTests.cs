@@ -17,6 +17,8 @@ public sealed class ShippedTextureTests
     [InlineData("Blocks/chest.png")]
     [InlineData("icon_radiation.png")]
     [InlineData("shadow_block.png")]
+    [InlineData("Blocks/remove_static.png")]
+    [InlineData("Blocks/unremove_static.png")]
     public void Picture_is_a_small_light_rgba_shape_on_transparent(string name)
     {
         var image = Load(name);

@@ -16,4 +16,11 @@ public enum Key
     Space,
     Tab,
     F11,
+    R,
+    D1,
+    D2,
+    D3,
+    D4,
+    D5,
+    D6,
 }

@@ -1,0 +1,55 @@
+using System.Numerics;
+using Common;
+using Platform;
+using Platform.Display;
+
+namespace Ninefall.Desktop.Sandbox;
+
+/// <summary>
+/// The designers' sandbox (development builds, <c>--sandbox</c>): a real board with its control bar
+/// and preview on a dark canvas, played with the mouse and the keyboard, without the game's screens.
+/// Its player record lives in memory, so sandbox games never touch the player's own best score or
+/// energy; only the two volume settings are taken over from the player's preferences.
+/// </summary>
+public static class SandboxScene
+{
+    public static void Build(Node root)
+    {
+        UseMemoryRecord();
+        SoundManager.Instance.Init();
+        GameManager.User.Init(0);
+        BoardTemplates.Register(Services.Assets);
+
+        root.AddChild(new ImageNode("Background")
+        {
+            Color = Color.FromHex(SandboxLayout.BackgroundColor),
+            StretchToParent = true,
+            Pivot = Vector2.Zero,
+            RaycastTarget = false,
+        });
+        // The board sits in the middle of the canvas; its control bar lays itself out below it.
+        Node board = root.AddChild(new Node("Board") { Position = SandboxLayout.BoardCentre });
+        var game = (SandboxMode)board.AddComponent(new SandboxMode());
+        Attach(root, game);
+        game.OnGameInit.Add(game.StartGame);
+        game.Init();
+    }
+
+    /// <summary>The screen around a board: what it shows, and the keys, read once every frame.</summary>
+    public static SandboxInput Attach(Node root, SandboxMode game)
+    {
+        var input = new SandboxInput(game, new SandboxHud(root, game));
+        // A timer of no interval runs once every frame, after the frame's input has been read.
+        _ = new Timer(0f, -1, input.Step);
+        return input;
+    }
+
+    private static void UseMemoryRecord()
+    {
+        IPreferenceStore player = Services.Preferences;
+        var memory = new MemoryPreferenceStore();
+        memory.SetFloat(SoundManager.BgmVolumeKey, player.GetFloat(SoundManager.BgmVolumeKey, 1f));
+        memory.SetFloat(SoundManager.SoundEffectVolumeKey, player.GetFloat(SoundManager.SoundEffectVolumeKey, 1f));
+        Services.Preferences = memory;
+    }
+}
