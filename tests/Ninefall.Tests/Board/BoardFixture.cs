@@ -93,7 +93,7 @@ public sealed class BoardFixture
             for (int x = 0; x < chars.Length; x++)
             {
                 BlockSlot cell = Cell(x, y);
-                char c = LetterOf(cell.SubBlock);
+                char c = LetterOf(cell.SubBlock, ColourLetter);
                 chars[x] = cell.SecondBlock is null ? c : c == '.' ? '-' : char.ToLowerInvariant(c);
             }
             rows[y] = new string(chars);
@@ -129,10 +129,11 @@ public sealed class BoardFixture
         _ => throw new ArgumentException($"'{c}' names no block", nameof(c)),
     };
 
-    private static char LetterOf(Block? block) => block switch
+    /// <summary>A block's letter in the boards of the tests; a plain block is named by <paramref name="colourLetter"/>.</summary>
+    internal static char LetterOf(Block? block, Func<Color, char> colourLetter) => block switch
     {
         null => '.',
-        NormalBlock b => ColourLetter(b.Pattern),
+        NormalBlock b => colourLetter(b.Pattern),
         AnyBlock => 'A',
         GiftBlock => 'G',
         RadiationBlock => 'X',

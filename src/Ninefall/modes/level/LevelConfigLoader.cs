@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Text.Json;
 using Common;
 using Platform.Assets;
@@ -34,8 +35,22 @@ public static class LevelConfigLoader
     public static LevelConfigs Parse(string json)
     {
         ArgumentNullException.ThrowIfNull(json);
-        return JsonSerializer.Deserialize<LevelConfigs>(json, _options)
+        LevelConfigs file = JsonSerializer.Deserialize<LevelConfigs>(json, _options)
             ?? throw new JsonException("the level file holds null instead of an object");
+        // The modes take a level or an introduction as it stands; a null one would fail mid-game.
+        int nullLevel = file.Levels?.FindIndex(level => level is null) ?? -1;
+        if (nullLevel >= 0)
+        {
+            throw new JsonException($"level {nullLevel} is null instead of an object");
+        }
+        foreach (KeyValuePair<int, LevelNewBlockConfig> entry in file.LevelNewBlock ?? new Dictionary<int, LevelNewBlockConfig>())
+        {
+            if (entry.Value is null)
+            {
+                throw new JsonException($"the introduction for level {entry.Key} is null instead of an object");
+            }
+        }
+        return file;
     }
 
     public static LevelConfigs? TryParse(string json)

@@ -111,7 +111,8 @@ public class LevelGameMode : PuzzleGame
         }
         if (CurLevel.IsPass)
         {
-            GameManager.User.GameLevel++;
+            // From the level played: a damaged negative index played the first level, so the next is the second.
+            GameManager.User.GameLevel = CurrentIndex() + 1;
             EventCenter.Invoke(LevelGameView.LevelEventKeys.OnLevelPass, Score);
             return;
         }

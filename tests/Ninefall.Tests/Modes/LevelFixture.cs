@@ -1,0 +1,125 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
+using Blocks;
+using Common;
+using GameMode;
+using GameMode.LevelGame;
+using Ninefall.Tests.Board;
+using Platform;
+
+namespace Ninefall.Tests.Modes;
+
+/// <summary>
+/// A level-mode board in a fresh world playing an inline level file, with the level screen's
+/// events written down. Boards are written with a colour's index in the colours in play as its
+/// letter ('0'..'9'); the other letters are those of the block kinds.
+/// </summary>
+public sealed class LevelFixture
+{
+    public LevelFixture(string levelFile, int gameLevel = 0, string? savedBoard = null, ulong seed = 1)
+    {
+        Board = HeadlessBoard<LevelGameMode>.Create(seed);
+        GameManager.User.Init(0);
+        GameManager.User.GameLevel = gameLevel;
+        if (savedBoard is not null)
+        {
+            World.Preferences.SetString(SavedBoard.Key, savedBoard);
+        }
+        PuzzleGame.Config = LevelConfigLoader.Parse(levelFile);
+        Screens = (LoggedModeScreens)ModeScreens.Current;
+        EventCenter.Add(GameView.EventKeys.RefreshRoundCount, (int rounds) => Events.Add($"RefreshRoundCount {rounds}"));
+        EventCenter.Add(GameView.EventKeys.RefreshGoal, () => Events.Add("RefreshGoal"));
+        EventCenter.Add(LevelGameView.LevelEventKeys.SetGoal, () => Events.Add("SetGoal"));
+        EventCenter.Add(LevelGameView.LevelEventKeys.OnLevelPass, (int score) => Events.Add($"OnLevelPass {score}"));
+        EventCenter.Add(LevelGameView.LevelEventKeys.OnGameOver, () => Events.Add("OnGameOver"));
+        EventCenter.Add(LevelGameView.LevelEventKeys.RefreshTool, () => Events.Add("RefreshTool"));
+    }
+
+    public HeadlessBoard<LevelGameMode> Board { get; }
+
+    public LevelGameMode Game => Board.Game;
+
+    public GameLevel CurLevel => Game.CurLevel ?? throw new InvalidOperationException("no level is set up");
+
+    public HeadlessServices World => Board.World;
+
+    public LoggedModeScreens Screens { get; }
+
+    /// <summary>The level screen's events, in the order raised.</summary>
+    public List<string> Events { get; } = new();
+
+    public string Saved => World.Preferences.GetString(SavedBoard.Key, "<nothing stored>");
+
+    public IEnumerable<string> Log => World.Log.Lines.Select(l => l.Text);
+
+    /// <summary>A level file of the given levels (JSON objects) and no introductions.</summary>
+    public static string File(params string[] levels) =>
+        $$"""{ "levels": [ {{string.Join(", ", levels)}} ], "levelNewBlock": {} }""";
+
+    public static string Level(int blockCount, int roundCount, string goals = "", string blocks = "") =>
+        $$"""{ "goal": [ {{goals}} ], "blockCount": {{blockCount}}, "roundCount": {{roundCount}}, "blocks": { {{blocks}} } }""";
+
+    public void Start()
+    {
+        Game.StartGame();
+        Board.RunUntilIdle();
+    }
+
+    public BlockSlot Cell(int x, int y) => Board.Cell(x, y);
+
+    public void Put(int x, int y, int colour) => Cell(x, y).GenerateBlock(typeof(NormalBlock), PuzzleGame.BlockColors[colour]);
+
+    /// <summary>Plays a round whose next row holds only the given blocks (column, colour index).</summary>
+    public void Drop(params (int Column, int Colour)[] blocks)
+    {
+        FillNextRow(blocks);
+        Game.NextRound();
+        Board.RunUntilIdle();
+    }
+
+    public void FillNextRow(params (int Column, int Colour)[] blocks)
+    {
+        foreach (BlockSlot slot in Game.Control.NextGridSlots)
+        {
+            slot.RemoveAllBlock(false);
+        }
+        foreach ((int column, int colour) in blocks)
+        {
+            BlockSlot slot = Game.Control.NextGridSlots[column];
+            Block block = slot.GenerateBlock(typeof(NormalBlock), PuzzleGame.BlockColors[colour]);
+            block.Node.AddComponent(new GridDrag(Game.Control, slot));
+        }
+    }
+
+    /// <summary>
+    /// The last <paramref name="count"/> rows joined by '|': '.' empty, a digit for a plain block
+    /// of that colour in play, W a white plain block, A G X S U for the special kinds, '-' a shadow
+    /// alone and '+' a block over a shadow.
+    /// </summary>
+    public string Bottom(int count)
+    {
+        var rows = new List<string>();
+        for (int y = PuzzleGame.BoardLength - count; y < PuzzleGame.BoardLength; y++)
+        {
+            var chars = new char[PuzzleGame.BoardWidth];
+            for (int x = 0; x < chars.Length; x++)
+            {
+                BlockSlot cell = Cell(x, y);
+                char c = BoardFixture.LetterOf(cell.SubBlock, ColourLetter);
+                chars[x] = cell.SecondBlock is null ? c : c == '.' ? '-' : '+';
+            }
+            rows.Add(new string(chars));
+        }
+        return string.Join("|", rows);
+    }
+
+    public string NextRow() =>
+        new(Game.Control.NextGridSlots.Select(s => s.SubBlock is null ? '.' : 'o').ToArray());
+
+    private static char ColourLetter(Color color)
+    {
+        int index = PuzzleGame.BlockColors.FindIndex(c => c.IsSame(color));
+        return index is >= 0 and < 10 ? (char)('0' + index) : color.IsSame(Color.White) ? 'W' : '?';
+    }
+}
