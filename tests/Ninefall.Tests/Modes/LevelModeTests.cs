@@ -135,6 +135,21 @@ public sealed class LevelModeTests
     }
 
     [Fact]
+    public void A_run_made_by_the_levels_own_placement_is_removed_but_does_not_pass_the_level_before_its_goals_exist()
+    {
+        var f = new LevelFixture(
+            LevelFixture.File(LevelFixture.Level(3, 10, """{ "type": "Horizontal", "count": 2 }""", "\"2,8\": \"Any\"")),
+            savedBoard: "0,8:1|1,8:1");
+
+        f.Start();
+
+        Assert.Equal(".........", f.Bottom(1));   // the wildcard completed the saved pair
+        Assert.False(f.CurLevel.IsPass);
+        Assert.Equal(0, f.CurLevel.Goals[0].CurCount);
+        Assert.DoesNotContain(f.Events, e => e.StartsWith("OnLevelPass", System.StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_level_with_more_goals_than_colours_has_no_goals_and_is_passed_by_its_first_removal()
     {
         const string single = """{ "type": "SingleColor", "count": 3 }""";

@@ -13,6 +13,7 @@ public sealed class GameLevel : GameEvent
     public const string GoalTag = "Level Goal";
 
     private LevelConfig? _config;
+    private bool _goalsBuilt;
 
     public int LevelIndex { get; set; }
 
@@ -43,6 +44,7 @@ public sealed class GameLevel : GameEvent
     /// </summary>
     public void InitGoals()
     {
+        _goalsBuilt = true;
         try
         {
             List<LevelGoalConfig> entries = _config?.Goal ?? new List<LevelGoalConfig>();
@@ -67,10 +69,14 @@ public sealed class GameLevel : GameEvent
         }
     }
 
-    /// <summary>Counts a group toward the goals; true when this group passed the level.</summary>
+    /// <summary>
+    /// Counts a group toward the goals; true when this group passed the level. Groups removed by
+    /// the check of the level's own placement, which runs before the goals are built, count for
+    /// nothing: a level whose goals are still to come is not passed by them.
+    /// </summary>
     public bool CheckLevelGoal(RemoveUnit unit)
     {
-        if (IsPass)
+        if (IsPass || !_goalsBuilt)
         {
             return false;
         }
