@@ -10,6 +10,10 @@ public sealed class ProgramTests
     [InlineData("simulate")]
     [InlineData("Sim")]
     [InlineData("sim scenario.json")]
+    [InlineData("levels")]
+    [InlineData("levels verify")]
+    [InlineData("Levels check")]
+    [InlineData("levels check a.json b.json")]
     public void A_missing_or_unknown_command_prints_the_usage_and_exits_2(string commandLine)
     {
         string[] args = commandLine.Split(' ', System.StringSplitOptions.RemoveEmptyEntries);
@@ -34,5 +38,20 @@ public sealed class ProgramTests
         Assert.Equal(0, code);
         Assert.Equal("", stderr.ToString());
         Assert.StartsWith("{\"score\":3,", stdout.ToString());
+    }
+
+    [Fact]
+    public void The_levels_check_command_checks_the_file_it_names()
+    {
+        using var folder = new TempFolder();
+        string file = folder.Write("levels.json", LevelFiles.Clean);
+        var stdout = new StringWriter();
+        var stderr = new StringWriter();
+
+        int code = Program.Run(["levels", "check", file], new StringReader(""), stdout, stderr);
+
+        Assert.Equal(0, code);
+        Assert.Equal("", stderr.ToString());
+        Assert.Equal($"{file}: no problems (2 levels)\n", stdout.ToString());
     }
 }

@@ -1,13 +1,14 @@
 using System;
 using System.Collections.Generic;
 using System.IO;
+using Ninefall.Tools.Levels;
 using Ninefall.Tools.Sim;
 
 namespace Ninefall.Tools;
 
 public static class Program
 {
-    public const string Usage = "usage: Ninefall.Tools sim < scenario.json";
+    public const string Usage = "usage: Ninefall.Tools sim < scenario.json\n       Ninefall.Tools levels check [FILE]";
 
     public static int Main(string[] args) => Run(args, Console.In, Console.Out, Console.Error);
 
@@ -19,6 +20,11 @@ public static class Program
         if (args.Count == 1 && args[0] == SimCommand.Name)
         {
             return new SimCommand().Run(stdin, stdout, stderr);
+        }
+        if (args.Count is 2 or 3 && args[0] == LevelsCheckCommand.Group && args[1] == LevelsCheckCommand.Name)
+        {
+            string? file = args.Count == 3 ? args[2] : null;
+            return new LevelsCheckCommand(file, AppContext.BaseDirectory, Environment.CurrentDirectory).Run(stdout, stderr);
         }
         stderr.Write(Usage + "\n");
         return SimCommand.BadInput;

@@ -1,0 +1,158 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using static Ninefall.Tools.Levels.JsonPositions;
+
+namespace Ninefall.Tools.Levels;
+
+/// <summary>
+/// The checks any JSON value gets whatever it means (names given once and in their exact case, the
+/// kind of each value, whole numbers) and the problems found, each at its place. They follow the
+/// game's reader: it keeps the last of a repeated name and reads a null as nothing.
+/// </summary>
+internal sealed class JsonChecks
+{
+    private static readonly JsonSerializerOptions QuoteOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    private readonly JsonPositions _positions;
+    private readonly List<JsonProblem> _problems = new();
+
+    // Problems that make the game's reader reject the file, not only trouble its use later.
+    private int _unreadable;
+
+    public JsonChecks(JsonPositions positions)
+    {
+        _positions = positions;
+    }
+
+    /// <summary>Every problem found, in text order.</summary>
+    public IReadOnlyList<JsonProblem> Problems => _problems.OrderBy(p => p.At.Line).ThenBy(p => p.At.Column).ToList();
+
+    public bool FoundUnreadable => _unreadable > 0;
+
+    /// <summary>An object's members by name, the last of a repeated name winning as in the game's reader.</summary>
+    public Dictionary<string, JsonElement> Members(JsonElement obj, string path)
+    {
+        var members = new Dictionary<string, JsonElement>(StringComparer.Ordinal);
+        var repeated = new List<string>();
+        foreach (JsonProperty property in obj.EnumerateObject())
+        {
+            if (members.ContainsKey(property.Name) && !repeated.Contains(property.Name))
+            {
+                repeated.Add(property.Name);
+            }
+            members[property.Name] = property.Value;
+        }
+        foreach (string name in repeated)
+        {
+            string member = Member(path, name);
+            IReadOnlyList<JsonPosition> keys = _positions.Keys(member);
+            Add(new JsonProblem(member, keys[^1],
+                $"is given {keys.Count} times (first at line {keys[0].Line}, column {keys[0].Column}); the game reads only the last"));
+        }
+        return members;
+    }
+
+    /// <summary>The members of an object; null, and reported, when the value is no object.</summary>
+    public Dictionary<string, JsonElement>? Object(JsonElement value, string path, bool nullReadable = true) =>
+        Is(value, JsonValueKind.Object, path, nullReadable) ? Members(value, path) : null;
+
+    public JsonElement? Required(Dictionary<string, JsonElement> members, string name, string path)
+    {
+        if (members.TryGetValue(name, out JsonElement value))
+        {
+            return value;
+        }
+        Missing(members, name, path);
+        return null;
+    }
+
+    public int? RequiredInt(Dictionary<string, JsonElement> members, string name, string path) =>
+        Required(members, name, path) is { } value ? Int(value, Member(path, name)) : null;
+
+    public void Missing(Dictionary<string, JsonElement> members, string name, string path)
+    {
+        string? near = members.Keys.FirstOrDefault(k => string.Equals(k, name, StringComparison.OrdinalIgnoreCase));
+        string hint = near is null ? "" : $" (found {Quote(near)}; names are case-sensitive)";
+        Report(path, $"missing {Quote(name)}{hint}");
+    }
+
+    /// <summary>
+    /// True when the value is of the kind; otherwise reports it. The game reads a null as nothing, which
+    /// fails only where it is used, so a null does not stop its reader unless <paramref name="nullReadable"/> is false.
+    /// </summary>
+    public bool Is(JsonElement value, JsonValueKind kind, string path, bool nullReadable = true)
+    {
+        if (value.ValueKind == kind)
+        {
+            return true;
+        }
+        string wanted = kind == JsonValueKind.Object ? "an object" : "an array";
+        Report(path, $"must be {wanted} (found {Describe(value)})", unreadable: value.ValueKind != JsonValueKind.Null || !nullReadable);
+        return false;
+    }
+
+    /// <summary>True for a string or a null (which the game reads as no text); anything else is reported.</summary>
+    public bool IsText(JsonElement value, string path, out string? text)
+    {
+        text = value.ValueKind == JsonValueKind.String ? value.GetString() : null;
+        if (value.ValueKind is JsonValueKind.String or JsonValueKind.Null)
+        {
+            return true;
+        }
+        Report(path, $"must be a string (found {Describe(value)})", unreadable: true);
+        return false;
+    }
+
+    public int? Int(JsonElement value, string path)
+    {
+        if (value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out int number))
+        {
+            return number;
+        }
+        string raw = value.GetRawText();
+        string message = value.ValueKind == JsonValueKind.Number && !raw.Any(c => c is '.' or 'e' or 'E')
+            ? $"is too large for the game (found {raw})"
+            : $"must be a whole number without a fraction or exponent (found {Describe(value)})";
+        Report(path, message, unreadable: true);
+        return null;
+    }
+
+    /// <summary>The registered spelling of a name given in another case, or the list of names.</summary>
+    public static string Known(string? name, IEnumerable<string> names)
+    {
+        string? same = names.FirstOrDefault(n => string.Equals(n, name, StringComparison.OrdinalIgnoreCase));
+        return same is not null
+            ? $" (did you mean {Quote(same)}? names are case-sensitive)"
+            : $" (known: {string.Join(", ", names)})";
+    }
+
+    private static string Describe(JsonElement value) => value.ValueKind switch
+    {
+        JsonValueKind.Object => "an object",
+        JsonValueKind.Array => "an array",
+        JsonValueKind.String => Quote(value.GetString()),
+        _ => value.GetRawText(),
+    };
+
+    public static string Quote(string? text) => text is null ? "null" : JsonSerializer.Serialize(text, QuoteOptions);
+
+    /// <summary>A problem with the value at the path; <paramref name="unreadable"/> when the game's reader rejects the file for it.</summary>
+    public void Report(string path, string message, bool unreadable = false) =>
+        Add(new JsonProblem(path, _positions.Value(path), message), unreadable);
+
+    /// <summary>A problem with the key naming the member at the path (its last key when repeated).</summary>
+    public void ReportKey(string path, string message, bool unreadable = false) =>
+        Add(new JsonProblem(path, _positions.Keys(path)[^1], message), unreadable);
+
+    public void Add(JsonProblem problem, bool unreadable = false)
+    {
+        _problems.Add(problem);
+        if (unreadable)
+        {
+            _unreadable++;
+        }
+    }
+}
