@@ -54,7 +54,7 @@ public sealed class BlockSlot : NodeComponent
     {
         if (SubBlock is { } block)
         {
-            Remove(block, anima, () => SubBlock = null, () => SubBlock == block);
+            Remove(block, anima);
         }
     }
 
@@ -62,7 +62,7 @@ public sealed class BlockSlot : NodeComponent
     {
         if (SecondBlock is { } block)
         {
-            Remove(block, anima, () => SecondBlock = null, () => SecondBlock == block);
+            Remove(block, anima);
         }
     }
 
@@ -108,11 +108,11 @@ public sealed class BlockSlot : NodeComponent
 
     private static BlockSlot? At(int x, int y) => PuzzleGame.Cur?.SlotAt(x, y);
 
-    private static void Remove(Block block, bool anima, Action emptyLayer, Func<bool> stillHolds)
+    private void Remove(Block block, bool anima)
     {
         if (!anima)
         {
-            emptyLayer();
+            Release(block);
             block.Node.Destroy();
             return;
         }
@@ -124,10 +124,21 @@ public sealed class BlockSlot : NodeComponent
                 return;
             }
             block.Node.Destroy();
-            if (stillHolds())
-            {
-                emptyLayer();
-            }
+            // A come-down that ran during the shrink may have moved the block on (a check started
+            // beside the removal): the cell it is in now lets it go, so no cell keeps a dead block.
+            (block.Slot ?? this).Release(block);
         });
+    }
+
+    private void Release(Block block)
+    {
+        if (SubBlock == block)
+        {
+            SubBlock = null;
+        }
+        if (SecondBlock == block)
+        {
+            SecondBlock = null;
+        }
     }
 }

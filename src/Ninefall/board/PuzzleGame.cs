@@ -31,7 +31,9 @@ public abstract class PuzzleGame : NodeComponent
     private readonly RemoveCheck _removeCheck = new(BoardWidth, BoardLength);
     private readonly List<RemoveUnit> _extra = new();
     private Process? _initGameProcess;
-    private bool _checkRunning;
+    // Checks started and not yet at their round end. A payout can start two at once (the reward's
+    // and the clean-up's), which run side by side and end in a round end each.
+    private int _checksRunning;
 
     /// <summary>The current board; all neighbour lookups of cells go through it.</summary>
     public static PuzzleGame? Cur { get; private set; }
@@ -74,8 +76,8 @@ public abstract class PuzzleGame : NodeComponent
 
     public GridControl Control => GridControl.Instance;
 
-    /// <summary>From a drop or any check until its round end has run (nested checks included).</summary>
-    public bool IsCheckRunning => _checkRunning;
+    /// <summary>From a drop or any check until the round end of the last check still running (nested checks included).</summary>
+    public bool IsCheckRunning => _checksRunning > 0;
 
     public BlockSlot? SlotAt(int x, int y) =>
         x < 0 || x >= BoardWidth || y < 0 || y >= BoardLength || _blockSlots.Count < BoardWidth * BoardLength
@@ -128,13 +130,13 @@ public abstract class PuzzleGame : NodeComponent
     /// <summary>Plays one round with the control bar's next row.</summary>
     public void NextRound()
     {
-        if (_checkRunning)
+        if (_checksRunning > 0)
         {
             // The drop control is off while a round runs; a late click must not drop onto falling blocks.
             SLog.D(Tag, "NextRound ignored: a round is still running");
             return;
         }
-        _checkRunning = true;
+        _checksRunning++;
         OnRoundStart();
         IReadOnlyList<BlockSlot> next = Control.NextGridSlots;
         for (int i = 0; i < next.Count && i < BoardWidth; i++)
@@ -156,16 +158,8 @@ public abstract class PuzzleGame : NodeComponent
     /// <summary>Starts a check of the board: removal passes, come-down, then the round end.</summary>
     public void StartCheck(bool anima)
     {
-        _checkRunning = true;
-        EventCenter.Invoke(GameView.EventKeys.ModifyStartBtnStatus, false);
-        if (anima)
-        {
-            DoAnima(CheckRemove);
-        }
-        else
-        {
-            CheckRemove();
-        }
+        _checksRunning++;
+        RunCheck(anima);
     }
 
     public void ClearSlots(ClearSlotType type, bool anima)
@@ -403,7 +397,21 @@ public abstract class PuzzleGame : NodeComponent
             lowest.SetGrid(entry.Key, true);
         }
         _undeterminedGrids.Clear();
-        StartCheck(true);
+        // The round's check was counted when the round began.
+        RunCheck(true);
+    }
+
+    private void RunCheck(bool anima)
+    {
+        EventCenter.Invoke(GameView.EventKeys.ModifyStartBtnStatus, false);
+        if (anima)
+        {
+            DoAnima(CheckRemove);
+        }
+        else
+        {
+            CheckRemove();
+        }
     }
 
     /// <summary>Runs the callback after one board animation's length, unless the board is gone by then.</summary>
@@ -481,7 +489,7 @@ public abstract class PuzzleGame : NodeComponent
 
     private void EndRound()
     {
-        _checkRunning = false;
+        _checksRunning = Math.Max(0, _checksRunning - 1);
         if (CheckGameOver())
         {
             GameOver();
@@ -491,9 +499,10 @@ public abstract class PuzzleGame : NodeComponent
             OnRoundEnd();
         }
         EventCenter.Invoke(GameView.EventKeys.RefreshView);
-        // A round-end hook may have started a check of its own (a challenge paying out): the drop
-        // control comes back when that check ends, not while its blocks are still moving.
-        if (!_checkRunning)
+        // A round-end hook may have started a check of its own (a challenge paying out), and another
+        // check may still be running beside this one: the drop control comes back when the last
+        // check ends, not while blocks are still moving.
+        if (_checksRunning == 0)
         {
             EventCenter.Invoke(GameView.EventKeys.ModifyStartBtnStatus, true);
         }

@@ -91,6 +91,26 @@ public sealed class BlockSlotTests
     }
 
     [Fact]
+    public void A_block_moved_down_while_it_shrinks_leaves_the_cell_it_was_moved_to_empty()
+    {
+        // A check started between two removals: its come-down falls due after the first shrink
+        // and before the second, so it moves the second block while it is still shrinking.
+        var f = new BoardFixture();
+        f.Put(4, 8, BoardFixture.Red);
+        Block gift = f.Put<GiftBlock>(4, 7, Color.White);
+        f.Cell(4, 8).RemoveMainBlock(true);
+        f.Game.StartCheck(false);
+        f.Cell(4, 7).RemoveMainBlock(true);
+
+        f.Board.RunUntilIdle();
+
+        Assert.True(gift.IsDestroyed);
+        Assert.True(f.Cell(4, 8).IsEmpty);
+        Assert.True(f.Cell(4, 7).IsEmpty);
+        Assert.Empty(f.Cell(4, 8).Node.Children);
+    }
+
+    [Fact]
     public void Removing_from_an_empty_layer_does_nothing()
     {
         var f = new BoardFixture();

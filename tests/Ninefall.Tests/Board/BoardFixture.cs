@@ -42,17 +42,21 @@ public sealed class BoardFixture
     public NormalBlock Put(int x, int y, Color color) => Put<NormalBlock>(x, y, color);
 
     /// <summary>Fills the next row with the given blocks (column, colour), nothing else.</summary>
-    public void SetNextRow(params (int Column, Color Color)[] blocks)
+    public void SetNextRow(params (int Column, Color Color)[] blocks) => SetNextRowOf(Game, blocks);
+
+    public static void SetNextRowOf(PuzzleGame game, params (int Column, Color Color)[] blocks)
     {
-        foreach (BlockSlot slot in Game.Control.NextGridSlots)
+        ArgumentNullException.ThrowIfNull(game);
+        ArgumentNullException.ThrowIfNull(blocks);
+        foreach (BlockSlot slot in game.Control.NextGridSlots)
         {
             slot.RemoveAllBlock(false);
         }
         foreach ((int column, Color color) in blocks)
         {
-            BlockSlot slot = Game.Control.NextGridSlots[column];
+            BlockSlot slot = game.Control.NextGridSlots[column];
             Block block = slot.GenerateBlock(typeof(NormalBlock), color);
-            block.Node.AddComponent(new GridDrag(Game.Control, slot));
+            block.Node.AddComponent(new GridDrag(game.Control, slot));
         }
     }
 
@@ -62,37 +66,46 @@ public sealed class BoardFixture
     /// white), S removable and U unremovable static block; a lower-case letter also puts a shadow
     /// under the block, and '-' is a shadow alone.
     /// </summary>
-    public void Load(params string[] rows)
+    public void Load(params string[] rows) => LoadInto(Game, rows);
+
+    /// <summary>The layout of <see cref="Load"/> on any board.</summary>
+    public static void LoadInto(PuzzleGame game, params string[] rows)
     {
+        ArgumentNullException.ThrowIfNull(game);
+        ArgumentNullException.ThrowIfNull(rows);
         for (int i = 0; i < rows.Length; i++)
         {
             int y = PuzzleGame.BoardLength - rows.Length + i;
             for (int x = 0; x < rows[i].Length; x++)
             {
                 char c = rows[i][x];
+                BlockSlot cell = game.SlotAt(x, y)!;
                 if (char.IsLower(c) || c == '-')
                 {
-                    Cell(x, y).GenerateBlock(typeof(ShadowBlock), Color.White);
+                    cell.GenerateBlock(typeof(ShadowBlock), Color.White);
                 }
                 if (c is not '.' and not '-')
                 {
                     (Type kind, Color color) = KindOf(char.ToUpperInvariant(c));
-                    Cell(x, y).GenerateBlock(kind, color);
+                    cell.GenerateBlock(kind, color);
                 }
             }
         }
     }
 
     /// <summary>The board as text, row 0 first, in the letters of <see cref="Load"/>; '?' for a normal block of another colour, '*' for another kind.</summary>
-    public string[] Rows()
+    public string[] Rows() => RowsOf(Game);
+
+    public static string[] RowsOf(PuzzleGame game)
     {
+        ArgumentNullException.ThrowIfNull(game);
         var rows = new string[PuzzleGame.BoardLength];
         for (int y = 0; y < rows.Length; y++)
         {
             var chars = new char[PuzzleGame.BoardWidth];
             for (int x = 0; x < chars.Length; x++)
             {
-                BlockSlot cell = Cell(x, y);
+                BlockSlot cell = game.SlotAt(x, y)!;
                 char c = LetterOf(cell.SubBlock, ColourLetter);
                 chars[x] = cell.SecondBlock is null ? c : c == '.' ? '-' : char.ToLowerInvariant(c);
             }

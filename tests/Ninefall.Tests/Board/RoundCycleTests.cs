@@ -11,6 +11,7 @@ public sealed class RoundCycleTests
 {
     private static readonly Color R = BoardFixture.Red;
     private static readonly Color B = BoardFixture.Blue;
+    private static readonly Color Y = BoardFixture.Yellow;
 
     [Theory]
     [InlineData(30)]
@@ -199,6 +200,43 @@ public sealed class RoundCycleTests
         Assert.Equal("Start on", f.Events[^1]);
         Assert.Equal(1, f.Events.Count(e => e == "Start on"));
         Assert.Equal("B..B.....", f.Rows()[8]);   // the blue came down onto the emptied row; the late row never dropped
+    }
+
+    [Fact]
+    public void Two_checks_started_together_keep_the_drop_control_off_until_the_longer_one_has_ended()
+    {
+        // A payout starts the reward's check and the clean-up's side by side; the clean-up finds
+        // nothing to move and ends first, while the reward's blocks are still coming down.
+        var f = new BoardFixture();
+        f.Put(0, 8, R);
+        f.Put(0, 7, B);
+        bool paid = false;
+        f.Game.RoundEnd = () =>
+        {
+            if (!paid)
+            {
+                paid = true;
+                f.Cell(0, 8).RemoveMainBlock(true);
+                f.Game.StartCheck(true);
+                f.Game.StartCheck(true);
+            }
+        };
+        f.SetNextRow((5, Y));
+        f.Game.NextRound();
+        f.RunSeconds(1.25);
+        Assert.Equal(2, f.Game.Calls.Count(c => c == "OnRoundEnd"));
+        Assert.True(f.Game.IsCheckRunning);
+        Assert.DoesNotContain("Start on", f.Events);
+
+        f.SetNextRow((6, Y));
+        f.Game.NextRound();                        // a click while the blue still comes down
+        f.Board.RunUntilIdle();
+
+        Assert.Equal(1, f.Game.Calls.Count(c => c == "OnRoundStart"));
+        Assert.Equal(3, f.Game.Calls.Count(c => c == "OnRoundEnd"));
+        Assert.Equal(["Start on"], f.Events.Where(e => e == "Start on"));
+        Assert.Equal("B....Y...", f.Rows()[8]);
+        Assert.Equal(0, f.World.Tweens.ActiveCount);
     }
 
     [Fact]

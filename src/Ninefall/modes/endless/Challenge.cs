@@ -26,7 +26,9 @@ public sealed class Challenge : GameEvent
         {
             throw new ArgumentException("there is no level to borrow a challenge from", nameof(configs));
         }
-        LevelConfig config = configs[Services.Random.Range(0, configs.Count)];
+        // A level file read from disk may hold null entries; such a level cannot be lent.
+        LevelConfig config = configs[Services.Random.Range(0, configs.Count)]
+            ?? throw new InvalidOperationException("the drawn level is empty");
         PuzzleGame.Cur?.GenerateSpecialBlocks(config.Blocks, ClearSlotType.NotNormal);
         InitGoal(config);
         RoundCount = config.RoundCount;
@@ -136,8 +138,12 @@ public sealed class Challenge : GameEvent
     private void InitGoal(LevelConfig config)
     {
         List<LevelGoalConfig> entries = config.Goal ?? new List<LevelGoalConfig>();
-        foreach (LevelGoalConfig entry in entries)
+        foreach (LevelGoalConfig? entry in entries)
         {
+            if (entry is null)
+            {
+                throw new InvalidOperationException("the borrowed level has an empty goal entry");
+            }
             if (Goals.Count >= PuzzleGame.BlockColors.Count)
             {
                 SLog.E(Tag, $"the borrowed level has {entries.Count} goals for {PuzzleGame.BlockColors.Count} colours; the rest are left out");
