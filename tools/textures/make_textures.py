@@ -13,6 +13,7 @@ icon_radiation.png     radiation block overlay: the trefoil
 shadow_block.png       shadow block overlay: a hatched rounded square
 Blocks/remove_static.png    removable static block face: a block with a crack through it
 Blocks/unremove_static.png  unremovable static block face: a plate with a padlock
+Blocks/normal_block_FFFFFF.png  the face of a white gift block: a gold block (drawn in colour)
 
 Edges are antialiased by 4 x 4 supersampling. Output is RGBA PNG written with zlib and
 struct only, so the same script gives the same bytes everywhere.
@@ -88,8 +89,8 @@ def intersect(*shapes):
     return lambda x, y: all(s(x, y) for s in shapes)
 
 
-def render(size, shape, shade=lambda x, y: 1.0):
-    """Rows of RGBA bytes: coverage of `shape` as alpha, `shade` (0..1 grey) as colour."""
+def render(size, shape, shade=lambda x, y: 1.0, rgb=(1.0, 1.0, 1.0)):
+    """Rows of RGBA bytes: coverage of `shape` as alpha, `shade` (0..1 grey) times `rgb` as colour."""
     rows = []
     step = 1.0 / SUBSAMPLES
     offsets = [(i + 0.5) * step for i in range(SUBSAMPLES)]
@@ -100,8 +101,8 @@ def render(size, shape, shade=lambda x, y: 1.0):
             alpha = hits / (SUBSAMPLES * SUBSAMPLES)
             grey = shade(px + 0.5, py + 0.5) if alpha > 0 else 1.0
             # Transparent pixels stay white so filtering at the edges never pulls in black.
-            g = int(round(255 * max(0.0, min(1.0, grey))))
-            row += bytes((g, g, g, int(round(255 * alpha))))
+            r, g, b = (int(round(255 * max(0.0, min(1.0, grey * c)))) if alpha > 0 else 255 for c in rgb)
+            row += bytes((r, g, b, int(round(255 * alpha))))
         rows.append(bytes(row))
     return rows
 
@@ -168,6 +169,15 @@ def unremove_static():
     return size, subtract(rounded_rect(48, 48, 45, 45, 12), lock), block_shade(size)
 
 
+GIFT_GOLD = (0.96, 0.70, 0.22)
+
+
+def gift_face():
+    # Gifts are placed white, and a white chest must stand out: this face is drawn in gold, not tinted.
+    size = 96
+    return size, rounded_rect(48, 48, 45, 45, 18), block_shade(size), GIFT_GOLD
+
+
 def frame():
     half = FRAME_SIZE / 2
     outer = rounded_rect(half, half, half - 1, half - 1, FRAME_RADIUS)
@@ -229,6 +239,7 @@ PICTURES = [
     ("shadow_block.png", shadow_block),
     ("Blocks/remove_static.png", remove_static),
     ("Blocks/unremove_static.png", unremove_static),
+    ("Blocks/normal_block_FFFFFF.png", gift_face),
 ]
 
 
@@ -237,8 +248,8 @@ def main():
     parser.add_argument("--out", default=os.path.join(REPO, "assets", "Textures"))
     args = parser.parse_args()
     for name, make in PICTURES:
-        size, shape, shade = make()
-        write_png(os.path.join(args.out, name), render(size, shape, shade))
+        size, shape, shade, *rgb = make()
+        write_png(os.path.join(args.out, name), render(size, shape, shade, *rgb))
     with open(os.path.join(args.out, "frame.slice.json"), "w", encoding="ascii") as out:
         b = FRAME_SLICE
         out.write(f'{{"left": {b}, "top": {b}, "right": {b}, "bottom": {b}}}\n')

@@ -42,6 +42,16 @@ public sealed class ShippedTextureTests
     }
 
     [Fact]
+    public void The_white_gifts_face_is_drawn_in_colour_so_its_white_chest_stands_out()
+    {
+        var face = Load("Blocks/normal_block_FFFFFF.png");
+        int centre = 4 * (face.Width * (face.Height / 2) + face.Width / 2);
+
+        Assert.Equal(255, face.Data[centre + 3]);
+        Assert.True(face.Data[centre] - face.Data[centre + 2] > 100, "the face is not a warm colour");
+    }
+
+    [Fact]
     public void Frame_slice_border_holds_the_corners_and_the_edges_stretch_evenly()
     {
         var image = Load("frame.png");

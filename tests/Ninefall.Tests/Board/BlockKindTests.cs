@@ -53,4 +53,18 @@ public sealed class BlockKindTests
         Assert.Same(block, f.Cell(4, 8).SubBlock);
         Assert.Equal(BoardFixture.Blue, block.Pattern);
     }
+
+    [Fact]
+    public void A_white_gift_shows_the_gold_gift_face_and_its_chest_while_a_coloured_one_keeps_the_plain_face()
+    {
+        var f = new BoardFixture();
+        Block white = f.Cell(0, 8).GenerateBlock(typeof(GiftBlock), Color.White);
+        Block red = f.Cell(1, 8).GenerateBlock(typeof(GiftBlock), BoardFixture.Red);
+        f.World.RunUntilLoaded();
+
+        Assert.Equal("Textures/Blocks/normal_block_FFFFFF", ((ImageNode)white.Node.Find(Block.IconName)!).Sprite!.Address);
+        Assert.Equal("Textures/Blocks/chest", white.SpecialIcon!.Sprite!.Address);
+        Assert.True(white.SpecialIcon.Active);
+        Assert.Equal(BoardTemplates.BlockSpriteAddress, ((ImageNode)red.Node.Find(Block.IconName)!).Sprite!.Address);
+    }
 }

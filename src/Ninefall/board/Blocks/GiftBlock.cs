@@ -12,8 +12,9 @@ public sealed class GiftBlock : Block
     protected override void SetPattern(Color color)
     {
         PatternValue = color;
-        // Gifts are placed white; no face is shipped under that name, so the template's face stays.
-        SetIcon(string.Format(CultureInfo.InvariantCulture, FaceAddressFormat, color));
+        // Gifts are placed white, and the white gift's face is a gold one so its white chest shows;
+        // a gift of another colour finds no face of its own and keeps the template's.
+        SetIcon(string.Format(CultureInfo.InvariantCulture, FaceAddressFormat, color.ToHexDigits()));
         SetSpecialIcon(ChestAddress, Color.White);
     }
 
