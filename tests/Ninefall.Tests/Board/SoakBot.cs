@@ -129,9 +129,9 @@ public sealed class SoakBot
             string kind = _kinds[_random.Range(0, _kinds.Length)];
             bool fixedInPlace = kind is "RemoveStatic" or "UnRemoveStatic";
             // A static block in the top row ends the game at once; let that happen now and then only.
-            int lowestRow = fixedInPlace && _random.Range(0, 50) != 0 ? 1 : 0;
+            int topRow = fixedInPlace && _random.Range(0, 50) != 0 ? 1 : 0;
             int x = _random.Range(0, PuzzleGame.BoardWidth);
-            int y = _random.Range(lowestRow, PuzzleGame.BoardLength);
+            int y = _random.Range(topRow, PuzzleGame.BoardLength);
             _map.Add(new KeyValuePair<string, string>(string.Create(CultureInfo.InvariantCulture, $"{x},{y}"), kind));
         }
         Game.BeginCheck();
