@@ -12,10 +12,24 @@ public sealed class RemoveCheck
 {
     public const int MinRunLength = 3;
 
+    private const byte Absent = 0;
+    private const byte Colored = 1;
+    private const byte Wildcard = 2;
+
     private readonly int _width;
     private readonly int _lenght;
     private readonly List<RemoveUnit> _removeList = new();
-    private readonly List<BlockSlot> _run;
+
+    // What a check reads of each cell, taken once at its start: nothing a check does changes a
+    // layer, and only a wildcard's Used changes, which is read from the block itself.
+    private readonly BlockSlot[] _cells;
+    private readonly AnyBlock?[] _wildcards;
+    private readonly Color[] _colors;
+    private readonly byte[] _roles;
+
+    /// <summary>The run being grown, as cell indices.</summary>
+    private readonly int[] _run;
+    private int _runLength;
     private IReadOnlyList<BlockSlot> _gridSlots = Array.Empty<BlockSlot>();
     private Color _curCheckColor;
 
@@ -23,7 +37,12 @@ public sealed class RemoveCheck
     {
         _width = width;
         _lenght = lenght;
-        _run = new List<BlockSlot>(Math.Max(width, lenght));
+        _run = new int[Math.Max(0, Math.Max(width, lenght))];
+        int count = Math.Max(0, width) * Math.Max(0, lenght);
+        _cells = new BlockSlot[count];
+        _wildcards = new AnyBlock?[count];
+        _colors = new Color[count];
+        _roles = new byte[count];
     }
 
     /// <summary>The cells of the last check, row-major.</summary>
@@ -39,13 +58,14 @@ public sealed class RemoveCheck
         ArgumentNullException.ThrowIfNull(slots);
         _gridSlots = slots;
         _removeList.Clear();
+        TakeCells(slots);
         for (int x = 0; x < _width; x++)
         {
             for (int y = 0; y < _lenght; y++)
             {
-                BlockSlot slot = slots[x + y * _width];
-                CheckSameCol(slot, x, y);
-                CheckSameRow(slot, x, y);
+                int cell = x + y * _width;
+                CheckSameCol(cell, x, y);
+                CheckSameRow(cell, x, y);
             }
         }
         return _removeList;
@@ -90,41 +110,63 @@ public sealed class RemoveCheck
         }
     }
 
-    private void CheckSameCol(BlockSlot slot, int x, int y)
+    private void TakeCells(IReadOnlyList<BlockSlot> slots)
     {
-        if (!StartRun(slot))
+        for (int i = 0; i < _cells.Length; i++)
+        {
+            BlockSlot slot = slots[i];
+            Block? block = slot.SubBlock;
+            _cells[i] = slot;
+            if (block is null || !block.CanRemove)
+            {
+                _roles[i] = Absent;
+                _colors[i] = default;
+                _wildcards[i] = null;
+                continue;
+            }
+            AnyBlock? wildcard = block as AnyBlock;
+            _roles[i] = wildcard is null ? Colored : Wildcard;
+            _colors[i] = block.Pattern;
+            _wildcards[i] = wildcard;
+        }
+    }
+
+    private void CheckSameCol(int cell, int x, int y)
+    {
+        if (!StartRun(cell))
         {
             return;
         }
-        if (slot.SubBlock is not AnyBlock)
+        if (_roles[cell] != Wildcard)
         {
-            for (int up = y - 1; up >= 0 && TryJoin(_gridSlots[x + up * _width]); up--)
+            for (int up = y - 1; up >= 0 && TryJoin(x + up * _width); up--)
             {
             }
-            for (int down = y + 1; down < _lenght && TryJoin(_gridSlots[x + down * _width]); down++)
+            for (int down = y + 1; down < _lenght && TryJoin(x + down * _width); down++)
             {
             }
         }
         RecordRun(RemoveType.Vertical);
     }
 
-    private void CheckSameRow(BlockSlot slot, int x, int y)
+    private void CheckSameRow(int cell, int x, int y)
     {
-        if (!StartRun(slot))
+        if (!StartRun(cell))
         {
             return;
         }
-        if (slot.SubBlock is not AnyBlock)
+        if (_roles[cell] != Wildcard)
         {
             // Both walks wrap round the row; together they visit each other cell at most once, so a
             // row that joins whole is held once, in the order start, then leftwards round to its right.
+            int row = y * _width;
             int joinedLeft = 0;
-            while (joinedLeft < _width - 1 && TryJoin(GetRowNextSlot(x - joinedLeft - 1, y)))
+            while (joinedLeft < _width - 1 && TryJoin(Wrap(x - joinedLeft - 1) + row))
             {
                 joinedLeft++;
             }
             int joinedRight = 0;
-            while (joinedLeft + joinedRight < _width - 1 && TryJoin(GetRowNextSlot(x + joinedRight + 1, y)))
+            while (joinedLeft + joinedRight < _width - 1 && TryJoin(Wrap(x + joinedRight + 1) + row))
             {
                 joinedRight++;
             }
@@ -132,40 +174,46 @@ public sealed class RemoveCheck
         RecordRun(RemoveType.Horizontal);
     }
 
-    private bool StartRun(BlockSlot slot)
+    private bool StartRun(int cell)
     {
-        Block? block = slot.SubBlock;
-        if (block is null || !block.CanRemove)
+        if (_roles[cell] == Absent)
         {
             return false;
         }
-        _run.Clear();
-        _run.Add(slot);
-        _curCheckColor = block.Pattern;
+        _run[0] = cell;
+        _runLength = 1;
+        _curCheckColor = _colors[cell];
         return true;
     }
 
-    private bool TryJoin(BlockSlot slot)
+    private bool TryJoin(int cell)
     {
-        if (!MayJoin(slot.SubBlock))
+        if (!MayJoin(cell))
         {
             return false;
         }
-        _run.Add(slot);
+        _run[_runLength++] = cell;
         return true;
     }
 
-    private bool MayJoin(Block? block) =>
-        block is not null && block.CanRemove &&
-        (block.Pattern.IsSame(_curCheckColor) || block is AnyBlock { Used: false });
+    private bool MayJoin(int cell)
+    {
+        byte role = _roles[cell];
+        return role != Absent &&
+            (_colors[cell].IsSame(_curCheckColor) || (role == Wildcard && !_wildcards[cell]!.Used));
+    }
 
     private void RecordRun(RemoveType type)
     {
-        if (_run.Count < MinRunLength || CheckSlotStatus(_run, type))
+        if (_runLength < MinRunLength || CheckSlotStatus(type))
         {
             return;
         }
-        var cells = new List<BlockSlot>(_run);
+        var cells = new List<BlockSlot>(_runLength);
+        for (int i = 0; i < _runLength; i++)
+        {
+            cells.Add(_cells[_run[i]]);
+        }
         _removeList.Add(new RemoveUnit(cells, type));
         List<BlockSlot>? marked = null;
         foreach (BlockSlot cell in cells)
@@ -190,7 +238,7 @@ public sealed class RemoveCheck
     /// same direction (it was found before from another of its cells). A run that crosses or
     /// touches a recorded one is a run of its own and is recorded too.
     /// </summary>
-    private bool CheckSlotStatus(List<BlockSlot> sameSlots, RemoveType type)
+    private bool CheckSlotStatus(RemoveType type)
     {
         foreach (RemoveUnit unit in _removeList)
         {
@@ -198,7 +246,7 @@ public sealed class RemoveCheck
             {
                 continue;
             }
-            if (HoldsAll(unit.Slots, sameSlots))
+            if (HoldsRun(unit.Slots))
             {
                 return true;
             }
@@ -206,11 +254,11 @@ public sealed class RemoveCheck
         return false;
     }
 
-    private static bool HoldsAll(IReadOnlyList<BlockSlot> group, List<BlockSlot> cells)
+    private bool HoldsRun(IReadOnlyList<BlockSlot> group)
     {
-        foreach (BlockSlot cell in cells)
+        for (int i = 0; i < _runLength; i++)
         {
-            if (!Holds(group, cell))
+            if (!Holds(group, _cells[_run[i]]))
             {
                 return false;
             }
@@ -249,5 +297,14 @@ public sealed class RemoveCheck
     private BlockSlot? GetSlotByPos(int x, int y) =>
         y < 0 || y >= _lenght || _gridSlots.Count < _width * _lenght ? null : GetRowNextSlot(x, y);
 
-    private int Wrap(int x) => ((x % _width) + _width) % _width;
+    private int Wrap(int x)
+    {
+        // Most cells a walk visits are on the board; only the wrapped ones need the division.
+        if ((uint)x < (uint)_width)
+        {
+            return x;
+        }
+        int r = x % _width;
+        return r < 0 ? r + _width : r;
+    }
 }
