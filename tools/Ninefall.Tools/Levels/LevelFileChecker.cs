@@ -116,7 +116,7 @@ internal sealed class LevelFileChecker
 
     private void CheckLevel(JsonElement level, string path)
     {
-        if (_json.Object(level, path) is not { } members)
+        if (_json.Object(level, path, nullReadable: false) is not { } members)
         {
             return;
         }
@@ -241,7 +241,7 @@ internal sealed class LevelFileChecker
 
     private void CheckNewBlock(JsonElement newBlock, string path)
     {
-        if (_json.Object(newBlock, path) is not { } members)
+        if (_json.Object(newBlock, path, nullReadable: false) is not { } members)
         {
             return;
         }
