@@ -10,6 +10,9 @@ public sealed class ProgramTests
     [InlineData("simulate")]
     [InlineData("Sim")]
     [InlineData("sim scenario.json")]
+    [InlineData("levels")]
+    [InlineData("playtest")]
+    [InlineData("levels Playtest")]
     public void A_missing_or_unknown_command_prints_the_usage_and_exits_2(string commandLine)
     {
         string[] args = commandLine.Split(' ', System.StringSplitOptions.RemoveEmptyEntries);

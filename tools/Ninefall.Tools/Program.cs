@@ -1,13 +1,16 @@
 using System;
 using System.Collections.Generic;
 using System.IO;
+using System.Linq;
+using Ninefall.Tools.Playtest;
 using Ninefall.Tools.Sim;
 
 namespace Ninefall.Tools;
 
 public static class Program
 {
-    public const string Usage = "usage: Ninefall.Tools sim < scenario.json";
+    public const string Usage = "usage: Ninefall.Tools sim < scenario.json\n"
+        + "       Ninefall.Tools levels playtest [--levels A-B] [--runs N] [--seed S] [--bot greedy|random] [--file F]";
 
     public static int Main(string[] args) => Run(args, Console.In, Console.Out, Console.Error);
 
@@ -19,6 +22,10 @@ public static class Program
         if (args.Count == 1 && args[0] == SimCommand.Name)
         {
             return new SimCommand().Run(stdin, stdout, stderr);
+        }
+        if (args.Count >= 2 && args[0] == PlaytestCommand.Group && args[1] == PlaytestCommand.Name)
+        {
+            return new PlaytestCommand().Run(stdin, stdout, stderr, args.Skip(2).ToList());
         }
         stderr.Write(Usage + "\n");
         return SimCommand.BadInput;
