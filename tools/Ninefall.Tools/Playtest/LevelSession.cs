@@ -16,6 +16,7 @@ internal sealed class LevelSession
     public const int FramesPerSecond = 10;
 
     private readonly HeadlessBoard<LevelGameMode> _board;
+    private readonly LevelConfigs _configs;
 
     public LevelSession(LevelConfigs configs, ulong seed, int level = 0)
     {
@@ -24,10 +25,8 @@ internal sealed class LevelSession
         GameManager.User.Init(0);
         GameManager.User.GameLevel = level;
         PuzzleGame.Config = configs;
-        Configs = configs;
+        _configs = configs;
     }
-
-    public LevelConfigs Configs { get; }
 
     public LevelGameMode Game => _board.Game;
 
@@ -45,13 +44,16 @@ internal sealed class LevelSession
         Idle();
     }
 
-    /// <summary>Plays the level in play until it is passed or lost.</summary>
+    /// <summary>
+    /// Plays the level in play until it is passed or lost. A level can also be passed by the check
+    /// that follows the placing of its special blocks, before any row is dropped.
+    /// </summary>
     public LevelRun PlayOut(IPlaytestBot bot)
     {
         ArgumentNullException.ThrowIfNull(bot);
-        int level = GameManager.User.GameLevel;
         GameLevel current = Game.CurLevel ?? throw new InvalidOperationException("no level is set up");
-        int allowed = current.RoundCount;
+        int level = current.LevelIndex;
+        int allowed = _configs.Levels![level].RoundCount;
         // A level ends by its round count at the latest; the bound only stops a run that never would.
         for (int round = 0; round <= Math.Max(0, allowed) && Passed(level) is null; round++)
         {

@@ -21,7 +21,7 @@ internal sealed class PlacementJudge
     private const double FourOfFiveWeight = 40;
     private const double RadiationLeftWeight = 30;
     private const double HeightWeight = 3;
-    private const double BlockWeight = 1;
+    private const double BlockWeight = 8;
     private const double NearTopWeight = 250;
     private const double HighWeight = 40;
 
@@ -92,7 +92,8 @@ internal sealed class PlacementJudge
         }
         if (allMet)
         {
-            return Won + value;
+            // Among the winning drops, the one that leaves the next level the better board.
+            return Won + value + Shape();
         }
 
         if (radiationGoalOpen || countRadiationOpen)
