@@ -101,7 +101,7 @@ public sealed class PlaytestCommand
         }
     }
 
-    private static string FindShippedFile()
+    internal static string FindShippedFile()
     {
         for (var dir = new DirectoryInfo(Directory.GetCurrentDirectory()); dir is not null; dir = dir.Parent)
         {
