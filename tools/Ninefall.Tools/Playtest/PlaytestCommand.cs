@@ -52,7 +52,7 @@ public sealed class PlaytestCommand
             {
                 summaries.Add(LevelSummary.Of(level, configs.Levels![level], Play(configs, level, options)));
             }
-            catch (Exception e) when (e is InvalidOperationException or ArgumentException or NullReferenceException or KeyNotFoundException)
+            catch (Exception e) when (e is InvalidOperationException or ArgumentException)
             {
                 stderr.Write(OneLine($"{Group} {Name}: level {level + 1} could not be played: {e.Message}"));
                 return Failure;
@@ -93,7 +93,12 @@ public sealed class PlaytestCommand
         try
         {
             LevelConfigs configs = LevelConfigLoader.Parse(text.TrimStart('\uFEFF'));
-            return configs.Levels is null ? throw new PlaytestException($"{path} has no \"levels\" list") : configs;
+            if (configs.Levels is null)
+            {
+                throw new PlaytestException($"{path} has no \"levels\" list");
+            }
+            int empty = configs.Levels.IndexOf(null!);
+            return empty < 0 ? configs : throw new PlaytestException($"{path}: level {empty + 1} is null, not a level object");
         }
         catch (JsonException e)
         {
