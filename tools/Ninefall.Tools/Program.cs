@@ -1,14 +1,18 @@
 using System;
 using System.Collections.Generic;
 using System.IO;
+using System.Linq;
 using Ninefall.Tools.Levels;
+using Ninefall.Tools.Playtest;
 using Ninefall.Tools.Sim;
 
 namespace Ninefall.Tools;
 
 public static class Program
 {
-    public const string Usage = "usage: Ninefall.Tools sim < scenario.json\n       Ninefall.Tools levels check [FILE]";
+    public const string Usage = "usage: Ninefall.Tools sim < scenario.json\n"
+        + "       Ninefall.Tools levels check [FILE]\n"
+        + "       Ninefall.Tools levels playtest [--levels A-B] [--runs N] [--seed S] [--bot greedy|random] [--file F]";
 
     public static int Main(string[] args) => Run(args, Console.In, Console.Out, Console.Error);
 
@@ -25,6 +29,10 @@ public static class Program
         {
             string? file = args.Count == 3 ? args[2] : null;
             return new LevelsCheckCommand(file, AppContext.BaseDirectory, Environment.CurrentDirectory).Run(stdout, stderr);
+        }
+        if (args.Count >= 2 && args[0] == PlaytestCommand.Group && args[1] == PlaytestCommand.Name)
+        {
+            return new PlaytestCommand().Run(stdin, stdout, stderr, args.Skip(2).ToList());
         }
         stderr.Write(Usage + "\n");
         return SimCommand.BadInput;

@@ -1,0 +1,93 @@
+using System.IO;
+using System.Linq;
+using Ninefall.Tools.Playtest;
+using Xunit;
+
+namespace Ninefall.Tools.Tests.Playtest;
+
+public sealed class PlaytestCommandTests
+{
+    /// <summary>One row of three in any direction: a level no sensible player loses.</summary>
+    private static readonly (string, int, int, string) Trivial = ("""[ { "type": "Horizontal", "count": 1 } ]""", 3, 30, "{}");
+
+    /// <summary>Nine of one colour in twelve rounds: tight for careless drops.</summary>
+    private static readonly (string, int, int, string) Tight = ("""[ { "type": "SingleColor", "count": 9 } ]""", 3, 12, "{}");
+
+    [Fact]
+    public void The_table_has_a_line_per_level_and_the_same_seed_gives_the_same_table()
+    {
+        using var file = new TempLevelFile(TestLevels.Many(Trivial, Tight));
+
+        (int code, string stdout, string stderr) = Run("levels", "playtest", "--file", file.Path, "--runs", "4", "--seed", "7");
+        (_, string again, _) = Run("levels", "playtest", "--file", file.Path, "--runs", "4", "--seed", "7");
+
+        Assert.Equal(0, code);
+        Assert.Equal("", stderr);
+        Assert.Equal(stdout, again);
+        string[] lines = stdout.TrimEnd('\n').Split('\n');
+        Assert.Equal("greedy bot, 4 runs a level, seed 7", lines[0]);
+        Assert.Matches(@"^level +goals +colours +rounds +passed +rate +median rounds to pass +median score$", lines[1]);
+        Assert.Matches(@"^    1  Horizontal 1     +3      30     4/4  100%  +\d+(\.5)? +\d+(\.5)?$", lines[2]);
+        Assert.Matches(@"^    2  SingleColor 9    +3      12     \d/4 +\d+%  +(\d+(\.5)?|-) +\d+(\.5)?$", lines[3]);
+        Assert.Equal(4, lines.Length);
+    }
+
+    [Fact]
+    public void The_greedy_bot_passes_an_easy_level_every_time_and_a_tight_one_more_often_than_the_random_bot()
+    {
+        var configs = TestLevels.Parse(TestLevels.Many(Trivial, Tight));
+        int Passes(string bot, int level) =>
+            PlaytestCommand.Play(configs, level, new PlaytestOptions(null, null, 12, 3, bot, null)).Count(r => r.Passed);
+
+        Assert.Equal(12, Passes("greedy", 0));
+        Assert.True(Passes("greedy", 1) > Passes("random", 1) + 3,
+            $"greedy passed {Passes("greedy", 1)} of 12, random {Passes("random", 1)}");
+    }
+
+    [Theory]
+    [InlineData("--levels 2-3", "levels playtest: --levels 2-3: the level file has 2 levels")]
+    [InlineData("--bot lazy", "levels playtest: --bot: no bot is called 'lazy' (there are greedy and random)")]
+    public void A_bad_command_line_gets_the_reason_and_the_usage_on_stderr_and_status_2(string options, string message)
+    {
+        using var file = new TempLevelFile(TestLevels.Many(Trivial, Tight));
+
+        (int code, string stdout, string stderr) = Run(["levels", "playtest", "--file", file.Path, .. options.Split(' ')]);
+
+        Assert.Equal(2, code);
+        Assert.Equal("", stdout);
+        Assert.Equal(message + "\n" + PlaytestCommand.Usage + "\n", stderr);
+    }
+
+    [Theory]
+    [InlineData("not json", "is not a level file")]
+    [InlineData("""{ "levelNewBlock": {} }""", "has no \"levels\" list")]
+    [InlineData("""{ "levels": [], "levelNewBlock": {} }""", "the level file has no levels")]
+    [InlineData("""{ "levels": [ { "goal": [], "blockCount": 3, "roundCount": 5, "blocks": {} }, null ], "levelNewBlock": {} }""", "level 2 is null, not a level object")]
+    public void A_file_that_is_no_level_list_is_refused(string json, string message)
+    {
+        using var file = new TempLevelFile(json);
+
+        (int code, string stdout, string stderr) = Run("levels", "playtest", "--file", file.Path);
+
+        Assert.Equal(2, code);
+        Assert.Equal("", stdout);
+        Assert.Contains(message, stderr.Split('\n')[0]);
+    }
+
+    [Fact]
+    public void A_missing_file_is_refused()
+    {
+        (int code, _, string stderr) = Run("levels", "playtest", "--file", Path.Combine(Path.GetTempPath(), "no-such-folder-9f", "levels.json"));
+
+        Assert.Equal(2, code);
+        Assert.StartsWith("levels playtest: cannot read the level file ", stderr);
+    }
+
+    private static (int Code, string Stdout, string Stderr) Run(params string[] args)
+    {
+        var stdout = new StringWriter();
+        var stderr = new StringWriter();
+        int code = Program.Run(args, new StringReader(""), stdout, stderr);
+        return (code, stdout.ToString(), stderr.ToString());
+    }
+}
