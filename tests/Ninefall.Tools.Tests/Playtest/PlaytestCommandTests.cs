@@ -62,7 +62,7 @@ public sealed class PlaytestCommandTests
     [InlineData("not json", "is not a level file")]
     [InlineData("""{ "levelNewBlock": {} }""", "has no \"levels\" list")]
     [InlineData("""{ "levels": [], "levelNewBlock": {} }""", "the level file has no levels")]
-    [InlineData("""{ "levels": [ { "goal": [], "blockCount": 3, "roundCount": 5, "blocks": {} }, null ], "levelNewBlock": {} }""", "level 2 is null, not a level object")]
+    [InlineData("""{ "levels": [ { "goal": [], "blockCount": 3, "roundCount": 5, "blocks": {} }, null ], "levelNewBlock": {} }""", "is not a level file: level 1 is null instead of an object")]
     public void A_file_that_is_no_level_list_is_refused(string json, string message)
     {
         using var file = new TempLevelFile(json);

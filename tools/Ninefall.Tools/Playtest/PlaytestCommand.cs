@@ -93,12 +93,8 @@ public sealed class PlaytestCommand
         try
         {
             LevelConfigs configs = LevelConfigLoader.Parse(text.TrimStart('\uFEFF'));
-            if (configs.Levels is null)
-            {
-                throw new PlaytestException($"{path} has no \"levels\" list");
-            }
-            int empty = configs.Levels.IndexOf(null!);
-            return empty < 0 ? configs : throw new PlaytestException($"{path}: level {empty + 1} is null, not a level object");
+            // The game's reader already refuses a null level.
+            return configs.Levels is null ? throw new PlaytestException($"{path} has no \"levels\" list") : configs;
         }
         catch (JsonException e)
         {
