@@ -1,0 +1,75 @@
+using System;
+using System.IO;
+using System.Text;
+using BenchmarkDotNet.Attributes;
+using GameMode.LevelGame;
+using Ninefall.Tools.Levels;
+using Ninefall.Tools.Playtest;
+
+namespace Ninefall.Bench;
+
+/// <summary>
+/// Level mode: reading the shipped level file as the game does and checking it as the designers'
+/// check does, and the playtest's greedy bot playing rounds of a mid-game level.
+/// </summary>
+[MemoryDiagnoser]
+public class LevelBenchmarks
+{
+    /// <summary>Level 10: two goals, three colours, a level most players pass.</summary>
+    private const int PlayedLevel = 9;
+
+    private const int RoundsPerInvoke = 50;
+
+    private byte[] _file = Array.Empty<byte>();
+    private LevelConfigs _configs = null!;
+    private LevelSession _session = null!;
+    private IPlaytestBot _greedy = null!;
+    private IPlaytestBot _random = null!;
+
+    [GlobalSetup]
+    public void Load()
+    {
+        _file = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "assets", "Config", "level_config.json"));
+        _configs = LevelConfigLoader.Parse(Encoding.UTF8.GetString(_file));
+        _session = new LevelSession(_configs, seed: 7, PlayedLevel);
+        _greedy = PlaytestBots.Create("greedy", LevelSession.BotRandom(7));
+        _random = PlaytestBots.Create("random", LevelSession.BotRandom(7));
+        _session.StartGame();
+    }
+
+    [Benchmark]
+    public int LoadAndCheckShippedLevelFile()
+    {
+        LevelConfigs configs = LevelConfigLoader.Parse(Encoding.UTF8.GetString(_file));
+        LevelFileChecker checker = LevelFileChecker.Check(_file);
+        if (checker.Problems.Count > 0)
+        {
+            throw new InvalidOperationException("the shipped level file has problems");
+        }
+        return configs.LevelCount + checker.LevelCount;
+    }
+
+    /// <summary>One greedy round (arrange, drop, play out); the level restarts whenever it is passed or lost.</summary>
+    [Benchmark(OperationsPerInvoke = RoundsPerInvoke)]
+    public int GreedyLevelRound() => PlayRounds(_greedy);
+
+    [Benchmark(OperationsPerInvoke = RoundsPerInvoke)]
+    public int RandomLevelRound() => PlayRounds(_random);
+
+    private int PlayRounds(IPlaytestBot bot)
+    {
+        int score = 0;
+        for (int i = 0; i < RoundsPerInvoke; i++)
+        {
+            if (!_session.Game.GameStatus || GameManager.User.GameLevel != PlayedLevel)
+            {
+                GameManager.User.GameLevel = PlayedLevel;
+                _session.StartGame();
+            }
+            bot.Arrange(_session.Game);
+            _session.Round();
+            score += _session.Game.Score;
+        }
+        return score;
+    }
+}
