@@ -136,6 +136,13 @@ public abstract class PuzzleGame : NodeComponent
             SLog.D(Tag, "NextRound ignored: a round is still running");
             return;
         }
+        if (RowIsBlocked())
+        {
+            // Only after a game over: the top row is full where the row would enter, and a block
+            // put there would push the one it lands on out of the board's reach.
+            SLog.D(Tag, "NextRound ignored: the top row is blocked");
+            return;
+        }
         _checksRunning++;
         OnRoundStart();
         IReadOnlyList<BlockSlot> next = Control.NextGridSlots;
@@ -153,6 +160,19 @@ public abstract class PuzzleGame : NodeComponent
         }
         Control.NextRow();
         DownBlocks();
+    }
+
+    private bool RowIsBlocked()
+    {
+        IReadOnlyList<BlockSlot> next = Control.NextGridSlots;
+        for (int i = 0; i < next.Count && i < BoardWidth; i++)
+        {
+            if (next[i].SubBlock is not null && _blockSlots[i].SubBlock is not null)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>Starts a check of the board: removal passes, come-down, then the round end.</summary>

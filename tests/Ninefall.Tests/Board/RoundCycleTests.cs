@@ -1,3 +1,4 @@
+using Blocks;
 using System;
 using System.Collections.Generic;
 using System.Linq;
@@ -74,6 +75,26 @@ public sealed class RoundCycleTests
         Assert.Equal(["OnRoundStart", "OnGameOver"], f.Game.Calls);
         Assert.Equal(["Start off", "RefreshView", "Start on"], f.Events);
         Assert.Equal(77, GameManager.User.MaxScore);
+    }
+
+    [Fact]
+    public void A_drop_onto_a_top_row_cell_that_is_still_full_after_a_game_over_is_ignored()
+    {
+        var f = new BoardFixture();
+        for (int y = 0; y < 9; y++)
+        {
+            f.Put(5, y, y % 2 == 0 ? R : B);
+        }
+        f.SetNextRow((5, R), (1, B));
+        Block waiting = f.Game.Control.NextGridSlots[5].SubBlock!;
+
+        f.Game.NextRound();
+        f.Board.RunUntilIdle();
+
+        Assert.Empty(f.Game.Calls);
+        Assert.Same(waiting, f.Game.Control.NextGridSlots[5].SubBlock);
+        Assert.Equal(".....R...", f.Rows()[0]);
+        Assert.All(f.Game.BlockSlots, s => Assert.True(s.SubBlock is null || s.SubBlock.Slot == s));
     }
 
     [Fact]
