@@ -249,4 +249,32 @@ public sealed class LevelModeTests
 
         Assert.Equal(1, GameManager.User.GameLevel);
     }
+
+    [Fact]
+    public void A_negative_stored_level_with_no_levels_shows_the_end_tip_instead_of_failing()
+    {
+        var f = new LevelFixture("""{ "levels": [], "levelNewBlock": {} }""", gameLevel: -1);
+
+        f.Start();
+
+        Assert.Null(f.Game.CurLevel);
+        Assert.Equal(["Tip " + GameManager.Language.LevelEndTipDes, "BackToHome"], f.Screens.Requests);
+    }
+
+    [Theory]
+    [InlineData("\"blockCount\": 0, ")]
+    [InlineData("\"blockCount\": -2, ")]
+    [InlineData("")]
+    public void A_level_written_without_colours_is_played_with_one_and_logged(string blockCount)
+    {
+        var f = new LevelFixture($$"""{ "levels": [ { "goal": [], {{blockCount}}"roundCount": 5, "blocks": { "3,8": "Radiation" } } ], "levelNewBlock": {} }""");
+
+        f.Start();
+
+        Assert.Single(PuzzleGame.BlockColors);
+        Assert.Equal(1, f.CurLevel.BlockCount);
+        Assert.Contains(f.Log, l => l.StartsWith(GameLevel.Tag + " -> blockCount", System.StringComparison.Ordinal));
+        f.Drop((0, 0));
+        Assert.True(f.Game.GameStatus || f.CurLevel.IsPass);
+    }
 }

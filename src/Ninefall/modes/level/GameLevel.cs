@@ -34,7 +34,7 @@ public sealed class GameLevel : GameEvent
         ArgumentNullException.ThrowIfNull(config);
         _config = config;
         SpecialBlocks = config.Blocks ?? new Dictionary<string, string>();
-        BlockCount = config.BlockCount;
+        BlockCount = PlayableColorCount(config);
         RoundCount = config.RoundCount;
     }
 
@@ -100,6 +100,21 @@ public sealed class GameLevel : GameEvent
     }
 
     public bool CheckLevelRoundCount() => RoundCount > 0;
+
+    /// <summary>
+    /// The level's colour count, at least one: a level written with none (or without the key) would
+    /// leave the control bar nothing to draw its rows from.
+    /// </summary>
+    public static int PlayableColorCount(LevelConfig config)
+    {
+        ArgumentNullException.ThrowIfNull(config);
+        if (config.BlockCount >= 1)
+        {
+            return config.BlockCount;
+        }
+        SLog.E(Tag, $"blockCount {config.BlockCount} is below 1; the level is played with one colour");
+        return 1;
+    }
 
     /// <summary>A goal that can no longer be met loses the level.</summary>
     public override void OnFail() => PuzzleGame.Cur?.GameOver();

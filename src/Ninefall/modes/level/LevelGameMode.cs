@@ -24,7 +24,7 @@ public class LevelGameMode : PuzzleGame
         }
         GameStatus = true;
         ClearSlots(ClearSlotType.All, false);
-        RefreshBlockColor(CurrentConfig().BlockCount);
+        RefreshBlockColor(GameLevel.PlayableColorCount(CurrentConfig()));
         SavedBoard.Restore(BlockSlots);
         InitLevel();
     }
@@ -142,7 +142,7 @@ public class LevelGameMode : PuzzleGame
             ModeScreens.Current.ShowTip(GameManager.Language.LevelConfigMissingTip, ModeScreens.Current.BackToHome);
             return true;
         }
-        if (GameManager.User.GameLevel < Config.Levels.Count)
+        if (CurrentIndex() < Config.Levels.Count)
         {
             return false;
         }
