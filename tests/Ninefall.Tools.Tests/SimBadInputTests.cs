@@ -1,3 +1,4 @@
+using System.Linq;
 using System.Text.Json.Nodes;
 using Xunit;
 using static Ninefall.Tools.Tests.ScenarioJson;
@@ -47,7 +48,16 @@ public sealed class SimBadInputTests
         { Build([], next: ". . 4 . . . . . ."), "next, column 2: colour index 4 is not in colors, which has 3" },
         { Build([], next: ". . . . . . . . 1 ."), "next: expected 9 tokens, found 10" },
         { With(s => s["next"] = 1), "next: expected a text of 9 tokens, not a number" },
+        { Build(FullFirstColumn, next: "0 . . . . . . . ."), "next, column 0: the board's top row is full there, so the row cannot drop" },
+        { With(s => s["colors"] = ManyColours(100_000)), "colors: between 1 and 23 colours are needed, not more" },
     };
+
+    /// <summary>Column 0 filled to the top, two colours taking turns so that no run forms.</summary>
+    private static string[] FullFirstColumn =>
+        Enumerable.Range(0, 9).Select(y => (y % 2 == 0 ? "0" : "1") + " . . . . . . . .").ToArray();
+
+    private static JsonArray ManyColours(int count) =>
+        new(Enumerable.Range(0, count).Select(i => (JsonNode?)JsonValue.Create($"#{i:X6}")).ToArray());
 
     [Theory]
     [MemberData(nameof(Cases))]

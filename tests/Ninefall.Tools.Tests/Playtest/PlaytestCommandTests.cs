@@ -75,6 +75,18 @@ public sealed class PlaytestCommandTests
     }
 
     [Fact]
+    public void A_null_goal_entry_the_game_reads_is_shown_in_the_table_instead_of_failing()
+    {
+        using var file = new TempLevelFile("""{ "levels": [ { "goal": [ null ], "blockCount": 3, "roundCount": 5, "blocks": {} } ], "levelNewBlock": {} }""");
+
+        (int code, string stdout, string stderr) = Run("levels", "playtest", "--file", file.Path, "--runs", "2");
+
+        Assert.Equal(0, code);
+        Assert.Equal("", stderr);
+        Assert.Contains("(null goal)", stdout, System.StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_missing_file_is_refused()
     {
         (int code, _, string stderr) = Run("levels", "playtest", "--file", Path.Combine(Path.GetTempPath(), "no-such-folder-9f", "levels.json"));

@@ -38,7 +38,7 @@ internal sealed record LevelSummary(int Level, string Goals, int Colors, int Rou
         {
             return "(none)";
         }
-        return string.Join(", ", goals.Select(goal => goal.Type switch
+        return string.Join(", ", goals.Select(goal => goal is null ? "(null goal)" : goal.Type switch
         {
             "ShadowBlock" or "StopRadiationBlock" => goal.Type,
             "StaticBlock" => goal.Count == 0 ? goal.Type : $"{goal.Type} +{goal.Count}",

@@ -67,7 +67,7 @@ public sealed class PlaytestCommand
     internal static List<LevelRun> Play(LevelConfigs configs, int level, PlaytestOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
-        var runs = new List<LevelRun>(options.Runs);
+        var runs = new List<LevelRun>(Math.Min(options.Runs, 1024));
         for (int run = 0; run < options.Runs; run++)
         {
             ulong seed = LevelSession.RunSeed(options.Seed, level, run);

@@ -93,6 +93,10 @@ internal static class ScenarioReader
             {
                 throw new ScenarioException($"colors[{i}]: '{CellToken.Quote(text)}' is not a colour of the form #RRGGBB");
             }
+            if (colors.Count == MaxColors)
+            {
+                throw new ScenarioException($"colors: between 1 and {MaxColors} colours are needed, not more");
+            }
             int same = colors.FindIndex(c => c.IsSame(color));
             if (same >= 0)
             {

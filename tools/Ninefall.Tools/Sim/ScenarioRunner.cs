@@ -34,6 +34,7 @@ internal static class ScenarioRunner
 
         if (scenario.Next is { } next)
         {
+            RefuseBlockedDrop(game, next);
             Drop(game, next, scenario.Colors);
             game.NextRound();
         }
@@ -81,6 +82,18 @@ internal static class ScenarioRunner
     /// Puts the next row's blocks into the control bar. A bar no game has refreshed holds no
     /// blocks; its next row is emptied all the same, so only the scenario's blocks drop.
     /// </summary>
+    /// <summary>A row cannot enter where the top row is already full: the board would refuse the drop and no round be played.</summary>
+    private static void RefuseBlockedDrop(ScenarioMode game, IReadOnlyList<int?> next)
+    {
+        for (int x = 0; x < next.Count; x++)
+        {
+            if (next[x] is not null && game.BlockSlots[x].SubBlock is not null)
+            {
+                throw new ScenarioException($"next, column {x}: the board's top row is full there, so the row cannot drop");
+            }
+        }
+    }
+
     private static void Drop(ScenarioMode game, IReadOnlyList<int?> next, IReadOnlyList<Color> colors)
     {
         IReadOnlyList<BlockSlot> bar = game.Control.NextGridSlots;
