@@ -72,7 +72,7 @@ public sealed class NinefallGame : Game
     protected override void LoadContent()
     {
         _renderer = new DisplayRenderer(GraphicsDevice, _fontFiles);
-        TextMetrics.Measurer = _renderer.Measurer;
+        Platform.Services.TextMeasurer = _renderer.Measurer;
         UpdateViewport();
         Platform.Services.Input.Router.Root = Root;
         Platform.Services.Quit = new WindowQuitService(this);

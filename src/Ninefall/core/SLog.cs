@@ -1,57 +1,14 @@
-using System;
-using System.Globalization;
 using Platform;
 
 namespace Common;
 
 /// <summary>
-/// The debug log: "tag -> message" lines, written only in development builds. It never throws, so
-/// a log call can sit anywhere, even in a failure path.
+/// The game's debug log: "tag -> message" lines, written only in development builds, through the
+/// platform's log so that both share one sink and one format. It never throws.
 /// </summary>
 public static class SLog
 {
-    public static void D(string tag, object? message) => Write(tag, message, error: false);
+    public static void D(string tag, object? message) => PlatformLog.Info(tag, message);
 
-    public static void E(string tag, object? message) => Write(tag, message, error: true);
-
-    private static void Write(string tag, object? message, bool error)
-    {
-        if (!Services.Build.IsDevelopmentBuild)
-        {
-            return;
-        }
-        string line = string.Format(CultureInfo.InvariantCulture, "{0} -> {1}", tag, TextOf(message));
-        try
-        {
-            if (error)
-            {
-                Services.Log.Error(line);
-            }
-            else
-            {
-                Services.Log.Info(line);
-            }
-        }
-        catch (Exception)
-        {
-            // A failing sink must not take the game down with it; there is nowhere left to report to.
-        }
-    }
-
-    private static string TextOf(object? message)
-    {
-        try
-        {
-            return message switch
-            {
-                null => "",
-                IFormattable formattable => formattable.ToString(null, CultureInfo.InvariantCulture),
-                _ => message.ToString() ?? "",
-            };
-        }
-        catch (Exception)
-        {
-            return $"<{message!.GetType().FullName} could not be written>";
-        }
-    }
+    public static void E(string tag, object? message) => PlatformLog.Error(tag, message);
 }

@@ -1,3 +1,4 @@
+using Ninefall.TestSupport;
 using Platform;
 
 namespace Ninefall.Desktop.Tests.Audio;

@@ -5,6 +5,7 @@ using System.Reflection;
 using System.Text.Json;
 using Ninefall.Desktop.Placeholder;
 using Ninefall.Desktop.Sandbox;
+using Ninefall.TestSupport;
 
 namespace Ninefall.Desktop.Tests.Fonts;
 

@@ -1,3 +1,5 @@
+using Ninefall.TestSupport;
+
 namespace Ninefall.Desktop.Tests.Fonts;
 
 /// <summary>A font file under assets/Fonts/ and the licence text that must travel with it.</summary>

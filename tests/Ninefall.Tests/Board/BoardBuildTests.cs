@@ -47,7 +47,7 @@ public sealed class BoardBuildTests
     [Fact]
     public void The_first_build_finishes_on_a_later_frame_and_one_with_cached_templates_inside_Init()
     {
-        var world = Services.UseHeadless();
+        var world = GameWorld.UseHeadless();
         BoardTemplates.Register(world.Assets);
         var root = new Node("Root");
         int built = 0;

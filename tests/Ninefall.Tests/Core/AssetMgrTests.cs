@@ -1,7 +1,7 @@
 using System;
 using System.Collections.Generic;
 using Common;
-using Ninefall.Tests.Platform.Assets;
+using Ninefall.TestSupport;
 using Platform;
 using Platform.Assets;
 using Platform.Display;
@@ -17,7 +17,7 @@ public sealed class AssetMgrTests : IDisposable
 
     public AssetMgrTests()
     {
-        _world = Services.UseHeadless(assetsRoot: _folder.Root);
+        _world = GameWorld.UseHeadless(assetsRoot: _folder.Root);
         _folder.Write("Config/level_config.json", "{}");
     }
 
@@ -81,7 +81,7 @@ public sealed class AssetMgrTests : IDisposable
     [Fact]
     public void A_failed_load_is_silent_in_a_release_build()
     {
-        HeadlessServices release = Services.UseHeadless(developmentBuild: false, assetsRoot: _folder.Root);
+        HeadlessServices release = GameWorld.UseHeadless(developmentBuild: false, assetsRoot: _folder.Root);
 
         AssetMgr.Load<TextAsset>("Config/missing", null);
         release.RunFrames(2, Frame);
@@ -123,7 +123,7 @@ public sealed class AssetMgrTests : IDisposable
         AssetMgr.Load<TextAsset>("Config/level_config", null);
         _world.RunFrames(1, Frame);
 
-        Services.UseHeadless(assetsRoot: _folder.Root);
+        GameWorld.UseHeadless(assetsRoot: _folder.Root);
 
         Assert.False(AssetMgr.IsCached("Config/level_config"));
     }

@@ -17,7 +17,7 @@ public sealed class ColorLibraryTests
     [InlineData(123456789UL)]
     public void The_first_four_colours_are_the_theme_colours_and_more_never_are(ulong seed)
     {
-        Services.UseHeadless(seed);
+        GameWorld.UseHeadless(seed);
         ColorLibrary.InitThemeColorCoder();
         var colors = new List<Color>();
 
@@ -35,7 +35,7 @@ public sealed class ColorLibraryTests
     [Fact]
     public void The_last_colour_added_is_returned_and_nothing_is_drawn_when_none_is_needed()
     {
-        Services.UseHeadless();
+        GameWorld.UseHeadless();
         var colors = new List<Color>();
 
         Color? none = ColorLibrary.DrawColors(colors, _ => false);
@@ -49,7 +49,7 @@ public sealed class ColorLibraryTests
     [Fact]
     public void A_test_that_more_than_every_colour_cannot_satisfy_stops_at_23_instead_of_hanging()
     {
-        Services.UseHeadless();
+        GameWorld.UseHeadless();
         var colors = new List<Color>();
 
         ColorLibrary.DrawColors(colors, count => count < 30);
@@ -62,7 +62,7 @@ public sealed class ColorLibraryTests
     {
         List<Color> Draw()
         {
-            Services.UseHeadless(seed: 42);
+            GameWorld.UseHeadless(seed: 42);
             var colors = new List<Color>();
             ColorLibrary.DrawColors(colors, count => count < 8);
             return colors;

@@ -12,7 +12,7 @@ public sealed class EventCenterTests
 
     public EventCenterTests()
     {
-        Services.UseHeadless();
+        GameWorld.UseHeadless();
     }
 
     public enum GameKeys
@@ -180,7 +180,7 @@ public sealed class EventCenterTests
     {
         EventCenter.Add(GameKeys.CheckCombo, OnPlain);
 
-        Services.UseHeadless();
+        GameWorld.UseHeadless();
         EventCenter.Invoke(GameKeys.CheckCombo);
 
         Assert.Empty(_calls);

@@ -12,7 +12,7 @@ public sealed class ProcessTests
 
     public ProcessTests()
     {
-        Services.UseHeadless();
+        GameWorld.UseHeadless();
     }
 
     [Fact]

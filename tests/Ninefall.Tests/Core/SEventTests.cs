@@ -12,7 +12,7 @@ public sealed class SEventTests
     [Fact]
     public void An_event_without_properties_is_logged_as_null_and_sent_with_an_empty_map()
     {
-        HeadlessServices world = Services.UseHeadless();
+        HeadlessServices world = GameWorld.UseHeadless();
 
         SEvent.TrackEvent("#privacy_policy_agree", null);
 
@@ -29,7 +29,7 @@ public sealed class SEventTests
     [InlineData("#app_launch", "#user_id", "a1b2-c3", "a1b2-c3")]
     public void A_property_is_logged_on_its_own_line_in_its_text_form(string name, string key, object value, string text)
     {
-        HeadlessServices world = Services.UseHeadless();
+        HeadlessServices world = GameWorld.UseHeadless();
 
         SEvent.TrackEvent(name, new Dictionary<string, object> { [key] = value });
 
@@ -40,7 +40,7 @@ public sealed class SEventTests
     [Fact]
     public void Properties_are_logged_in_the_order_of_the_map()
     {
-        HeadlessServices world = Services.UseHeadless();
+        HeadlessServices world = GameWorld.UseHeadless();
 
         SEvent.TrackEvent("#x", new Dictionary<string, object> { ["#b"] = 2, ["#a"] = -1 });
 
@@ -50,7 +50,7 @@ public sealed class SEventTests
     [Fact]
     public void A_release_build_logs_nothing_but_still_sends_the_event()
     {
-        HeadlessServices world = Services.UseHeadless(developmentBuild: false);
+        HeadlessServices world = GameWorld.UseHeadless(developmentBuild: false);
 
         SEvent.TrackEvent("#level_mode", null);
         SEvent.TrackEvent("#cur_level", new Dictionary<string, object> { ["#level"] = 4 });
@@ -62,7 +62,7 @@ public sealed class SEventTests
     [Fact]
     public void A_failing_analytics_client_or_property_does_not_reach_the_caller()
     {
-        HeadlessServices world = Services.UseHeadless();
+        HeadlessServices world = GameWorld.UseHeadless();
         Services.Analytics = new ThrowingAnalytics();
 
         SEvent.TrackEvent("#new_user", new Dictionary<string, object> { ["#new_user"] = new Unprintable() });

@@ -10,7 +10,7 @@ public sealed class SLogTests
     [Fact]
     public void Development_builds_write_tag_and_message_at_their_level()
     {
-        HeadlessServices world = Services.UseHeadless(developmentBuild: true);
+        HeadlessServices world = GameWorld.UseHeadless(developmentBuild: true);
 
         SLog.D("Game", "距离上次退出游戏12s");
         SLog.E("Level Goal", 3.5f);
@@ -23,7 +23,7 @@ public sealed class SLogTests
     [Fact]
     public void Release_builds_write_nothing_at_all()
     {
-        HeadlessServices world = Services.UseHeadless(developmentBuild: false);
+        HeadlessServices world = GameWorld.UseHeadless(developmentBuild: false);
 
         SLog.D("Game", "hello");
         SLog.E("Game", "failed");
@@ -34,7 +34,7 @@ public sealed class SLogTests
     [Fact]
     public void A_message_that_is_null_or_cannot_be_written_still_gives_a_line_and_never_throws()
     {
-        HeadlessServices world = Services.UseHeadless();
+        HeadlessServices world = GameWorld.UseHeadless();
 
         SLog.D("Block", null);
         SLog.D("Block", new Unprintable());
@@ -46,7 +46,7 @@ public sealed class SLogTests
     [Fact]
     public void A_failing_log_sink_does_not_reach_the_caller()
     {
-        Services.UseHeadless();
+        GameWorld.UseHeadless();
         Services.Log = new ThrowingSink();
 
         Exception? failure = Record.Exception(() =>

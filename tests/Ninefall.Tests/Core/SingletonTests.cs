@@ -8,7 +8,7 @@ public sealed class SingletonTests
 {
     public SingletonTests()
     {
-        Services.UseHeadless();
+        GameWorld.UseHeadless();
     }
 
     public sealed class Manager : SMonoSingleton<Manager>
@@ -66,7 +66,7 @@ public sealed class SingletonTests
         Manager manager = Manager.Instance;
         Factory factory = Factory.Instance;
 
-        Services.UseHeadless();
+        GameWorld.UseHeadless();
 
         Assert.NotSame(manager, Manager.Instance);
         Assert.NotSame(factory, Factory.Instance);

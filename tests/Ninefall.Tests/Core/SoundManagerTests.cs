@@ -1,6 +1,7 @@
 using System;
 using System.Linq;
-using Ninefall.Tests.Platform.Assets;
+using Common;
+using Ninefall.TestSupport;
 using Platform;
 using Xunit;
 
@@ -13,7 +14,7 @@ public sealed class SoundManagerTests : IDisposable
 
     public SoundManagerTests()
     {
-        _world = Services.UseHeadless(assetsRoot: _folder.Root);
+        _world = GameWorld.UseHeadless(assetsRoot: _folder.Root);
         foreach (string name in new[] { "slide", "remove", "bgm" })
         {
             _folder.Write($"Audio/{name}.wav", TestFiles.Wav());

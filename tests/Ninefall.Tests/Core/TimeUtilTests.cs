@@ -19,7 +19,7 @@ public sealed class TimeUtilTests
     [InlineData("2038-01-19T03:14:07+00:00", int.MaxValue)]
     public void The_timestamp_is_whole_utc_seconds_since_1970_whatever_the_time_zone(string now, int expected)
     {
-        HeadlessServices world = Services.UseHeadless();
+        HeadlessServices world = GameWorld.UseHeadless();
         world.Clock.Now = DateTimeOffset.Parse(now, CultureInfo.InvariantCulture);
 
         Assert.Equal(expected, TimeUtil.Timestamp);

@@ -7,7 +7,7 @@ namespace Ninefall.Tests.Core;
 
 public sealed class TimerTests
 {
-    private readonly HeadlessServices _world = Services.UseHeadless();
+    private readonly HeadlessServices _world = GameWorld.UseHeadless();
 
     [Theory]
     [InlineData(1f, 2, 0.4f, 6, new[] { 3, 5 }, 5)]
@@ -167,7 +167,7 @@ public sealed class TimerTests
         int oldCalls = 0;
         _ = new Timer(1f, -1, () => oldCalls++);
 
-        HeadlessServices fresh = Services.UseHeadless();
+        HeadlessServices fresh = GameWorld.UseHeadless();
         fresh.RunFrames(2, 1f);
 
         Assert.Same(TimerManager.Instance, fresh.Frame.Timers);

@@ -1,3 +1,4 @@
+using Common;
 using Platform;
 using Xunit;
 
@@ -5,7 +6,7 @@ namespace Ninefall.Tests.Localization;
 
 public sealed class CurrentLanguageTests
 {
-    private readonly HeadlessServices _world = Services.UseHeadless();
+    private readonly HeadlessServices _world = GameWorld.UseHeadless();
 
     // A restart keeps the preference store and starts the application root afresh.
     private static void Restart()
@@ -79,7 +80,7 @@ public sealed class CurrentLanguageTests
     {
         GameManager.LanguageType = ELanguage.English;
 
-        Services.UseHeadless();
+        GameWorld.UseHeadless();
 
         Assert.Equal(ELanguage.SimplifiedChinese, GameManager.LanguageType);
     }

@@ -1,4 +1,5 @@
 using System.Linq;
+using Common;
 using Platform;
 using Xunit;
 
@@ -6,7 +7,7 @@ namespace Ninefall.Tests.Player;
 
 public sealed class GameToolTests
 {
-    private readonly HeadlessServices _world = Services.UseHeadless();
+    private readonly HeadlessServices _world = GameWorld.UseHeadless();
 
     [Theory]
     [InlineData(1, true, 0)]

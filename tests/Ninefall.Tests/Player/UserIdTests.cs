@@ -1,3 +1,4 @@
+using Common;
 using Platform;
 using Xunit;
 
@@ -5,7 +6,7 @@ namespace Ninefall.Tests.Player;
 
 public sealed class UserIdTests
 {
-    private readonly HeadlessServices _world = Services.UseHeadless();
+    private readonly HeadlessServices _world = GameWorld.UseHeadless();
     private readonly CountingAnalytics _analytics = new();
 
     public UserIdTests()

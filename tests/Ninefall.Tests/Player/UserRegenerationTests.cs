@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using Common;
 using Platform;
 using Xunit;
 
@@ -7,7 +8,7 @@ namespace Ninefall.Tests.Player;
 
 public sealed class UserRegenerationTests
 {
-    private readonly HeadlessServices _world = Services.UseHeadless();
+    private readonly HeadlessServices _world = GameWorld.UseHeadless();
 
     private User StartWith(int power)
     {

@@ -8,7 +8,7 @@ namespace Ninefall.Tests.Player;
 
 public sealed class UserScoreAndTallyTests
 {
-    private readonly HeadlessServices _world = Services.UseHeadless();
+    private readonly HeadlessServices _world = GameWorld.UseHeadless();
     private readonly CountingPreferenceStore _store = new();
     private int _homeRefreshes;
 

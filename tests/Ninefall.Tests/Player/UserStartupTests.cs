@@ -1,5 +1,6 @@
 using System;
 using System.Linq;
+using Common;
 using Platform;
 using Xunit;
 
@@ -7,7 +8,7 @@ namespace Ninefall.Tests.Player;
 
 public sealed class UserStartupTests
 {
-    private readonly HeadlessServices _world = Services.UseHeadless();
+    private readonly HeadlessServices _world = GameWorld.UseHeadless();
 
     [Fact]
     public void A_first_launch_on_an_empty_store_gives_the_defaults_and_a_running_countdown()

@@ -1,4 +1,5 @@
 using System;
+using Common;
 using Platform;
 using Xunit;
 
@@ -6,7 +7,7 @@ namespace Ninefall.Tests.Player;
 
 public sealed class UserStoredValueTests
 {
-    private readonly HeadlessServices _world = Services.UseHeadless();
+    private readonly HeadlessServices _world = GameWorld.UseHeadless();
 
     private void Store(string key, string kind, string value)
     {

@@ -1,0 +1,69 @@
+using System;
+using Platform.Assets;
+using Platform.Input;
+using Platform.Tweens;
+
+namespace Platform;
+
+/// <summary>The services of a headless run, kept typed so that tests can reach the fakes.</summary>
+public sealed class HeadlessServices
+{
+    public HeadlessServices(ulong seed, bool developmentBuild, string? assetsRoot = null)
+    {
+        Build = new BuildInfo { IsDevelopmentBuild = developmentBuild };
+        Random = new SeededRandom(seed);
+        Assets = new AssetStore(assetsRoot ?? AssetStore.DefaultRootFolder, MainThread);
+        Frame = new FrameLoop(MainThread) { Input = Input, Tweens = Tweens };
+    }
+
+    public BuildInfo Build { get; }
+    public MemoryPreferenceStore Preferences { get; } = new();
+    public SeededRandom Random { get; }
+    public ManualClock Clock { get; } = new(new DateTimeOffset(2026, 1, 1, 12, 0, 0, TimeSpan.Zero));
+    public MemoryLogSink Log { get; } = new();
+    public MemoryAnalyticsService Analytics { get; } = new();
+    public SilentAudioService Audio { get; } = new();
+    public RecordingQuitService Quit { get; } = new();
+    public MainThreadDispatcher MainThread { get; } = new();
+    public AssetStore Assets { get; }
+    public TweenScheduler Tweens { get; } = new();
+    public AppLifecycle Lifecycle { get; } = new();
+    public InputSystem Input { get; } = new();
+    public FrameLoop Frame { get; }
+
+    private static readonly TimeSpan WorkerWait = TimeSpan.FromSeconds(10);
+
+    /// <summary>
+    /// Runs frames of a fixed length, the clock following the frame time. Before each frame it waits
+    /// for the asset store's file reads, so a load started before frame n completes in frame n.
+    /// </summary>
+    public void RunFrames(int count, float deltaSeconds)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            Assets.WaitForWorkers(WorkerWait);
+            Clock.AdvanceSeconds(deltaSeconds);
+            Frame.RunFrame(deltaSeconds);
+        }
+    }
+
+    /// <summary>Runs 60-per-second frames until no asset load is waiting; returns the number of frames run.</summary>
+    public int RunUntilLoaded(int maxFrames = 600)
+    {
+        int frames = 0;
+        while (Assets.PendingLoads > 0 && frames < maxFrames)
+        {
+            RunFrames(1, 1f / 60f);
+            frames++;
+        }
+        return frames;
+    }
+
+    /// <summary>Runs frames of the given rate until at least the given seconds have passed.</summary>
+    public void RunSeconds(double seconds, int framesPerSecond = 60)
+    {
+        float delta = 1f / framesPerSecond;
+        int frames = (int)Math.Ceiling(seconds * framesPerSecond - 1e-9);
+        RunFrames(frames, delta);
+    }
+}

@@ -1,0 +1,132 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using System.Linq;
+using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.CSharp;
+using Microsoft.CodeAnalysis.CSharp.Syntax;
+using Ninefall.TestSupport;
+
+namespace Ninefall.Tests.Architecture;
+
+/// <summary>
+/// The game library's sources compiled in memory, with the folder of every type they declare, so
+/// that each name in a file can be traced to the folder it comes from.
+/// </summary>
+internal sealed class LayerSources
+{
+    public static readonly string GameFolder = Path.Combine(RepoPaths.Root, "src", "Ninefall");
+
+    private readonly CSharpCompilation _compilation;
+
+    private LayerSources(CSharpCompilation compilation)
+    {
+        _compilation = compilation;
+    }
+
+    /// <summary>Reads every source of the library; <paramref name="extraBoardFile"/> adds a file to board/.</summary>
+    public static LayerSources Load(string? extraBoardFile = null)
+    {
+        var trees = new List<SyntaxTree>();
+        foreach (string path in Directory.EnumerateFiles(GameFolder, "*.cs", SearchOption.AllDirectories))
+        {
+            string relative = Path.GetRelativePath(GameFolder, path);
+            if (relative.StartsWith("bin", StringComparison.Ordinal) || relative.StartsWith("obj", StringComparison.Ordinal))
+            {
+                continue;
+            }
+            trees.Add(CSharpSyntaxTree.ParseText(File.ReadAllText(path), path: relative));
+        }
+        if (extraBoardFile is not null)
+        {
+            trees.Add(CSharpSyntaxTree.ParseText(extraBoardFile, path: Path.Combine("board", "Offender.cs")));
+        }
+        // Named as the library, so that the platform's internals open to it as they do to the game.
+        var compilation = CSharpCompilation.Create(
+            "Ninefall",
+            trees,
+            References(),
+            new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary, nullableContextOptions: NullableContextOptions.Enable));
+        Diagnostic[] errors = compilation.GetDiagnostics().Where(d => d.Severity == DiagnosticSeverity.Error).Take(5).ToArray();
+        if (errors.Length > 0)
+        {
+            // Names resolve only in a library that compiles; anything else would check too little.
+            throw new InvalidOperationException("the game library does not compile in memory:\n" + string.Join("\n", errors.Select(e => e.ToString())));
+        }
+        return new LayerSources(compilation);
+    }
+
+    /// <summary>Every name in the folder's files that resolves to a type declared in another folder.</summary>
+    public IReadOnlyList<LayerReference> ReferencesFrom(string folder)
+    {
+        var found = new List<LayerReference>();
+        foreach (SyntaxTree tree in _compilation.SyntaxTrees.Where(t => FolderOf(t.FilePath) == folder))
+        {
+            SemanticModel model = _compilation.GetSemanticModel(tree);
+            foreach (SimpleNameSyntax name in tree.GetRoot().DescendantNodes().OfType<SimpleNameSyntax>())
+            {
+                if (IsQualifierOfNestedType(name, model))
+                {
+                    continue;
+                }
+                INamedTypeSymbol? type = TypeNamedBy(model, name);
+                if (type is null)
+                {
+                    continue;
+                }
+                foreach (string target in DeclaringFolders(type).Where(t => t != folder))
+                {
+                    int line = name.GetLocation().GetLineSpan().StartLinePosition.Line + 1;
+                    found.Add(new LayerReference(tree.FilePath, line, type.Name, target));
+                }
+            }
+        }
+        return found;
+    }
+
+    private static INamedTypeSymbol? TypeNamedBy(SemanticModel model, SimpleNameSyntax name)
+    {
+        SymbolInfo info = model.GetSymbolInfo(name);
+        ISymbol? symbol = info.Symbol ?? info.CandidateSymbols.FirstOrDefault();
+        return symbol switch
+        {
+            INamedTypeSymbol named => named.OriginalDefinition,
+            IMethodSymbol { MethodKind: MethodKind.Constructor } ctor => ctor.ContainingType.OriginalDefinition,
+            { ContainingType: { } owner } => owner.OriginalDefinition,
+            _ => null,
+        };
+    }
+
+    // In "GameView.EventKeys" the screen's name only qualifies the key family; the family itself is
+    // what the file uses, and it is checked on its own.
+    private static bool IsQualifierOfNestedType(SimpleNameSyntax name, SemanticModel model)
+    {
+        ExpressionSyntax? right = name.Parent switch
+        {
+            MemberAccessExpressionSyntax access when access.Expression == name => access.Name,
+            QualifiedNameSyntax qualified when qualified.Left == name => qualified.Right,
+            _ => null,
+        };
+        return right is not null && model.GetSymbolInfo(right).Symbol is INamedTypeSymbol;
+    }
+
+    private static IEnumerable<string> DeclaringFolders(INamedTypeSymbol type) =>
+        type.DeclaringSyntaxReferences.Select(r => FolderOf(r.SyntaxTree.FilePath)).Distinct();
+
+    private static string FolderOf(string relativePath)
+    {
+        int slash = relativePath.IndexOfAny(new[] { '/', '\\' });
+        return slash < 0 ? "." : relativePath[..slash];
+    }
+
+    private static IEnumerable<MetadataReference> References()
+    {
+        // The shared framework and the platform layer: the game library's own references.
+        string frameworkFolder = Path.GetDirectoryName(typeof(object).Assembly.Location)!;
+        IEnumerable<string> framework = Directory.EnumerateFiles(frameworkFolder, "*.dll")
+            .Where(p => Path.GetFileName(p).StartsWith("System", StringComparison.Ordinal) || Path.GetFileName(p) is "netstandard.dll" or "mscorlib.dll");
+        return framework
+            .Append(typeof(Platform.Services).Assembly.Location)
+            .Select(p => MetadataReference.CreateFromFile(p));
+    }
+}
