@@ -1,4 +1,5 @@
 using System;
+using Platform.Ads;
 using Platform.Assets;
 using Platform.Input;
 using Platform.Tweens;
@@ -24,6 +25,17 @@ public sealed class HeadlessServices
     public MemoryAnalyticsService Analytics { get; } = new();
     public SilentAudioService Audio { get; } = new();
     public RecordingQuitService Quit { get; } = new();
+
+    /// <summary>Answers at once and always fills, unless <see cref="UseAds"/> set other answers.</summary>
+    public SimulatedAdService Ads { get; private set; } = new(AdSimulationSettings.Instant);
+
+    /// <summary>Puts a service with these settings in place, here and in <see cref="Services.Ads"/>.</summary>
+    public SimulatedAdService UseAds(AdSimulationSettings settings)
+    {
+        Ads = new SimulatedAdService(settings);
+        Services.Ads = Ads;
+        return Ads;
+    }
     public MainThreadDispatcher MainThread { get; } = new();
     public AssetStore Assets { get; }
     public TweenScheduler Tweens { get; } = new();
@@ -42,6 +54,7 @@ public sealed class HeadlessServices
         for (int i = 0; i < count; i++)
         {
             Assets.WaitForWorkers(WorkerWait);
+            Ads.WaitForIdle(WorkerWait);
             Clock.AdvanceSeconds(deltaSeconds);
             Frame.RunFrame(deltaSeconds);
         }

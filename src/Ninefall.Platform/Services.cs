@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using Platform.Ads;
 using Platform.Assets;
 using Platform.Display;
 using Platform.Input;
@@ -24,6 +25,7 @@ public static class Services
     public static IAudioService Audio { get; set; } = new SilentAudioService();
     public static IQuitService? Quit { get; set; }
     public static IPermissionService Permissions { get; set; } = new GrantingPermissionService();
+    public static IAdService Ads { get; set; } = new SimulatedAdService(AdSimulationSettings.Instant);
     public static MainThreadDispatcher MainThread { get; set; } = new();
     public static AssetStore Assets { get; set; } = new(AssetStore.DefaultRootFolder, MainThread);
     public static TweenScheduler Tweens { get; set; } = new();
@@ -66,6 +68,7 @@ public static class Services
         Audio = headless.Audio;
         Quit = headless.Quit;
         Permissions = new GrantingPermissionService();
+        Ads = headless.Ads;
         MainThread = headless.MainThread;
         Assets = headless.Assets;
         Tweens = headless.Tweens;

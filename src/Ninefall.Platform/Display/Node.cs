@@ -127,6 +127,12 @@ public class Node
 
     public Vector2 Scale { get; set; } = Vector2.One;
 
+    /// <summary>
+    /// A factor on top of <see cref="Scale"/> that a widget applies for its own state (a pressed
+    /// button shrinks a little), so that tweens of the scale and the state never fight.
+    /// </summary>
+    protected virtual float DisplayScale => 1f;
+
     /// <summary>Rotation in degrees, clockwise on screen.</summary>
     public float Rotation { get; set; }
 
@@ -134,7 +140,7 @@ public class Node
     public RectF LocalRect => new(-Pivot.X * Size.X, -Pivot.Y * Size.Y, Size.X, Size.Y);
 
     public Matrix3x2 LocalMatrix =>
-        Matrix3x2.CreateScale(Scale) *
+        Matrix3x2.CreateScale(Scale * DisplayScale) *
         Matrix3x2.CreateRotation(Rotation * (MathF.PI / 180f)) *
         Matrix3x2.CreateTranslation(Position);
 

@@ -22,6 +22,9 @@ public class TextNode : Node, IFadeable
 
     // What the current layout was made from.
     private float _laidFontSize;
+    private float _laidMinFontSize;
+    private float _effectiveFontSize;
+    private bool _effectiveWrap;
     private Vector2 _laidSize;
     private bool _laidWrap;
     private HorizontalTextAlignment _laidHorizontal;
@@ -59,6 +62,33 @@ public class TextNode : Node, IFadeable
 
     /// <summary>Breaks lines at the rectangle's width (otherwise only at '\n').</summary>
     public bool WordWrap { get; set; }
+
+    /// <summary>
+    /// With a value above 0, a text too big for its rectangle shrinks down to this size; if it still
+    /// does not fit it wraps at that size. 0 keeps <see cref="FontSize"/> whatever happens.
+    /// </summary>
+    public float MinFontSize { get; set; }
+
+    /// <summary>The size the text is drawn at: <see cref="FontSize"/>, or less where it had to shrink.</summary>
+    public float EffectiveFontSize
+    {
+        get
+        {
+            EnsureLayout();
+            return _effectiveFontSize;
+        }
+    }
+
+    /// <summary>Whether the laid-out text is wider or taller than its rectangle.</summary>
+    public bool Overflows
+    {
+        get
+        {
+            TextLayout layout = Layout;
+            Vector2 size = Size;
+            return layout.Width > size.X + FitSlack || layout.Height > size.Y + FitSlack;
+        }
+    }
 
     public bool RichText { get; set; } = true;
 
@@ -132,6 +162,7 @@ public class TextNode : Node, IFadeable
         Vector2 size = Size;
         if (_laidOut &&
             _laidFontSize == FontSize &&
+            _laidMinFontSize == MinFontSize &&
             _laidSize == size &&
             _laidWrap == WordWrap &&
             _laidHorizontal == HorizontalAlignment &&
@@ -140,14 +171,54 @@ public class TextNode : Node, IFadeable
         {
             return;
         }
-        _layout.Build(_plain, _spans, measurer, FontSize, size, WordWrap, HorizontalAlignment, VerticalAlignment);
+        BuildFitting(measurer, size);
         _laidOut = true;
         _laidFontSize = FontSize;
+        _laidMinFontSize = MinFontSize;
         _laidSize = size;
         _laidWrap = WordWrap;
         _laidHorizontal = HorizontalAlignment;
         _laidVertical = VerticalAlignment;
         _laidMeasurer = measurer;
+    }
+
+    private const float FitSlack = 0.5f;
+
+    // Shrinks step by step (a twentieth of the size each time) until the text fits, then wraps at
+    // the floor size if it still does not.
+    private void BuildFitting(ITextMeasurer measurer, Vector2 size)
+    {
+        float fontSize = FontSize;
+        bool wrap = WordWrap;
+        _layout.Build(_plain, _spans, measurer, fontSize, size, wrap, HorizontalAlignment, VerticalAlignment);
+        if (MinFontSize > 0f && MinFontSize < FontSize)
+        {
+            float step = MathF.Max(1f, FontSize / 20f);
+            while (!Fits(size) && fontSize > MinFontSize)
+            {
+                fontSize = MathF.Max(MinFontSize, fontSize - step);
+                _layout.Build(_plain, _spans, measurer, fontSize, size, wrap, HorizontalAlignment, VerticalAlignment);
+            }
+            if (!Fits(size) && !wrap)
+            {
+                wrap = true;
+                _layout.Build(_plain, _spans, measurer, fontSize, size, wrap, HorizontalAlignment, VerticalAlignment);
+            }
+        }
+        _effectiveFontSize = fontSize;
+        _effectiveWrap = wrap;
+    }
+
+    private bool Fits(Vector2 size) => _layout.Width <= size.X + FitSlack && _layout.Height <= size.Y + FitSlack;
+
+    /// <summary>Whether the text ended up wrapped: asked for, or forced after shrinking to the floor.</summary>
+    public bool IsWrapped
+    {
+        get
+        {
+            EnsureLayout();
+            return _effectiveWrap;
+        }
     }
 
     protected internal override void AppendDrawCommands(DisplayList list, in Matrix3x2 world, float alpha)
@@ -166,7 +237,7 @@ public class TextNode : Node, IFadeable
             TextRun run = runs[i];
             Color color = run.HasOwnColor ? ColorMath.MultiplyAlpha(run.Color, textAlpha) : own;
             var destination = new RectF(rect.X + run.X, rect.Y + run.Y, run.Width, layout.LineHeight);
-            list.Add(new DrawCommand(DrawKind.Text, null, default, destination, world, color, run.Text, FontSize));
+            list.Add(new DrawCommand(DrawKind.Text, null, default, destination, world, color, run.Text, _effectiveFontSize));
         }
     }
 }

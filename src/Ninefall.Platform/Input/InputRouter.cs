@@ -22,6 +22,8 @@ public sealed class InputRouter
     private IPointerClickHandler? _clickHandler;
     private Node? _dragNode;
     private IDragHandler? _dragHandler;
+    private Node? _hoverNode;
+    private IPointerHoverHandler? _hoverHandler;
 
     public InputRouter(Node? root = null)
     {
@@ -38,6 +40,9 @@ public sealed class InputRouter
 
     /// <summary>The node whose drag handler owns the current drag, if one is running.</summary>
     public Node? DraggedNode => _data.IsDragging ? _dragNode : null;
+
+    /// <summary>The node whose hover handler the pointer is over, if any.</summary>
+    public Node? HoveredNode => _hoverNode;
 
     /// <summary>The text field that takes the keyboard, if any.</summary>
     public IKeyboardTarget? Focused { get; private set; }
@@ -106,6 +111,7 @@ public sealed class InputRouter
         _data.PressScreenPosition = screenPosition;
         _data.Delta = Vector2.Zero;
         _data.IsDragging = false;
+        UpdateHover(canvasPosition);
         Node? hit = HitTest(canvasPosition);
         _data.PressTarget = hit;
 
@@ -127,6 +133,7 @@ public sealed class InputRouter
         _data.Delta = canvasPosition - _data.Position;
         _data.Position = canvasPosition;
         _data.ScreenPosition = screenPosition;
+        UpdateHover(canvasPosition);
         if (!_down)
         {
             return;
@@ -179,6 +186,46 @@ public sealed class InputRouter
         }
         EndDrag();
         Reset();
+    }
+
+    /// <summary>
+    /// Tells hover handlers that the pointer came over or left them. The pointer leaving the window
+    /// (or the tree changing under a still pointer) is caught up with on the next move.
+    /// </summary>
+    public void UpdateHover(Vector2 canvasPosition)
+    {
+        IPointerHoverHandler? handler = FindHandler<IPointerHoverHandler>(HitTest(canvasPosition), out Node? owner);
+        if (handler is not null && !owner!.ActiveInHierarchy)
+        {
+            handler = null;
+            owner = null;
+        }
+        if (ReferenceEquals(handler, _hoverHandler))
+        {
+            return;
+        }
+        IPointerHoverHandler? left = _hoverHandler;
+        Node? leftNode = _hoverNode;
+        _hoverHandler = handler;
+        _hoverNode = owner;
+        if (left is not null && leftNode is not null && !leftNode.IsDestroyed)
+        {
+            left.OnPointerExit(_data);
+        }
+        handler?.OnPointerEnter(_data);
+    }
+
+    /// <summary>The pointer left the window: whatever it was over is told so.</summary>
+    public void ClearHover()
+    {
+        IPointerHoverHandler? left = _hoverHandler;
+        Node? leftNode = _hoverNode;
+        _hoverHandler = null;
+        _hoverNode = null;
+        if (left is not null && leftNode is not null && !leftNode.IsDestroyed)
+        {
+            left.OnPointerExit(_data);
+        }
     }
 
     /// <summary>Ends a press without a click (the window lost the pointer).</summary>

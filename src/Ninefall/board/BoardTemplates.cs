@@ -13,6 +13,7 @@ public static class BoardTemplates
 {
     public const string CellSpriteAddress = "Textures/cell";
     public const string BlockSpriteAddress = "Textures/block";
+    public const string GlossSpriteAddress = "Textures/block_gloss";
     public static readonly Color CellTint = Color.FromHex("#16384A");
 
     public static void Register(AssetStore store)
@@ -40,6 +41,16 @@ public static class BoardTemplates
         var icon = block.AddChild(new ImageNode(Block.IconName) { Size = block.Size });
         ShowSprite(icon, BlockSpriteAddress);
         icon.AddChild(new ImageNode(Block.SpecialIconName) { Size = block.Size, Active = false, RaycastTarget = false });
+        // Light and shade over the tinted face, untinted so every colour gets the same gloss.
+        ImageNode gloss = icon.AddChild(new ImageNode(Block.GlossName) { Size = block.Size, RaycastTarget = false });
+        ShowSprite(gloss, GlossSpriteAddress);
+        icon.AddChild(new ImageNode(Block.SymbolName)
+        {
+            Size = block.Size * Block.SymbolScale,
+            Position = -block.Size * (0.5f - Block.SymbolScale / 2f - 0.06f),
+            Active = false,
+            RaycastTarget = false,
+        });
         return block;
     }
 

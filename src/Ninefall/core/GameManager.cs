@@ -5,13 +5,17 @@ using Platform;
 
 /// <summary>
 /// The application root. Its static state lives for the whole run: start-up fills it, and the
-/// board and the modes reach the player record through it.
+/// board and the modes reach the player record through it. This part holds what every layer reads;
+/// the start-up sequence and the energy check, which open screens, are in the application layer.
 /// </summary>
-public sealed class GameManager : SMonoSingleton<GameManager>
+public sealed partial class GameManager : SMonoSingleton<GameManager>
 {
     public const string LanguageKey = "LANGUAGE";
 
     public static User User { get; set; } = new();
+
+    /// <summary>True in development builds: debug log, debug gesture, rewarded requests answered at once.</summary>
+    public static bool IsDebug => Services.Build.IsDevelopmentBuild;
 
     /// <summary>The current language table; it changes only through <see cref="LanguageType"/>.</summary>
     public static LanguageBase Language { get; private set; } = LanguageBase.Languages[ELanguage.SimplifiedChinese];

@@ -20,6 +20,10 @@ public sealed class SoundManager : SMonoSingleton<SoundManager>
     private readonly IAudioSource _soundEffect;
     private AudioClip? _slideSound;
     private AudioClip? _removeSound;
+    private float _bgmSetting = 1f;
+    private float _soundEffectSetting = 1f;
+    private bool _adMuted;
+    private bool _playerMuted;
 
     public SoundManager()
     {
@@ -30,28 +34,55 @@ public sealed class SoundManager : SMonoSingleton<SoundManager>
     }
 
     /// <summary>The music setting, 0 to 1, as the settings slider shows it.</summary>
-    public float BgmVolume => _bgm.Volume / BgmRate;
+    public float BgmVolume => _bgmSetting;
 
-    public float SoundEffectVolume => _soundEffect.Volume;
+    public float SoundEffectVolume => _soundEffectSetting;
+
+    /// <summary>The player silenced the game (the mute key); the settings are kept for when it comes back.</summary>
+    public bool IsMuted => _playerMuted;
 
     /// <summary>Sets both volumes from the stored settings and starts the music, which loops from then on.</summary>
     public void Init()
     {
-        _bgm.Volume = Services.Preferences.GetFloat(BgmVolumeKey, 1f) * BgmRate;
-        _soundEffect.Volume = Services.Preferences.GetFloat(SoundEffectVolumeKey, 1f);
+        _bgmSetting = Services.Preferences.GetFloat(BgmVolumeKey, 1f);
+        _soundEffectSetting = Services.Preferences.GetFloat(SoundEffectVolumeKey, 1f);
+        ApplyVolumes();
         AssetMgr.Load<AudioClip>(BgmAddress, StartMusic);
     }
 
     public void ChangeBgmVolume(float value)
     {
-        _bgm.Volume = value * BgmRate;
+        _bgmSetting = value;
+        ApplyVolumes();
         Services.Preferences.SetFloat(BgmVolumeKey, value);
     }
 
     public void ChangeSoundEffectVolume(float value)
     {
-        _soundEffect.Volume = value;
+        _soundEffectSetting = value;
+        ApplyVolumes();
         Services.Preferences.SetFloat(SoundEffectVolumeKey, value);
+    }
+
+    /// <summary>Silences or restores the game without touching the stored volumes.</summary>
+    public void SetPlayerMuted(bool muted)
+    {
+        _playerMuted = muted;
+        ApplyVolumes();
+    }
+
+    /// <summary>Silence while a full-screen advertisement plays over the game.</summary>
+    public void SetAdMuted(bool muted)
+    {
+        _adMuted = muted;
+        ApplyVolumes();
+    }
+
+    private void ApplyVolumes()
+    {
+        bool silent = _adMuted || _playerMuted;
+        _bgm.Volume = silent ? 0f : _bgmSetting * BgmRate;
+        _soundEffect.Volume = silent ? 0f : _soundEffectSetting;
     }
 
     public void PlaySlideSound() => PlayEffect(_slideSound);

@@ -69,4 +69,20 @@ public sealed class English : LanguageBase
 
     // The game's own text: level mode was asked for but the level file could not be read.
     public override string LevelConfigMissingTip => "The level list could not be loaded. Please reinstall the game or try again later.";
+
+    public override string AdBadge => "AD";
+    public override string AdSkip => "Skip";
+    public override string AdRewardCountdown => "Reward in {0} s";
+    public override string AdRewardEarned => "Reward earned, you may close";
+    public override string AdProductName => "Nine Juice";
+    public override string BestScoreLabel => "Best Score";
+    public override string ScoreLabel => "Score";
+    public override string EnergyFull => "Full";
+    public override string EnergyNextIn => "+1 in {0}";
+    public override string ColorBlindText => "Colour-blind symbols";
+    public override string KeyboardHelpDes => "Keyboard: Tab or a click picks a block, ← → move it, Space or Enter drops the row, Esc goes back, M mutes, F11 toggles full screen.";
+    public override string DataRecoveredTitle => "Saved Data Repaired";
+    public override string DataRecoveredDes => "Your saved data was damaged. {0} entries were recovered and {1} were lost. The damaged copy is kept as {2}.";
+    public override string SoundOffTip => "Sound off";
+    public override string SoundOnTip => "Sound on";
 }

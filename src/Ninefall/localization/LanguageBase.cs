@@ -80,4 +80,22 @@ public abstract class LanguageBase
 
     // The game's own text: level mode was asked for but the level file could not be read.
     public abstract string LevelConfigMissingTip { get; }
+
+    // The game's own texts beyond the table: the desktop's simulated advertisements, the top bars,
+    // the settings' colour-blind option, the keyboard line, the damaged-data notice, the mute key.
+    public abstract string AdBadge { get; }
+    public abstract string AdSkip { get; }
+    public abstract string AdRewardCountdown { get; }
+    public abstract string AdRewardEarned { get; }
+    public abstract string AdProductName { get; }
+    public abstract string BestScoreLabel { get; }
+    public abstract string ScoreLabel { get; }
+    public abstract string EnergyFull { get; }
+    public abstract string EnergyNextIn { get; }
+    public abstract string ColorBlindText { get; }
+    public abstract string KeyboardHelpDes { get; }
+    public abstract string DataRecoveredTitle { get; }
+    public abstract string DataRecoveredDes { get; }
+    public abstract string SoundOffTip { get; }
+    public abstract string SoundOnTip { get; }
 }

@@ -69,4 +69,20 @@ public sealed class SimplifiedChinese : LanguageBase
 
     // The game's own text: level mode was asked for but the level file could not be read.
     public override string LevelConfigMissingTip => "关卡配置无法读取，请重新安装游戏或稍后再试。";
+
+    public override string AdBadge => "广告";
+    public override string AdSkip => "跳过";
+    public override string AdRewardCountdown => "{0}秒后获得奖励";
+    public override string AdRewardEarned => "奖励已获得，可以关闭";
+    public override string AdProductName => "九号果汁";
+    public override string BestScoreLabel => "最高分";
+    public override string ScoreLabel => "得分";
+    public override string EnergyFull => "已满";
+    public override string EnergyNextIn => "{0}后+1";
+    public override string ColorBlindText => "色盲辅助符号";
+    public override string KeyboardHelpDes => "键盘：Tab 或点击选中方块，← → 移动，空格或回车落下，Esc 返回，M 静音，F11 切换全屏。";
+    public override string DataRecoveredTitle => "存档已修复";
+    public override string DataRecoveredDes => "存档文件已损坏。已恢复{0}项数据，丢失{1}项。损坏的副本保存为{2}。";
+    public override string SoundOffTip => "已静音";
+    public override string SoundOnTip => "声音已开启";
 }

@@ -69,4 +69,20 @@ public sealed class TraditionalChinese : LanguageBase
 
     // The game's own text: level mode was asked for but the level file could not be read.
     public override string LevelConfigMissingTip => "關卡配置無法讀取，請重新安裝遊戲或稍後再試。";
+
+    public override string AdBadge => "廣告";
+    public override string AdSkip => "跳過";
+    public override string AdRewardCountdown => "{0}秒後獲得獎勵";
+    public override string AdRewardEarned => "獎勵已獲得，可以關閉";
+    public override string AdProductName => "九號果汁";
+    public override string BestScoreLabel => "最高分";
+    public override string ScoreLabel => "得分";
+    public override string EnergyFull => "已滿";
+    public override string EnergyNextIn => "{0}後+1";
+    public override string ColorBlindText => "色盲輔助符號";
+    public override string KeyboardHelpDes => "鍵盤：Tab 或點擊選中方塊，← → 移動，空格或回車落下，Esc 返回，M 靜音，F11 切換全螢幕。";
+    public override string DataRecoveredTitle => "存檔已修復";
+    public override string DataRecoveredDes => "存檔文件已損壞。已恢復{0}項數據，丟失{1}項。損壞的副本保存為{2}。";
+    public override string SoundOffTip => "已靜音";
+    public override string SoundOnTip => "聲音已開啟";
 }

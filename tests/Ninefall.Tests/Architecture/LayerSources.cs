@@ -65,41 +65,46 @@ internal sealed class LayerSources
             SemanticModel model = _compilation.GetSemanticModel(tree);
             foreach (SimpleNameSyntax name in tree.GetRoot().DescendantNodes().OfType<SimpleNameSyntax>())
             {
-                if (IsQualifierOfNestedType(name, model))
+                if (IsQualifier(name, model))
                 {
                     continue;
                 }
-                INamedTypeSymbol? type = TypeNamedBy(model, name);
-                if (type is null)
+                ISymbol? symbol = SymbolNamedBy(model, name);
+                if (symbol is null || IsDeclaredIn(symbol, tree))
                 {
                     continue;
                 }
-                foreach (string target in DeclaringFolders(type).Where(t => t != folder))
+                foreach (string target in DeclaringFolders(symbol).Where(t => t != folder))
                 {
                     int line = name.GetLocation().GetLineSpan().StartLinePosition.Line + 1;
-                    found.Add(new LayerReference(tree.FilePath, line, type.Name, target));
+                    found.Add(new LayerReference(tree.FilePath, line, symbol.Name, target));
                 }
             }
         }
         return found;
     }
 
-    private static INamedTypeSymbol? TypeNamedBy(SemanticModel model, SimpleNameSyntax name)
+    private static ISymbol? SymbolNamedBy(SemanticModel model, SimpleNameSyntax name)
     {
         SymbolInfo info = model.GetSymbolInfo(name);
         ISymbol? symbol = info.Symbol ?? info.CandidateSymbols.FirstOrDefault();
         return symbol switch
         {
+            null or INamespaceSymbol or ILocalSymbol or IParameterSymbol or ITypeParameterSymbol or IRangeVariableSymbol or ILabelSymbol => null,
             INamedTypeSymbol named => named.OriginalDefinition,
             IMethodSymbol { MethodKind: MethodKind.Constructor } ctor => ctor.ContainingType.OriginalDefinition,
-            { ContainingType: { } owner } => owner.OriginalDefinition,
-            _ => null,
+            _ => symbol.OriginalDefinition,
         };
     }
 
-    // In "GameView.EventKeys" the screen's name only qualifies the key family; the family itself is
-    // what the file uses, and it is checked on its own.
-    private static bool IsQualifierOfNestedType(SimpleNameSyntax name, SemanticModel model)
+    // A file that holds a part of a type may name the type itself (its base list, say).
+    private static bool IsDeclaredIn(ISymbol symbol, SyntaxTree tree) =>
+        symbol is INamedTypeSymbol && symbol.DeclaringSyntaxReferences.Any(r => r.SyntaxTree == tree);
+
+    // In "GameView.EventKeys" or "GameManager.User" the left name only qualifies what the file
+    // uses; the right name is checked on its own, against the file that declares it (a partial
+    // type may keep its parts in different layers).
+    private static bool IsQualifier(SimpleNameSyntax name, SemanticModel model)
     {
         ExpressionSyntax? right = name.Parent switch
         {
@@ -107,11 +112,17 @@ internal sealed class LayerSources
             QualifiedNameSyntax qualified when qualified.Left == name => qualified.Right,
             _ => null,
         };
-        return right is not null && model.GetSymbolInfo(right).Symbol is INamedTypeSymbol;
+        return right is not null && model.GetSymbolInfo(right).Symbol is not null &&
+            model.GetSymbolInfo(name).Symbol is INamedTypeSymbol;
     }
 
-    private static IEnumerable<string> DeclaringFolders(INamedTypeSymbol type) =>
-        type.DeclaringSyntaxReferences.Select(r => FolderOf(r.SyntaxTree.FilePath)).Distinct();
+    // A member is where its declaration is; one made by the compiler (an implicit constructor, an
+    // enum's members of a generated type) falls back to its type.
+    private static IEnumerable<string> DeclaringFolders(ISymbol symbol)
+    {
+        ISymbol owner = symbol.DeclaringSyntaxReferences.IsEmpty && symbol.ContainingType is { } type ? type : symbol;
+        return owner.DeclaringSyntaxReferences.Select(r => FolderOf(r.SyntaxTree.FilePath)).Distinct();
+    }
 
     private static string FolderOf(string relativePath)
     {

@@ -20,7 +20,19 @@ public sealed class LanguageTableTests
         nameof(LanguageBase.EnglishText), nameof(LanguageBase.LevelModeStartBtn), nameof(LanguageBase.UnlimitedModeStartBtn),
         nameof(LanguageBase.ToolNotEnoughTitle), nameof(LanguageBase.CancelText), nameof(LanguageBase.SoundEffectText),
         nameof(LanguageBase.Done), nameof(LanguageBase.TipTitle), nameof(LanguageBase.ToastInfoType),
-        nameof(LanguageBase.ToastWarningType),
+        nameof(LanguageBase.ToastWarningType), nameof(LanguageBase.BestScoreLabel), nameof(LanguageBase.ScoreLabel),
+    };
+
+    // The texts of our own beyond the table: the missing level file, the simulated advertisements,
+    // the top bars, the colour-blind option, the keyboard line, the damaged-data notice, the mute key.
+    private static readonly string[] OwnTexts =
+    {
+        nameof(LanguageBase.LevelConfigMissingTip), nameof(LanguageBase.AdBadge), nameof(LanguageBase.AdSkip),
+        nameof(LanguageBase.AdRewardCountdown), nameof(LanguageBase.AdRewardEarned), nameof(LanguageBase.AdProductName),
+        nameof(LanguageBase.BestScoreLabel), nameof(LanguageBase.ScoreLabel), nameof(LanguageBase.EnergyFull),
+        nameof(LanguageBase.EnergyNextIn), nameof(LanguageBase.ColorBlindText), nameof(LanguageBase.KeyboardHelpDes),
+        nameof(LanguageBase.DataRecoveredTitle), nameof(LanguageBase.DataRecoveredDes), nameof(LanguageBase.SoundOffTip),
+        nameof(LanguageBase.SoundOnTip),
     };
 
     public static TheoryData<string> KeyNames() => new(Keys.Select(k => k.Name));
@@ -41,10 +53,10 @@ public sealed class LanguageTableTests
     }
 
     [Fact]
-    public void There_are_the_61_shown_texts_and_the_games_own_one()
+    public void There_are_the_61_shown_texts_and_the_games_own_ones()
     {
-        Assert.Equal(62, Keys.Length);
-        Assert.Contains(Keys, k => k.Name == nameof(LanguageBase.LevelConfigMissingTip));
+        Assert.Equal(61 + OwnTexts.Length, Keys.Length);
+        Assert.All(OwnTexts, own => Assert.Contains(Keys, k => k.Name == own));
     }
 
     [Theory]
@@ -72,15 +84,21 @@ public sealed class LanguageTableTests
     public void A_placeholder_in_one_language_is_in_all_three_and_fills_in_by_position(string key)
     {
         var texts = Enum.GetValues<ELanguage>().Select(language => Text(language, key)).ToList();
-        bool hasPlaceholder = texts[0].Contains("{0}", StringComparison.Ordinal);
+        int[] placeholders = Placeholders(texts[0]);
 
-        Assert.All(texts, text => Assert.Equal(hasPlaceholder, text.Contains("{0}", StringComparison.Ordinal)));
-        Assert.All(texts, text => Assert.DoesNotContain("{1}", text, StringComparison.Ordinal));
-        if (hasPlaceholder)
-        {
-            Assert.All(texts, text => Assert.Contains("120", string.Format(CultureInfo.InvariantCulture, text, 120), StringComparison.Ordinal));
-        }
+        Assert.All(texts, text => Assert.Equal(placeholders, Placeholders(text)));
+        // Placeholders count from {0} without a gap, so positional arguments fill them all.
+        Assert.Equal(Enumerable.Range(0, placeholders.Length), placeholders);
+        object[] args = Enumerable.Range(0, placeholders.Length).Select(i => (object)(120 + i)).ToArray();
+        Assert.All(texts, text => Assert.All(args, arg => Assert.Contains(arg.ToString()!, string.Format(CultureInfo.InvariantCulture, text, args), StringComparison.Ordinal)));
     }
+
+    private static int[] Placeholders(string text) =>
+        System.Text.RegularExpressions.Regex.Matches(text, @"\{(\d+)\}")
+            .Select(m => int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture))
+            .Distinct()
+            .Order()
+            .ToArray();
 
     [Theory]
     [InlineData(ELanguage.SimplifiedChinese, nameof(LanguageBase.SimplifiedChineseText), "中文（简体）")]

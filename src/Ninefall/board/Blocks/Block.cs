@@ -15,6 +15,13 @@ public abstract class Block : NodeComponent
 {
     public const string IconName = "Icon";
     public const string SpecialIconName = "SpecialIcon";
+    public const string GlossName = "Gloss";
+    public const string SymbolName = "Symbol";
+
+    /// <summary>The colour-blind symbol's size as a share of the tile; it sits in the top-left corner.</summary>
+    public const float SymbolScale = 0.34f;
+
+    private ImageNode? _symbol;
 
     private Color _pattern;
 
@@ -46,6 +53,10 @@ public abstract class Block : NodeComponent
             {
                 _img.Color = value;
             }
+            if (_symbol is not null)
+            {
+                ColorSymbols.Apply(_symbol, value);
+            }
         }
     }
 
@@ -53,6 +64,7 @@ public abstract class Block : NodeComponent
     {
         _img = Node.Find(IconName) as ImageNode;
         SpecialIcon = _img?.Find(SpecialIconName) as ImageNode;
+        _symbol = _img?.Find(SymbolName) as ImageNode;
         Slot = slot;
         SetPattern(color);
     }

@@ -1,0 +1,10 @@
+namespace Platform.Ads;
+
+public interface IBannerInteractionListener
+{
+    void OnClicked();
+
+    void OnShown();
+
+    void OnDismissed();
+}

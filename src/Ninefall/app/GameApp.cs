@@ -1,0 +1,35 @@
+using System;
+using Common;
+using GameMode;
+using Platform;
+using Platform.Ads;
+using Platform.Display;
+using UI;
+
+/// <summary>
+/// Puts the whole game on a canvas: the templates, the interface's layers, the advertisements'
+/// overlay layer above everything, the frame steps, and then the start-up sequence. The desktop
+/// host and the headless app tests start the game through here alike.
+/// </summary>
+public static class GameApp
+{
+    public static void Start(Node canvas)
+    {
+        ArgumentNullException.ThrowIfNull(canvas);
+        BoardTemplates.Register(Services.Assets);
+        ViewTemplates.Register(Services.Assets);
+        ModeScreens.Current = new UiModeScreens();
+        UIManager ui = UIManager.Instance;
+        ui.Build(canvas);
+        Node overlay = canvas.AddChild(Kit.Layer("AdOverlay"));
+        if (Services.Ads is SimulatedAdService simulated)
+        {
+            simulated.OverlayParent = overlay;
+        }
+        Services.Frame.Timers = TimerManager.Instance;
+        Services.Frame.UiManagerStep = ui;
+        GameManager.Instance.Launch();
+        // The cover's own steps begin with the first frame, once the whole sequence has run.
+        Services.MainThread.Post(ui.TopStack.Splash.CheckClose);
+    }
+}

@@ -1,0 +1,100 @@
+using System;
+using System.Collections.Generic;
+using System.Globalization;
+using Ad;
+using Common;
+using GameMode.LevelGame;
+using Platform;
+using UI;
+using UI.Popup;
+
+/// <summary>The start-up sequence, the energy check before a game, and the lifecycle hooks.</summary>
+public sealed partial class GameManager
+{
+    public const string LastEndGameKey = "LastEndGame";
+    public const string Tag = "Game";
+
+    private bool _started;
+
+    /// <summary>Seconds between the last recorded exit and this start; 0 on a first start.</summary>
+    public int LaunchGameGap { get; private set; }
+
+    /// <summary>
+    /// Runs once, when the interface exists: the gap since the last exit, the home screen (created
+    /// after this sequence), the player record, sound, 60 frames a second, the language, the level
+    /// file, the advertising facade, the analytics service and the launch event.
+    /// </summary>
+    public void Launch()
+    {
+        if (_started)
+        {
+            throw new InvalidOperationException("the start-up sequence runs once per run");
+        }
+        _started = true;
+        MeasureLaunchGap();
+        OpenHomeScreen();
+        User.Init(LaunchGameGap);
+        SoundManager.Instance.Init();
+        Services.Build.TargetFrameRate = 60;
+        RestoreLanguage();
+        LevelConfigLoader.Load();
+        StartOutsideServices();
+        Services.Lifecycle.Quitting += OnApplicationQuit;
+        Services.Lifecycle.FocusChanged += OnApplicationFocus;
+        Services.Lifecycle.PauseChanged += OnApplicationPause;
+    }
+
+    /// <summary>
+    /// With too little energy the energy-lack popup opens and the callback never runs; otherwise the
+    /// energy is spent first and then the callback runs.
+    /// </summary>
+    public void CheckPower(int power, Action? callback)
+    {
+        if (User.Power < power)
+        {
+            UIManager.Instance.PushPop<PopPowerNotEnoughData>();
+            return;
+        }
+        User.Power -= power;
+        callback?.Invoke();
+    }
+
+    private void MeasureLaunchGap()
+    {
+        int stored = Services.Preferences.GetInt(LastEndGameKey, TimeUtil.Timestamp);
+        int now = TimeUtil.Timestamp;
+        LaunchGameGap = (int)Math.Clamp((long)now - stored, int.MinValue, int.MaxValue);
+        SLog.D(Tag, string.Format(CultureInfo.InvariantCulture, "距离上次退出游戏{0}s", LaunchGameGap));
+    }
+
+    // The home screen reads the player record and the language, which the steps after this one
+    // set up: its creation must come after the sequence even when its templates are already cached.
+    private static void OpenHomeScreen()
+    {
+        bool cached = AssetMgr.IsCached(ViewStack.BaseViewAddress) && AssetMgr.IsCached(BaseView.ViewAddressPrefix + "HomeView");
+        if (cached)
+        {
+            Services.MainThread.Post(() => UIManager.Instance.PushMain<HomeViewData>());
+            return;
+        }
+        UIManager.Instance.PushMain<HomeViewData>();
+    }
+
+    private void StartOutsideServices()
+    {
+        SLog.D(Tag, "初始化第三方SDK");
+        AdManager.Instance.Init();
+        Services.Analytics.Initialise(BuildSettings.AnalyticsClientId, BuildSettings.Channel, Services.Build.Version, mainlandRegion: true);
+        string userId = User.UserId;
+        Services.Analytics.SetUser(userId);
+        SEvent.TrackEvent("#app_launch", new Dictionary<string, object> { ["#user_id"] = userId });
+    }
+
+    private static void OnApplicationQuit() => Services.Preferences.SetInt(LastEndGameKey, TimeUtil.Timestamp);
+
+    private static void OnApplicationFocus(bool hasFocus) =>
+        SEvent.TrackEvent("#app_focus", new Dictionary<string, object> { ["#app_focus_status"] = hasFocus });
+
+    private static void OnApplicationPause(bool paused) =>
+        SEvent.TrackEvent("#app_pause", new Dictionary<string, object> { ["#app_pause_status"] = paused });
+}

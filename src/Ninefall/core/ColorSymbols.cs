@@ -1,0 +1,85 @@
+using System.Collections.Generic;
+using Platform;
+using Platform.Assets;
+using Platform.Display;
+
+namespace Common;
+
+/// <summary>
+/// The symbol each palette colour carries when the colour-blind option is on: one picture per
+/// colour, in the palette's order, drawn in the colour's darker tone so it reads on its own tile.
+/// </summary>
+public static class ColorSymbols
+{
+    public const string AddressPrefix = "Textures/Symbols/";
+
+    /// <summary>How dark the symbol is against its tile: the colour's channels times this.</summary>
+    public const float Shade = 0.45f;
+
+    public static readonly IReadOnlyList<string> Names = new[]
+    {
+        "circle", "triangle", "square", "diamond", "plus", "star", "heart", "hexagon", "crescent", "cross", "ring", "pentagon",
+        "arrow_up", "arrow_down", "bar", "two_dots", "three_dots", "chevron", "spade", "club", "drop", "octagon", "triangle_down",
+    };
+
+    private static readonly List<Color> _palette = BuildPalette();
+
+    /// <summary>Every colour the board can draw, in order: the theme group, then the random codes.</summary>
+    public static IReadOnlyList<Color> Palette => _palette;
+
+    /// <summary>The palette position of a colour, or -1 for one outside it (white, grey, clear).</summary>
+    public static int IndexOf(Color color)
+    {
+        for (int i = 0; i < _palette.Count; i++)
+        {
+            if (_palette[i].IsSame(color))
+            {
+                return i;
+            }
+        }
+        return -1;
+    }
+
+    public static string? AddressFor(Color color)
+    {
+        int index = IndexOf(color);
+        return index < 0 || index >= Names.Count ? null : AddressPrefix + Names[index];
+    }
+
+    /// <summary>Shows the colour's symbol on the image when the option is on and the colour has one; hides it otherwise.</summary>
+    public static void Apply(ImageNode symbol, Color color, bool applies = true)
+    {
+        System.ArgumentNullException.ThrowIfNull(symbol);
+        string? address = applies && ColorBlindOption.Enabled ? AddressFor(color) : null;
+        symbol.Active = address is not null;
+        if (address is null)
+        {
+            return;
+        }
+        symbol.Color = new Color(color.R * Shade, color.G * Shade, color.B * Shade, 1f);
+        AssetMgr.Load<Sprite>(address, sprite =>
+        {
+            if (sprite is not null && !symbol.IsDestroyed)
+            {
+                symbol.Sprite = sprite;
+            }
+        });
+    }
+
+    private static List<Color> BuildPalette()
+    {
+        var palette = new List<Color>();
+        foreach (IReadOnlyList<string> group in ColorLibrary.FirstColorCoder)
+        {
+            foreach (string code in group)
+            {
+                palette.Add(Color.FromHex(code));
+            }
+        }
+        foreach (string code in ColorLibrary.RandomColorCoder)
+        {
+            palette.Add(Color.FromHex(code));
+        }
+        return palette;
+    }
+}

@@ -1,0 +1,60 @@
+using System.Globalization;
+using Ad;
+using Common;
+using Platform;
+using Platform.Display;
+
+namespace UI.Popup;
+
+/// <summary>A level tool is out of stock: one more for a rewarded advertisement, or cancel.</summary>
+public sealed class PopGameToolNotEnough : PopupBase
+{
+    internal ButtonNode getToolBtn = null!;
+    internal ButtonNode cancelBtn = null!;
+    internal TextNode des = null!;
+    internal TextNode title = null!;
+    internal TextNode getToolBtnTxt = null!;
+    internal TextNode cancelBtnTxt = null!;
+
+    private string? _toolId;
+    private string _caption = "";
+
+    public string? ToolId => _toolId;
+
+    public override void Localization()
+    {
+        LanguageBase language = GameManager.Language;
+        title.Text = language.ToolNotEnoughTitle;
+        getToolBtnTxt.Text = language.GetToolBtnText;
+        cancelBtnTxt.Text = language.CancelText;
+    }
+
+    public override void OnCreate(object?[] objects)
+    {
+        _toolId = ViewArgs.At<string>(objects, 0);
+        _caption = ViewArgs.At<string>(objects, 1) ?? "";
+        des.Text = string.Format(CultureInfo.InvariantCulture, GameManager.Language.ToolNotEnoughDes, _caption);
+        getToolBtn.Clicked += GetTool;
+        cancelBtn.Clicked += CloseView;
+    }
+
+    public void GetTool()
+    {
+        if (!IsOpen || string.IsNullOrEmpty(_toolId))
+        {
+            return;
+        }
+        string key = _toolId;
+        AdManager.Instance.RewardAd.ShowAd(shown =>
+        {
+            if (!shown || !IsOpen)
+            {
+                return;
+            }
+            int stock = Services.Preferences.GetInt(key, User.InitialLevelToolCount);
+            Services.Preferences.SetInt(key, (int)System.Math.Min((long)stock + 1, int.MaxValue));
+            EventCenter.Invoke(LevelGameView.LevelEventKeys.RefreshTool);
+            CloseView();
+        });
+    }
+}

@@ -1,0 +1,69 @@
+using Ad;
+using Common;
+using Platform.Display;
+
+namespace UI.Popup;
+
+/// <summary>
+/// Opened whenever a start costs more energy than the player has: 5 energy for a rewarded
+/// advertisement, or OK back to the home screen (ending a game in progress).
+/// </summary>
+public sealed class PopPowerNotEnough : PopupBase
+{
+    public const int RewardedPower = 5;
+
+    internal ButtonNode receivePowerBtn = null!;
+    internal ButtonNode sureBtn = null!;
+    internal TextNode title = null!;
+    internal TextNode des = null!;
+    internal TextNode getPowerBtnTxt = null!;
+    internal TextNode sureBtnTxt = null!;
+
+    public override void Localization()
+    {
+        LanguageBase language = GameManager.Language;
+        title.Text = language.PowerNotEnoughTitle;
+        des.Text = language.PowerNotEnoughDes;
+        getPowerBtnTxt.Text = language.GetPowerBtnText;
+        sureBtnTxt.Text = language.SureText;
+    }
+
+    public override void OnCreate(object?[] objects)
+    {
+        receivePowerBtn.Clicked += ReceivePower;
+        sureBtn.Clicked += OnSureBtnClicked;
+        ShowNativeAd();
+        EventCenter.Invoke(GamePower.EventKeys.Show);
+    }
+
+    public void ReceivePower()
+    {
+        if (!IsOpen)
+        {
+            return;
+        }
+        AdManager.Instance.RewardAd.ShowAd(shown =>
+        {
+            if (!shown || !IsOpen)
+            {
+                return;
+            }
+            User user = GameManager.User;
+            user.Power = (int)System.Math.Min((long)user.Power + RewardedPower, int.MaxValue);
+            UIManager.Instance.ShowToast(ToastType.Info, GameManager.Language.GetPowerTip);
+            CloseView();
+            EventCenter.Invoke(GamePower.EventKeys.Close);
+        });
+    }
+
+    public void OnSureBtnClicked()
+    {
+        if (!IsOpen)
+        {
+            return;
+        }
+        AdManager.Instance.NativeAd.CloseAd();
+        UIManager.Instance.BackToHome();
+        EventCenter.Invoke(GamePower.EventKeys.Close);
+    }
+}

@@ -1,0 +1,67 @@
+using System.Globalization;
+using System.Numerics;
+using Platform.Display;
+using UI;
+
+/// <summary>
+/// The home screen's layout: best score and energy in the top bar, the game's mark and name, the
+/// all-clear sentence, the two mode buttons with their energy cost, and the three small buttons.
+/// </summary>
+public static class HomeViewLayout
+{
+    public static readonly Vector2 ModeButtonSize = new(700f, 150f);
+
+    public static Node Build()
+    {
+        ImageNode root = ScreenParts.ViewRoot("HomeView");
+        var view = new HomeView();
+
+        PanelParts best = Kit.Panel(root, "BestScore", new Vector2(400f, 130f), UiColors.Panel, 24f);
+        best.Root.Position = new Vector2(248f, 132f);
+        best.Body.AddChild(Kit.Icon("Star", UiSprites.IconStar, 64f, UiColors.Accent)).Position = new Vector2(-140f, 0f);
+        view.bestScoreLabel = best.Body.AddChild(Kit.Text("Label", UiFont.Small, new Vector2(270f, 40f), UiColors.TextSecondary, HorizontalTextAlignment.Left));
+        view.bestScoreLabel.Position = new Vector2(40f, -28f);
+        view.maxScore = best.Body.AddChild(Kit.Text("MaxScore", UiFont.Title, new Vector2(270f, 60f), UiColors.Accent, HorizontalTextAlignment.Left));
+        view.maxScore.Position = new Vector2(40f, 20f);
+        ScreenParts.EnergyBadge(root, new Vector2(880f, 132f));
+
+        root.AddChild(Kit.Image("Logo", UiSprites.Logo, new Vector2(380f, 380f), Platform.Color.White)).Position = new Vector2(540f, 540f);
+        TextNode title = root.AddChild(Kit.Text("Title", UiFont.Huge, new Vector2(900f, 130f), UiColors.Accent));
+        title.Text = "Ninefall";
+        title.Position = new Vector2(540f, 810f);
+        root.AddChild(Kit.Icon("Crown", UiSprites.IconCrown, 48f, UiColors.Accent)).Position = new Vector2(540f, 900f);
+        view.allRemove = root.AddChild(Kit.Text("AllRemove", UiFont.Body, new Vector2(900f, 90f), UiColors.TextSecondary, wrap: true));
+        view.allRemove.Position = new Vector2(540f, 970f);
+
+        view.levelStartGameBtn = ModeButton(root, "LevelStartGameBtn", new Vector2(540f, 1160f), UiColors.Primary, UiSprites.IconPlay, HomeView.LevelCost);
+        view.levelModeBtnTxt = (TextNode)view.levelStartGameBtn.Find("Label")!;
+        view.unlimitedStartGameBtn = ModeButton(root, "UnlimitedStartGameBtn", new Vector2(540f, 1350f), UiColors.Secondary, UiSprites.IconRestart, HomeView.UnlimitedCost);
+        view.unlimitedModeBtnTxt = (TextNode)view.unlimitedStartGameBtn.Find("Label")!;
+
+        view.languageBtn = root.AddChild(Kit.IconButton("LanguageBtn", UiSprites.IconGlobe, 130f, UiColors.Secondary));
+        view.languageBtn.Position = new Vector2(330f, 1660f);
+        view.guideBtn = root.AddChild(Kit.IconButton("GuideBtn", UiSprites.IconHelp, 130f, UiColors.Secondary));
+        view.guideBtn.Position = new Vector2(540f, 1660f);
+        view.settingBtn = root.AddChild(Kit.IconButton("SettingBtn", UiSprites.IconGear, 130f, UiColors.Secondary));
+        view.settingBtn.Position = new Vector2(750f, 1660f);
+
+        root.AddComponent(view);
+        return root;
+    }
+
+    private static ButtonNode ModeButton(Node root, string name, Vector2 position, Platform.Color color, string icon, int cost)
+    {
+        ButtonNode button = root.AddChild(Kit.Button(name, ModeButtonSize, color, icon, UiFont.Title));
+        button.Position = position;
+        var caption = (TextNode)button.Find("Label")!;
+        caption.Size = new Vector2(ModeButtonSize.X - 300f, ModeButtonSize.Y - 20f);
+        caption.Position = new Vector2(-30f, 0f);
+        ImageNode chip = button.AddChild(Kit.Image("Cost", UiSprites.Pill, new Vector2(130f, 70f), new Platform.Color(0f, 0f, 0f, 0.25f), sliced: true));
+        chip.Position = new Vector2(ModeButtonSize.X / 2f - 100f, 0f);
+        chip.AddChild(Kit.Icon("Energy", UiSprites.IconEnergy, 40f, UiColors.Energy)).Position = new Vector2(-28f, 0f);
+        TextNode amount = chip.AddChild(Kit.Text("Amount", UiFont.Body, new Vector2(50f, 56f), UiColors.TextPrimary));
+        amount.Text = cost.ToString(CultureInfo.InvariantCulture);
+        amount.Position = new Vector2(26f, 0f);
+        return button;
+    }
+}

@@ -1,0 +1,41 @@
+using System;
+using System.Globalization;
+using Platform.Display;
+
+namespace UI.Popup;
+
+/// <summary>A yes/no question with the caller's actions; the chosen action runs before the popup closes.</summary>
+public sealed class PopCheckBox : PopupBase
+{
+    internal ButtonNode sureBtn = null!;
+    internal ButtonNode cancelBtn = null!;
+    internal TextNode des = null!;
+    internal TextNode title = null!;
+    internal TextNode sureBtnTxt = null!;
+    internal TextNode cancelBtnTxt = null!;
+
+    public override void Localization()
+    {
+        LanguageBase language = GameManager.Language;
+        title.Text = language.CheckBoxTitle;
+        sureBtnTxt.Text = language.Confirm;
+        cancelBtnTxt.Text = language.CancelText;
+    }
+
+    public override void OnCreate(object?[] objects)
+    {
+        des.Text = string.Format(CultureInfo.InvariantCulture, "{0}", ViewArgs.Raw(objects, 0));
+        Action? sureAction = ViewArgs.At<Action>(objects, 1);
+        Action? cancelAction = ViewArgs.At<Action>(objects, 2);
+        sureBtn.Clicked += () =>
+        {
+            sureAction?.Invoke();
+            CloseView();
+        };
+        cancelBtn.Clicked += () =>
+        {
+            cancelAction?.Invoke();
+            CloseView();
+        };
+    }
+}

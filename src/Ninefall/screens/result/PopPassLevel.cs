@@ -1,0 +1,37 @@
+using System.Globalization;
+using Platform.Display;
+
+namespace UI.Popup;
+
+/// <summary>A level is passed: the score, then the next level for 1 energy, or the way home.</summary>
+public sealed class PopPassLevel : PopupBase
+{
+    public const int NextLevelCost = 1;
+
+    internal ButtonNode nextLevelBtn = null!;
+    internal ButtonNode homeBtn = null!;
+    internal TextNode scoreTxt = null!;
+    internal TextNode title = null!;
+    internal TextNode nextLevelBtnTxt = null!;
+    internal TextNode backToHomeBtnTxt = null!;
+
+    public override void Localization()
+    {
+        LanguageBase language = GameManager.Language;
+        title.Text = language.LevelSuccessTitle;
+        nextLevelBtnTxt.Text = language.NextLevelText;
+        backToHomeBtnTxt.Text = language.BackToHomeText;
+    }
+
+    public override void OnCreate(object?[] objects)
+    {
+        scoreTxt.Text = string.Format(CultureInfo.InvariantCulture, "{0}", ViewArgs.Raw(objects, 0));
+        nextLevelBtn.Clicked += NextLevel;
+        homeBtn.Clicked += BackToHome;
+        ShowNativeAd();
+    }
+
+    public void NextLevel() => PaidContinuation.Run(this, NextLevelCost, nextLevelBtn, () => (PuzzleGame.Cur as LevelGameMode)?.InitLevel());
+
+    public void BackToHome() => LevelPopups.BackToHome(this);
+}

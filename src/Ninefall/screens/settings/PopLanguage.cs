@@ -1,0 +1,61 @@
+using Platform.Display;
+
+namespace UI.Popup;
+
+/// <summary>
+/// The choice of language. A press switches and stores the language at once; the popup keeps its
+/// own captions, and confirming re-captions the home screen.
+/// </summary>
+public sealed class PopLanguage : PopupBase
+{
+    internal LanguageElement simplifiedChinese = null!;
+    internal LanguageElement traditionalChinese = null!;
+    internal LanguageElement english = null!;
+    internal ButtonNode sureBtn = null!;
+    internal TextNode title = null!;
+    internal TextNode sureBtnTxt = null!;
+
+    public override void Localization()
+    {
+        LanguageBase language = GameManager.Language;
+        simplifiedChinese.LanguageName = language.SimplifiedChineseText;
+        traditionalChinese.LanguageName = language.TraditionalChineseText;
+        english.LanguageName = language.EnglishText;
+        title.Text = language.LanguageTitle;
+        sureBtnTxt.Text = language.SureText;
+    }
+
+    public override void OnCreate(object?[] objects)
+    {
+        simplifiedChinese.Init(ELanguage.SimplifiedChinese, () => UnselectOthers(simplifiedChinese));
+        traditionalChinese.Init(ELanguage.TraditionalChinese, () => UnselectOthers(traditionalChinese));
+        english.Init(ELanguage.English, () => UnselectOthers(english));
+        foreach (LanguageElement entry in new[] { simplifiedChinese, traditionalChinese, english })
+        {
+            if (entry.Type == GameManager.LanguageType)
+            {
+                entry.Select();
+            }
+        }
+        sureBtn.Clicked += () =>
+        {
+            if (!IsOpen)
+            {
+                return;
+            }
+            UIManager.Instance.GetHomeView()?.Localization();
+            CloseView();
+        };
+    }
+
+    private void UnselectOthers(LanguageElement selected)
+    {
+        foreach (LanguageElement entry in new[] { simplifiedChinese, traditionalChinese, english })
+        {
+            if (!ReferenceEquals(entry, selected))
+            {
+                entry.UnSelect();
+            }
+        }
+    }
+}

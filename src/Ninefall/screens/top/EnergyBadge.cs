@@ -1,0 +1,63 @@
+using System;
+using System.Globalization;
+using Platform;
+using Platform.Display;
+
+namespace UI;
+
+/// <summary>
+/// The energy count that players expect to see in a top bar, with the time to the next point. It
+/// reads the player record once a frame and writes its texts only when they change, so a frame at
+/// rest allocates nothing.
+/// </summary>
+public sealed class EnergyBadge : Element, IFrameStep
+{
+    internal TextNode count = null!;
+    internal TextNode next = null!;
+
+    private int _shownPower = int.MinValue;
+    private int _shownSeconds = int.MinValue;
+    private ELanguage _shownLanguage;
+    private Common.Timer? _timer;
+
+    // A timer of no interval runs once every frame, for as long as the badge exists.
+    protected override void OnAttached() => _timer = new Common.Timer(0f, -1, () => Step(0f));
+
+    protected override void OnDestroyed()
+    {
+        if (_timer is not null)
+        {
+            TimerManager.Instance.ReadyToRemove(_timer);
+            _timer = null;
+        }
+    }
+
+    /// <summary>Once a frame while the badge is on screen.</summary>
+    public void Step(float deltaSeconds)
+    {
+        if (IsDestroyed || !Node.ActiveInHierarchy)
+        {
+            return;
+        }
+        User user = GameManager.User;
+        int power = user.Power;
+        int seconds = power >= User.MaxPower ? -1 : SecondsToNextPoint(user);
+        if (power == _shownPower && seconds == _shownSeconds && GameManager.LanguageType == _shownLanguage)
+        {
+            return;
+        }
+        _shownPower = power;
+        _shownSeconds = seconds;
+        _shownLanguage = GameManager.LanguageType;
+        count.Text = string.Create(CultureInfo.InvariantCulture, $"{power}/{User.MaxPower}");
+        next.Text = seconds < 0
+            ? GameManager.Language.EnergyFull
+            : string.Format(CultureInfo.InvariantCulture, GameManager.Language.EnergyNextIn, string.Create(CultureInfo.InvariantCulture, $"{seconds / 60}:{seconds % 60:00}"));
+    }
+
+    private static int SecondsToNextPoint(User user)
+    {
+        float elapsed = user.PowerTimer?.Elapsed ?? 0f;
+        return Math.Max(0, (int)Math.Ceiling(User.PowerInterval - elapsed));
+    }
+}

@@ -1,0 +1,92 @@
+using System;
+using System.Globalization;
+using System.Numerics;
+using Platform;
+using Platform.Display;
+using Platform.Tweens;
+
+namespace UI;
+
+/// <summary>
+/// The energy widget: shows the energy count, slides into view when asked, and plays the spending
+/// animation in which an energy icon flies to the button that spent it. Starting or continuing a
+/// game waits for the end of that animation. It is a permanent part of the top layer.
+/// </summary>
+public sealed class GamePower : ElementBase
+{
+    public const float SlideDistance = 300f;
+    public const float SlideTime = 0.2f;
+    public const float FlyTime = 0.6f;
+    public const float VanishTime = 0.2f;
+    public static readonly Vector3 MoveUnitRest = new(0f, 64f, 0f);
+
+    public enum EventKeys
+    {
+        Show = 0,
+        DecreasePower = 1,
+        OnDecreasePowerEnd = 2,
+        Close = 3,
+    }
+
+    internal TextNode powerTxt = null!;
+    internal Node moveUnit = null!;
+
+    private Vector2 _originPos;
+    private Action? _onDecreasePowerEnd;
+
+    public Vector2 OriginPos => _originPos;
+
+    /// <summary>Takes its resting place and listens; the layout calls it once the widget is placed.</summary>
+    public void Init()
+    {
+        AddEvent(EventKeys.Show, () => Show(null));
+        AddEvent<EventKeys, Node>(EventKeys.DecreasePower, DecreasePower);
+        AddEvent<EventKeys, Action>(EventKeys.OnDecreasePowerEnd, SetOnDecreasePowerEnd);
+        AddEvent(EventKeys.Close, Close);
+        _originPos = Node.Position;
+        ShowCount();
+    }
+
+    /// <summary>Slides 300 units down from the resting place with the current count, then runs the completion.</summary>
+    public void Show(Action? completion)
+    {
+        ShowCount();
+        Tween slide = Services.Tweens.Move(Node, _originPos + new Vector2(0f, SlideDistance), SlideTime);
+        if (completion is not null)
+        {
+            slide.OnComplete(completion);
+        }
+    }
+
+    public void Close() => Services.Tweens.Move(Node, _originPos, SlideTime);
+
+    /// <summary>What to run when the flying icon has arrived; it replaces the one before.</summary>
+    public void SetOnDecreasePowerEnd(Action action) => _onDecreasePowerEnd = action;
+
+    public void DecreasePower(Node target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        ShowCount();
+        Show(() => Fly(target));
+    }
+
+    private void Fly(Node target)
+    {
+        TweenScheduler tweens = Services.Tweens;
+        Vector2 arrival = target.IsDestroyed ? moveUnit.Position : Node.WorldToLocal(target.WorldPosition);
+        tweens.Sequence()
+            .Append(tweens.Move(moveUnit, arrival, FlyTime))
+            .Join(tweens.Scale(moveUnit, 0.5f, FlyTime))
+            .Append(tweens.Scale(moveUnit, 0f, VanishTime))
+            .AppendCallback(() => _onDecreasePowerEnd?.Invoke())
+            .Append(tweens.Move(Node, _originPos, SlideTime))
+            .AppendCallback(() =>
+            {
+                moveUnit.Position = new Vector2(MoveUnitRest.X, MoveUnitRest.Y);
+                moveUnit.Scale = Vector2.One;
+            })
+            .SetTarget(Node);
+    }
+
+    private void ShowCount() => powerTxt.Text = GameManager.User.Power.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,39 @@
+using System.Numerics;
+using Platform;
+using Platform.Display;
+
+namespace UI;
+
+/// <summary>
+/// The new-block tip: slides in to show the colour that has just joined an endless game and slides
+/// back 2 s later. It does not queue: a second tip recolours it at once and adds its own return.
+/// </summary>
+public sealed class AddBlockTip : Element
+{
+    public const float SlideTime = 0.2f;
+    public const float StayTime = 2f;
+
+    private Vector2 _originPos;
+
+    internal Node content = null!;
+    internal ImageNode block = null!;
+
+    public Vector2 OriginPos => _originPos;
+
+    /// <summary>Takes the content's resting place; call once the layout has placed it.</summary>
+    public void Init()
+    {
+        _originPos = content.Position;
+    }
+
+    public void ShowTip(Color color)
+    {
+        block.Color = color;
+        Services.Tweens.Move(content, Vector2.Zero, SlideTime);
+        Vector2 home = new(_originPos.X, _originPos.Y);
+        Services.Tweens.Sequence()
+            .AppendInterval(StayTime)
+            .Append(Services.Tweens.Move(content, home, SlideTime))
+            .SetTarget(content);
+    }
+}

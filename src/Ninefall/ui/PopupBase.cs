@@ -1,0 +1,63 @@
+using System;
+using System.Numerics;
+using Ad;
+using Platform;
+using Platform.Display;
+using Platform.Tweens;
+
+namespace UI;
+
+/// <summary>
+/// The base of popups: the panel zooms in when the popup opens and out when it closes. While it
+/// zooms the panel takes no input, so a click storm during the animation does nothing. Some
+/// popups show the native advertisement while they are open; closing the popup closes it.
+/// </summary>
+public abstract class PopupBase : ViewBase
+{
+    public const float ZoomTime = 0.2f;
+
+    private bool _adShowed;
+
+    /// <summary>The popup's body, the node that zooms.</summary>
+    internal Node panel = null!;
+
+    /// <summary>Where a native advertisement is drawn while this popup shows one, clear of the buttons.</summary>
+    internal Node? adSlot;
+
+    public bool AdShowed => _adShowed;
+
+    /// <summary>Still open: not destroyed and not closing. An answer that arrives later finds the popup gone and does nothing.</summary>
+    public bool IsOpen => !IsDestroyed && BaseView is { IsClosing: false, IsDestroyed: false };
+
+    public override void DoOpenAnima()
+    {
+        panel.Scale = Vector2.Zero;
+        panel.Interactable = false;
+        Node opening = panel;
+        Services.Tweens.Scale(panel, 1f, ZoomTime).OnComplete(() => opening.Interactable = true);
+    }
+
+    public override void DoCloseAnima(Action onComplete)
+    {
+        panel.Interactable = false;
+        Services.Tweens.Scale(panel, 0f, ZoomTime).OnComplete(() => onComplete?.Invoke());
+    }
+
+    public override void CloseView()
+    {
+        base.CloseView();
+        if (_adShowed)
+        {
+            AdManager.Instance.NativeAd.CloseAd();
+            _adShowed = false;
+        }
+    }
+
+    /// <summary>Asks for the native advertisement (nothing shows when the player switched it off).</summary>
+    public void ShowNativeAd()
+    {
+        AdManager.Instance.NativeAd.Anchor = adSlot;
+        AdManager.Instance.NativeAd.ShowAd(null);
+        _adShowed = true;
+    }
+}

@@ -1,0 +1,33 @@
+using System;
+using Platform.Display;
+using UI.View;
+
+namespace UI;
+
+/// <summary>
+/// The always-present top layer. Its three fixed members are part of it from the start and are
+/// never pushed or popped: the toast strip, the new-block tip and the launch cover.
+/// </summary>
+public sealed class TopStack : ViewStack
+{
+    public TopStack(Node node, AddBlockTip addBlockTip, ToastElement toastElement, SplashView splash)
+        : base(node)
+    {
+        ArgumentNullException.ThrowIfNull(addBlockTip);
+        ArgumentNullException.ThrowIfNull(toastElement);
+        ArgumentNullException.ThrowIfNull(splash);
+        this.addBlockTip = addBlockTip;
+        this.toastElement = toastElement;
+        this.splash = splash;
+    }
+
+    internal readonly AddBlockTip addBlockTip;
+    internal readonly ToastElement toastElement;
+    internal readonly SplashView splash;
+
+    public AddBlockTip AddBlockTip => addBlockTip;
+
+    public ToastElement ToastElement => toastElement;
+
+    public SplashView Splash => splash;
+}

@@ -1,0 +1,23 @@
+using System;
+using GameMode;
+using GameMode.LevelGame;
+using Platform;
+using UI.Popup;
+
+namespace UI;
+
+/// <summary>What the modes ask of the screens, answered by the real interface.</summary>
+public sealed class UiModeScreens : IModeScreens
+{
+    public void ShowAddBlockTip(Color color) => UIManager.Instance.ShowAddBlockTip(color);
+
+    public void PushGameResult() => UIManager.Instance.PushPop<PopGameResultData>();
+
+    public void ShowTip(string text, Action? onClosed) => UIManager.Instance.ShowTip(text, onClosed);
+
+    public void BackToHome() => UIManager.Instance.BackToHome();
+
+    public void PushNewBlockIntroduce(LevelNewBlockConfig entry) => UIManager.Instance.PushPop<PopNewBlockIntroduceData>(entry);
+
+    public void PushGameToolNotEnough(string countKey, string toolName) => UIManager.Instance.PushPop<PopGameToolNotEnoughData>(countKey, toolName);
+}
