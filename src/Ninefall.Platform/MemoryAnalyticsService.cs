@@ -12,7 +12,14 @@ public sealed class MemoryAnalyticsService : IAnalyticsService
     public string? UserId { get; private set; }
     public bool Initialised { get; private set; }
 
-    public void Initialise(string clientId, string channel, string appVersion, bool mainlandRegion) => Initialised = true;
+    /// <summary>What the game gave at initialisation: client id, channel, version, mainland flag.</summary>
+    public (string ClientId, string Channel, string AppVersion, bool MainlandRegion)? Setup { get; private set; }
+
+    public void Initialise(string clientId, string channel, string appVersion, bool mainlandRegion)
+    {
+        Initialised = true;
+        Setup = (clientId, channel, appVersion, mainlandRegion);
+    }
 
     public void SetUser(string userId) => UserId = userId;
 

@@ -75,6 +75,25 @@ public sealed class TweenScheduler : IFrameStep
         }
     }
 
+    /// <summary>
+    /// Whether anything is still to end: an active item that is not a tween looping for ever (a
+    /// spinner). A scene has settled when this is false.
+    /// </summary>
+    public bool HasEndingWork
+    {
+        get
+        {
+            foreach (ScheduledItem item in _items)
+            {
+                if (item.IsActive && item.Owner is null && !(item is Tween { LoopsForever: true }))
+                {
+                    return true;
+                }
+            }
+            return false;
+        }
+    }
+
     /// <summary>Seconds rounded to whole ticks through their decimal value.</summary>
     public static long ToTicks(float seconds) => ToTicks(seconds, nameof(seconds));
 

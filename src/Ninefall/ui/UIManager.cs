@@ -146,8 +146,9 @@ public sealed class UIManager : SMonoSingleton<UIManager>, IFrameStep
     /// <summary>Whether a drag (screen pixels, y up) opens the debug panel.</summary>
     public static bool IsDebugSwipe(Vector3 d)
     {
-        // Pixel positions arrive as floats: a swipe meant at exactly 30° may read a hair above it, so
-        // the limit allows a ten-thousandth of a degree.
+        // Pixel positions arrive as floats: a swipe meant as exactly 200 pixels at exactly 30° may read
+        // a hair short or a hair wide, so the limits allow a thousandth of a pixel and a
+        // ten-thousandth of a degree.
         double length = Math.Sqrt((double)d.X * d.X + (double)d.Y * d.Y + (double)d.Z * d.Z);
         double angle = 0d;
         if (length > 0.00001d)
@@ -155,6 +156,6 @@ public sealed class UIManager : SMonoSingleton<UIManager>, IFrameStep
             double cosine = Math.Clamp(-d.Y / length, -1d, 1d);
             angle = Math.Acos(cosine) * (180d / Math.PI);
         }
-        return angle <= DebugSwipeAngle + 1e-4 && length >= DebugSwipeLength;
+        return angle <= DebugSwipeAngle + 1e-4 && length >= DebugSwipeLength - 1e-3;
     }
 }
