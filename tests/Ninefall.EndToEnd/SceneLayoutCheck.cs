@@ -1,32 +1,20 @@
 using System;
 using System.Collections.Generic;
 using System.IO;
-using System.Linq;
 using System.Numerics;
 using Ninefall.Desktop.Host;
-using Ninefall.Desktop.Placeholder;
 using Platform;
 using StbImageSharp;
 
 namespace Ninefall.EndToEnd;
 
 /// <summary>
-/// Compares a screenshot of the window with where the placeholder layout puts things, after fitting
-/// the canvas into the window the way the host does. Lists every point that is not as it should be.
+/// Where canvas points land in a screenshot of the window, after fitting the canvas into the window
+/// the way the host does, and what the shipped pictures look like at their middle.
 /// </summary>
 internal static class SceneLayoutCheck
 {
     public const int Tolerance = 12;
-
-    private static readonly Rgb Background = Rgb.Parse(PlaceholderLayout.BackgroundColor);
-    private static readonly Lazy<Rgb> CellShade = new(() => ShadeAtCentre("cell.png"));
-    private static readonly Lazy<Rgb> BlockShade = new(() => ShadeAtCentre("block.png"));
-
-    /// <summary>A cell's face: its picture's light grey at the middle, tinted with the cell colour.</summary>
-    public static Rgb CellFace => Rgb.Parse(PlaceholderLayout.CellColor).Times(CellShade.Value);
-
-    /// <summary>A block's face at its middle: the picture is shaded (lit from the top) and tinted with the block's colour.</summary>
-    public static Rgb BlockFace(string color) => Rgb.Parse(color).Times(BlockShade.Value);
 
     public static CanvasViewport ViewportOf(Screenshot shot) =>
         CanvasViewport.Fit(shot.Width, shot.Height, BuildInfo.CanvasWidth, BuildInfo.CanvasHeight);
@@ -38,60 +26,13 @@ internal static class SceneLayoutCheck
         return ((int)MathF.Floor(screen.X), (int)MathF.Floor(screen.Y));
     }
 
-    /// <summary>Two side-by-side cells with no block on them, so the grid line between them must show.</summary>
-    public static (int X, int Y) EmptyPair()
+    /// <summary>The colour the screenshot shows at a canvas point.</summary>
+    public static Rgb At(Screenshot shot, Vector2 canvas)
     {
-        var taken = PlaceholderLayout.StillBlocks.Select(b => (b.X, b.Y)).ToHashSet();
-        taken.Add((PlaceholderLayout.PulsingBlock.X, PlaceholderLayout.PulsingBlock.Y));
-        for (int y = 0; y < 9; y++)
-        {
-            for (int x = 0; x < 8; x++)
-            {
-                if (!taken.Contains((x, y)) && !taken.Contains((x + 1, y)))
-                {
-                    return (x, y);
-                }
-            }
-        }
-
-        throw new InvalidOperationException("the layout leaves no two empty cells side by side");
+        (int x, int y) = ToWindow(ViewportOf(shot), canvas);
+        return shot.PixelAt(x, y);
     }
 
-    public static List<string> Mismatches(Screenshot shot)
-    {
-        CanvasViewport viewport = ViewportOf(shot);
-        var problems = new List<string>();
-
-        void Expect(string what, Vector2 canvas, Rgb expected)
-        {
-            (int x, int y) = ToWindow(viewport, canvas);
-            Rgb seen = shot.PixelAt(x, y);
-            if (!seen.IsNear(expected, Tolerance))
-            {
-                problems.Add($"{what}: canvas ({canvas.X:0.#}, {canvas.Y:0.#}) = window ({x}, {y}) is {seen}, expected {expected}");
-            }
-        }
-
-        foreach ((int x, int y, string color) in PlaceholderLayout.StillBlocks)
-        {
-            Expect($"block ({x}, {y}) of colour {color}", PlaceholderLayout.CellCenter(x, y), BlockFace(color));
-        }
-
-        (int ex, int ey) = EmptyPair();
-        Expect($"empty cell ({ex}, {ey})", PlaceholderLayout.CellCenter(ex, ey), CellFace);
-        Expect($"empty cell ({ex + 1}, {ey})", PlaceholderLayout.CellCenter(ex + 1, ey), CellFace);
-        Expect($"grid line right of cell ({ex}, {ey})", PlaceholderLayout.GapBetween(ex, ey), Background);
-
-        // The background fills the canvas to its corners and between the title and the board.
-        Expect("background between title and board", new Vector2(540f, (PlaceholderLayout.TitleY + 80f + PlaceholderLayout.BoardTop) / 2f), Background);
-        Expect("canvas top-left corner", new Vector2(2f, 2f), Background);
-        Expect("canvas bottom-right corner", new Vector2(BuildInfo.CanvasWidth - 2f, BuildInfo.CanvasHeight - 2f), Background);
-
-        CheckBars(shot, viewport, problems);
-        return problems;
-    }
-
-    /// <summary>The middle pixel of a picture the program ships beside itself, the one it draws.</summary>
     /// <summary>The grey a shipped picture has at its middle, which a tint multiplies.</summary>
     public static Rgb ShadeAtCentre(string picture)
     {
@@ -107,11 +48,13 @@ internal static class SceneLayoutCheck
     }
 
     /// <summary>
-    /// Where the window is wider (or taller) than the canvas, both bars must show one colour that is
-    /// not the canvas background, up to the canvas edge.
+    /// Where the window is wider (or taller) than the canvas, both bars must show one colour up to the
+    /// canvas edge, and not the colour the canvas shows at its edge.
     /// </summary>
-    private static void CheckBars(Screenshot shot, CanvasViewport viewport, List<string> problems)
+    public static List<string> BarProblems(Screenshot shot)
     {
+        var problems = new List<string>();
+        CanvasViewport viewport = ViewportOf(shot);
         var bars = new List<(string Name, int X, int Y)>();
         int left = (int)MathF.Floor(viewport.OffsetX);
         int top = (int)MathF.Floor(viewport.OffsetY);
@@ -133,13 +76,14 @@ internal static class SceneLayoutCheck
 
         if (bars.Count == 0)
         {
-            return;
+            return problems;
         }
 
         Rgb barColor = shot.PixelAt(bars[0].X, bars[0].Y);
-        if (barColor.IsNear(Background, Tolerance))
+        Rgb canvasEdge = At(shot, new Vector2(4f, BuildInfo.CanvasHeight / 2f));
+        if (barColor.IsNear(canvasEdge, Tolerance))
         {
-            problems.Add($"the bars beside the canvas show the canvas background {barColor}; the canvas is not letterboxed");
+            problems.Add($"the bars beside the canvas show the canvas's own colour {barColor}; the canvas is not letterboxed");
         }
 
         foreach ((string name, int x, int y) in bars)
@@ -150,5 +94,7 @@ internal static class SceneLayoutCheck
                 problems.Add($"{name}: window ({x}, {y}) is {seen}, the other bars are {barColor}");
             }
         }
+
+        return problems;
     }
 }

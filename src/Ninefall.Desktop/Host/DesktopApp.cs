@@ -3,7 +3,6 @@ using System.IO;
 using Common;
 using Microsoft.Xna.Framework.Graphics;
 using Ninefall.Desktop.Audio;
-using Ninefall.Desktop.Placeholder;
 using Ninefall.Desktop.Sandbox;
 using Ninefall.Desktop.Storage;
 using Platform;
@@ -42,7 +41,8 @@ public static class DesktopApp
 
         using (instanceLock)
         {
-            using var services = DesktopServices.Install(folder);
+            using var services = DesktopServices.Install(folder, options.Ads);
+            Ad.AdManager.Instance.UseServiceInDevelopmentBuilds = options.AdsInDevelopmentBuilds;
             NativeDisplayGuard.InstallXErrorHandler();
             var probe = new FrameProbe(processStartUtc, mainMs,
                 options.Probe == ProbeKind.Frames ? options.ProbeFrames : 1, options.Probe == ProbeKind.Frames ? options.WarmupFrames : 0);
@@ -50,7 +50,7 @@ public static class DesktopApp
             string[] fonts = Array.ConvertAll(FontFiles, f => Path.Combine(assetsRoot, f));
             try
             {
-                Action<Platform.Display.Node> scene = options.Sandbox ? SandboxScene.Build : PlaceholderScene.Build;
+                Action<Platform.Display.Node> scene = options.Sandbox ? SandboxScene.Build : GameApp.Start;
                 using var game = new NinefallGame(options, probe, fonts, scene);
                 // Signals arrive on another thread; the exit itself happens on the main thread.
                 using var signals = new TerminationSignals(() => Services.MainThread.Post(game.Exit));

@@ -3,6 +3,7 @@ using Common;
 using Ninefall.Desktop.Audio;
 using Ninefall.Desktop.Storage;
 using Platform;
+using Platform.Ads;
 using Platform.Assets;
 using Platform.Input;
 using Platform.Tweens;
@@ -29,7 +30,7 @@ public sealed class DesktopServices : IDisposable
     public const bool IsDevelopmentBuild = false;
 #endif
 
-    public static DesktopServices Install(DataFolder folder)
+    public static DesktopServices Install(DataFolder folder, AdSimulationSettings? ads = null)
     {
         var clock = new SystemClock();
         FileLogSink? logSink = IsDevelopmentBuild ? new FileLogSink(folder, clock) : null;
@@ -48,6 +49,7 @@ public sealed class DesktopServices : IDisposable
         var audio = new MonoGameAudioService(log);
         Services.Audio = audio;
         Services.Permissions = new GrantingPermissionService();
+        Services.Ads = new SimulatedAdService(ads ?? new AdSimulationSettings());
         Services.MainThread = new MainThreadDispatcher();
         Services.Assets = new AssetStore(AssetStore.DefaultRootFolder, Services.MainThread);
         Services.Tweens = new TweenScheduler();

@@ -1,5 +1,6 @@
 using System;
 using System.Globalization;
+using Platform.Ads;
 
 namespace Ninefall.Desktop.Host;
 
@@ -11,11 +12,21 @@ public sealed class HostOptions
 {
     public const string Usage =
         "usage: Ninefall.Desktop [--probe startup | --probe frames N] [--data-dir DIR] [--windowed WxH] [--sandbox]\n" +
-        "  --probe startup   print the milliseconds from process start to the first presented frame, then exit\n" +
-        "  --probe frames N  run N frames as fast as possible and print per-frame figures as one JSON line\n" +
-        "  --data-dir DIR    keep preferences, logs and analytics in DIR (default: the player's data folder)\n" +
-        "  --windowed WxH    open the window at this size (default 540x960)\n" +
-        "  --sandbox         development builds: a bare board to play and to try special blocks on";
+        "                        [--scene NAME [--language L] [--shot FILE.png]] [advertisement options]\n" +
+        "  --probe startup      print the milliseconds from process start to the first presented frame, then exit\n" +
+        "  --probe frames N     run N frames as fast as possible and print per-frame figures as one JSON line\n" +
+        "  --data-dir DIR       keep preferences, logs and analytics in DIR (default: the player's data folder)\n" +
+        "  --windowed WxH       open the window at this size (default 540x960)\n" +
+        "  --sandbox            development builds: a bare board to play and to try special blocks on\n" +
+        "  --scene NAME         development builds: open one view or popup over fixture data ('--scene list' lists them)\n" +
+        "  --language L         with --scene: SimplifiedChinese, TraditionalChinese or English\n" +
+        "  --shot FILE.png      with --scene: write the first settled frame to FILE.png and exit\n" +
+        "advertisements (simulated on the desktop):\n" +
+        "  --ad-fill RATE       share of loads that bring an advertisement, 0 to 1 (default 1)\n" +
+        "  --ad-delay SECONDS   how long a load takes (default 0.4)\n" +
+        "  --ad-fail KIND       none, load-error, timeout or show-failure (default none)\n" +
+        "  --ad-seconds S       how long a rewarded advertisement runs before it can be closed (default 5)\n" +
+        "  --ads-in-debug       development builds: rewarded requests use the simulated service instead of answering at once";
 
     public ProbeKind Probe { get; private set; }
     public int ProbeFrames { get; private set; }
@@ -27,6 +38,17 @@ public sealed class HostOptions
 
     /// <summary>Show the designers' board sandbox instead of the game.</summary>
     public bool Sandbox { get; private set; }
+
+    /// <summary>The view the scene browser opens, or "list"; null plays the game.</summary>
+    public string? Scene { get; private set; }
+
+    public string? SceneLanguage { get; private set; }
+
+    public string? ShotFile { get; private set; }
+
+    public AdSimulationSettings Ads { get; private set; } = new();
+
+    public bool AdsInDevelopmentBuilds { get; private set; }
 
     public static HostOptions Parse(string[] args)
     {
@@ -65,6 +87,30 @@ public sealed class HostOptions
                 case "--data-dir":
                     o.DataDir = Value();
                     break;
+                case "--scene":
+                    o.Scene = Value();
+                    break;
+                case "--language":
+                    o.SceneLanguage = Value();
+                    break;
+                case "--shot":
+                    o.ShotFile = Value();
+                    break;
+                case "--ad-fill":
+                    o.Ads = o.Ads with { FillRate = Fraction(Value(), "--ad-fill") };
+                    break;
+                case "--ad-delay":
+                    o.Ads = o.Ads with { LoadDelaySeconds = Seconds(Value(), "--ad-delay") };
+                    break;
+                case "--ad-seconds":
+                    o.Ads = o.Ads with { RewardSeconds = Seconds(Value(), "--ad-seconds") };
+                    break;
+                case "--ad-fail":
+                    o.Ads = o.Ads with { Failure = FailureKind(Value()) };
+                    break;
+                case "--ads-in-debug":
+                    o.AdsInDevelopmentBuilds = true;
+                    break;
                 case "--windowed":
                     string[] parts = Value().Split('x');
                     if (parts.Length != 2)
@@ -82,14 +128,53 @@ public sealed class HostOptions
         {
             throw new ArgumentException($"--probe frames needs more than the {o.WarmupFrames} warm-up frames");
         }
+        if ((o.SceneLanguage is not null || o.ShotFile is not null) && o.Scene is null)
+        {
+            throw new ArgumentException("--language and --shot go with --scene");
+        }
+        if (o.Sandbox && o.Scene is not null)
+        {
+            throw new ArgumentException("--sandbox and --scene cannot be used together");
+        }
         return o;
     }
 
     /// <summary>Why a build of this kind must not start with these options, or null when it may.</summary>
-    public string? RefusalFor(bool developmentBuild) =>
-        Sandbox && !developmentBuild
-            ? "--sandbox is a development-build option; run a Debug build (dotnet run --project src/Ninefall.Desktop -- --sandbox)"
-            : null;
+    public string? RefusalFor(bool developmentBuild)
+    {
+        if (developmentBuild)
+        {
+            return null;
+        }
+        if (Sandbox)
+        {
+            return "--sandbox is a development-build option; run a Debug build (dotnet run --project src/Ninefall.Desktop -- --sandbox)";
+        }
+        if (Scene is not null)
+        {
+            return "--scene is a development-build option; run a Debug build (dotnet run --project src/Ninefall.Desktop -- --scene list)";
+        }
+        return AdsInDevelopmentBuilds ? "--ads-in-debug is a development-build option; a release build always uses the service" : null;
+    }
+
+    private static double Fraction(string s, string name) =>
+        double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out double v) && v >= 0d && v <= 1d
+            ? v
+            : throw new ArgumentException($"{name} needs a number from 0 to 1, got '{s}'");
+
+    private static double Seconds(string s, string name) =>
+        double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out double v) && v >= 0d && v <= 600d
+            ? v
+            : throw new ArgumentException($"{name} needs seconds from 0 to 600, got '{s}'");
+
+    private static AdFailureKind FailureKind(string s) => s switch
+    {
+        "none" => AdFailureKind.None,
+        "load-error" => AdFailureKind.LoadError,
+        "timeout" => AdFailureKind.Timeout,
+        "show-failure" => AdFailureKind.ShowFailure,
+        _ => throw new ArgumentException($"--ad-fail takes none, load-error, timeout or show-failure, not '{s}'"),
+    };
 
     private static int PositiveInt(string s, string name) =>
         int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out int v) && v > 0

@@ -29,6 +29,7 @@ internal sealed class PointerMapper : System.IDisposable
         (XnaKeys.Tab, Key.Tab),
         (XnaKeys.F11, Key.F11),
         (XnaKeys.R, Key.R),
+        (XnaKeys.M, Key.M),
         (XnaKeys.D1, Key.D1),
         (XnaKeys.D2, Key.D2),
         (XnaKeys.D3, Key.D3),

@@ -17,6 +17,7 @@ public enum Key
     Tab,
     F11,
     R,
+    M,
     D1,
     D2,
     D3,

@@ -3,7 +3,6 @@ using System.IO;
 using System.Linq;
 using System.Reflection;
 using System.Text.Json;
-using Ninefall.Desktop.Placeholder;
 using Ninefall.Desktop.Sandbox;
 using Ninefall.TestSupport;
 
@@ -17,7 +16,7 @@ internal static class GameTexts
     /// <summary>Add each new source of shown text here so its characters get checked.</summary>
     public static IEnumerable<TextSource> Sources()
     {
-        yield return new TextSource(nameof(PlaceholderTexts), PlaceholderTexts.All);
+        yield return new TextSource(nameof(UI.FixedTexts), UI.FixedTexts.All);
         yield return new TextSource(nameof(SandboxTexts), SandboxTexts.All);
 
         foreach (LanguageBase table in LanguageBase.Languages.Values)

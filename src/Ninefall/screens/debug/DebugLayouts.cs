@@ -9,15 +9,15 @@ public static class DebugLayouts
     public static Node Gm()
     {
         PopupLayout l = PopupLayout.Build("PopGM", new Vector2(900f, 700f));
-        l.Title.Text = "GM";
+        l.Title.Text = FixedTexts.DebugTitle;
         var view = new PopGM
         {
             panel = l.Panel,
-            level = Row(l.Panel, "Level", "Level", l.ContentTop + 70f),
-            power = Row(l.Panel, "Power", "Energy +", l.ContentTop + 220f),
+            level = Row(l.Panel, "Level", FixedTexts.DebugLevel, l.ContentTop + 70f),
+            power = Row(l.Panel, "Power", FixedTexts.DebugEnergy, l.ContentTop + 220f),
             doneBtn = l.Button("DoneBtn", UiColors.Primary, UiSprites.IconCheck, 0, 1),
         };
-        PopupLayout.Caption(view.doneBtn).Text = "Done";
+        PopupLayout.Caption(view.doneBtn).Text = FixedTexts.DebugDone;
         l.Root.AddComponent(view);
         return l.Root;
     }
@@ -35,7 +35,7 @@ public static class DebugLayouts
         field.Caret.Color = UiColors.TextPrimary;
         ButtonNode ok = row.AddChild(Kit.Button("SureBtn", new Vector2(160f, 90f), UiColors.Secondary));
         ok.Position = new Vector2(290f, 0f);
-        PopupLayout.Caption(ok).Text = "OK";
+        PopupLayout.Caption(ok).Text = FixedTexts.DebugOk;
         var element = new GmElement { inputField = field, sureBtn = ok };
         row.AddComponent(element);
         return element;

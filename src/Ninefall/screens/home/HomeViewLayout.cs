@@ -27,7 +27,7 @@ public static class HomeViewLayout
 
         root.AddChild(Kit.Image("Logo", UiSprites.Logo, new Vector2(380f, 380f), Platform.Color.White)).Position = new Vector2(540f, 540f);
         TextNode title = root.AddChild(Kit.Text("Title", UiFont.Huge, new Vector2(900f, 130f), UiColors.Accent));
-        title.Text = "Ninefall";
+        title.Text = FixedTexts.GameName;
         title.Position = new Vector2(540f, 810f);
         root.AddChild(Kit.Icon("Crown", UiSprites.IconCrown, 48f, UiColors.Accent)).Position = new Vector2(540f, 900f);
         view.allRemove = root.AddChild(Kit.Text("AllRemove", UiFont.Body, new Vector2(900f, 90f), UiColors.TextSecondary, wrap: true));

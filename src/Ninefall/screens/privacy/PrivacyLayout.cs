@@ -22,8 +22,8 @@ public static class PrivacyLayout
             cancelBtn = l.Button("CancelBtn", UiColors.Warning, UiSprites.IconClose, 0, 2),
             sureBtn = l.Button("SureBtn", UiColors.Primary, UiSprites.IconCheck, 1, 2),
         };
-        PopupLayout.Caption(view.cancelBtn).Text = "拒绝 Decline";
-        PopupLayout.Caption(view.sureBtn).Text = "同意 Accept";
+        PopupLayout.Caption(view.cancelBtn).Text = FixedTexts.PrivacyDecline;
+        PopupLayout.Caption(view.sureBtn).Text = FixedTexts.PrivacyAccept;
         l.Root.AddComponent(view);
         return l.Root;
     }

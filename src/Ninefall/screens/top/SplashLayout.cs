@@ -15,7 +15,7 @@ public static class SplashLayout
         ImageNode logo = root.AddChild(Kit.Image("Logo", UiSprites.Logo, new Vector2(420f, 420f), Platform.Color.White));
         logo.Position = new Vector2(540f, 760f);
         TextNode title = root.AddChild(Kit.Text("Title", UiFont.Huge, new Vector2(900f, 140f), UiColors.Accent));
-        title.Text = "Ninefall";
+        title.Text = FixedTexts.GameName;
         title.Position = new Vector2(540f, 1080f);
         ImageNode spinner = root.AddChild(Kit.Image("Spinner", UiSprites.Spinner, new Vector2(88f, 88f), UiColors.TextSecondary));
         spinner.Position = new Vector2(540f, 1400f);

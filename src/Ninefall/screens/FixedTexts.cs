@@ -1,0 +1,23 @@
+using System.Collections.Generic;
+using UI.Popup;
+
+namespace UI;
+
+/// <summary>The few captions fixed in the layouts rather than taken from a language table.</summary>
+public static class FixedTexts
+{
+    public const string GameName = "Ninefall";
+    public const string DebugTitle = "GM";
+    public const string DebugLevel = "Level";
+    public const string DebugEnergy = "Energy +";
+    public const string DebugOk = "OK";
+    public const string DebugDone = "Done";
+    public const string PrivacyDecline = "拒绝 Decline";
+    public const string PrivacyAccept = "同意 Accept";
+
+    public static IReadOnlyList<string> All { get; } = new[]
+    {
+        GameName, DebugTitle, DebugLevel, DebugEnergy, DebugOk, DebugDone, PrivacyDecline, PrivacyAccept,
+        PrivacyLayout.TitleText, PrivacyLayout.BodyText, "Combo x0123456789", "Version 0123456789.", "+",
+    };
+}
