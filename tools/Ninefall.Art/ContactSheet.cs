@@ -42,7 +42,8 @@ internal sealed class ContactSheet
             height = sheet.Bottom;
         }
         using SKPicture picture = recorder.EndRecording();
-        using SKSurface surface = SKSurface.Create(new SKImageInfo(Width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using SKSurface surface = SKSurface.Create(new SKImageInfo(Width, height, SKColorType.Rgba8888, SKAlphaType.Premul))
+            ?? throw new InvalidOperationException($"no surface of {Width} x {height} for the sheet");
         DrawBackground(surface.Canvas, height);
         surface.Canvas.DrawPicture(picture);
         using SKImage image = surface.Snapshot();

@@ -18,10 +18,6 @@ internal sealed class SheetImages : IDisposable
         }
     }
 
-    public ArtPicture Picture(string address) => _images[address].Picture;
-
-    public bool Has(string address) => _images.ContainsKey(address);
-
     /// <summary>Draws a picture into a box, multiplied by a tint as the game's sprite batch does.</summary>
     public void Draw(SKCanvas canvas, string address, SKRect box, SKColor tint)
     {
