@@ -14,7 +14,8 @@ public static class BoardTemplates
     public const string CellSpriteAddress = "Textures/cell";
     public const string BlockSpriteAddress = "Textures/block";
     public const string GlossSpriteAddress = "Textures/block_gloss";
-    public static readonly Color CellTint = Color.FromHex("#16384A");
+    // The cell picture carries its own colour and inner shadow.
+    public static readonly Color CellTint = Color.White;
 
     public static void Register(AssetStore store)
     {
@@ -40,10 +41,11 @@ public static class BoardTemplates
         var block = new Node("Block") { Size = new Vector2(BoardLayout.BlockSize, BoardLayout.BlockSize) };
         var icon = block.AddChild(new ImageNode(Block.IconName) { Size = block.Size });
         ShowSprite(icon, BlockSpriteAddress);
-        icon.AddChild(new ImageNode(Block.SpecialIconName) { Size = block.Size, Active = false, RaycastTarget = false });
-        // Light and shade over the tinted face, untinted so every colour gets the same gloss.
+        // Light and shade over the tinted face, untinted so every colour gets the same gloss; a
+        // kind's own mark goes over it.
         ImageNode gloss = icon.AddChild(new ImageNode(Block.GlossName) { Size = block.Size, RaycastTarget = false });
         ShowSprite(gloss, GlossSpriteAddress);
+        icon.AddChild(new ImageNode(Block.SpecialIconName) { Size = block.Size, Active = false, RaycastTarget = false });
         icon.AddChild(new ImageNode(Block.SymbolName)
         {
             Size = block.Size * Block.SymbolScale,

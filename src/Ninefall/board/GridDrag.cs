@@ -16,7 +16,8 @@ public sealed class GridDrag : NodeComponent, IDragHandler
 {
     public const float StepDistance = 80f;
     public const string FrameAddress = "Textures/frame";
-    public static readonly Color FrameTint = new(1f, 0.74509805f, 0f, 1f);
+    // The frame picture is drawn in its own accent colour.
+    public static readonly Color FrameTint = Color.White;
 
     private ImageNode? _img;
     private bool _dragging;

@@ -16,10 +16,12 @@ public static class ColorSymbols
     /// <summary>How dark the symbol is against its tile: the colour's channels times this.</summary>
     public const float Shade = 0.45f;
 
+    /// <summary>The symbols' pictures in the order the palette takes them (the art manifest keeps the same order).</summary>
     public static readonly IReadOnlyList<string> Names = new[]
     {
-        "circle", "triangle", "square", "diamond", "plus", "star", "heart", "hexagon", "crescent", "cross", "ring", "pentagon",
-        "arrow_up", "arrow_down", "bar", "two_dots", "three_dots", "chevron", "spade", "club", "drop", "octagon", "triangle_down",
+        "circle", "triangle", "square", "diamond", "plus", "star", "heart", "bolt",
+        "crescent", "cross", "ring", "pie", "arrow_up", "arrow_down", "bar", "two_dots",
+        "three_dots", "chevron", "spade", "club", "drop", "triangle_down", "half_disc", "hourglass",
     };
 
     private static readonly List<Color> _palette = BuildPalette();
