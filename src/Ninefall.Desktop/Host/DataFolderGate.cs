@@ -27,29 +27,50 @@ public static class DataFolderGate
             return false;
         }
 
-        string path = folder.Path;
-        try
+        refusal = TryLock(folder, out instanceLock) ?? CheckSavesLand(folder);
+        if (refusal is not null)
         {
-            if (!SingleInstanceLock.TryAcquire(folder, out instanceLock, out string? busy))
-            {
-                refusal = new StartRefusal(DesktopApp.ExitAlreadyRunning, busy);
-                folder = null;
-                return false;
-            }
-
-            folder.CheckWritable();
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            refusal = Unusable(new DataFolderProblem(path, FileSystemFailure.Describe(exception)));
             instanceLock?.Dispose();
             instanceLock = null;
             folder = null;
             return false;
         }
 
-        refusal = null;
-        return true;
+        return instanceLock is not null;
+    }
+
+    private static StartRefusal? TryLock(DataFolder folder, out SingleInstanceLock? instanceLock)
+    {
+        try
+        {
+            return SingleInstanceLock.TryAcquire(folder, out instanceLock, out string? busy)
+                ? null
+                : new StartRefusal(DesktopApp.ExitAlreadyRunning, busy);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // A folder that cannot even hold a lock is no second copy.
+            instanceLock = null;
+            return Unusable(new DataFolderProblem(folder.Path, FileSystemFailure.Describe(exception)));
+        }
+    }
+
+    private static StartRefusal? CheckSavesLand(DataFolder folder)
+    {
+        if (FilePreferenceStore.ObstructionIn(folder) is { } obstruction)
+        {
+            return Unusable(new DataFolderProblem(folder.Path, obstruction));
+        }
+
+        try
+        {
+            folder.CheckWritable();
+            return null;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return Unusable(new DataFolderProblem(folder.Path, FileSystemFailure.Describe(exception)));
+        }
     }
 
     private static StartRefusal Unusable(DataFolderProblem problem)

@@ -37,6 +37,25 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
 
     public string FilePath { get; }
 
+    /// <summary>
+    /// Why no save could land in the folder, or null: a folder standing under the file's name or its
+    /// temporary file's name makes every write fail, however often it is tried.
+    /// </summary>
+    public static string? ObstructionIn(DataFolder folder)
+    {
+        ArgumentNullException.ThrowIfNull(folder);
+        string path = folder.PathOf(FileName);
+        foreach (string place in new[] { path, AtomicFile.TemporaryPathOf(path) })
+        {
+            if (Directory.Exists(place))
+            {
+                return $"a folder named {Path.GetFileName(place)} stands where the preferences are saved (move it away)";
+            }
+        }
+
+        return null;
+    }
+
     protected override void OnChanged()
     {
         try
@@ -157,7 +176,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
     {
         string stamp = _clock.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         string path = Path.Combine(_folder, $"{DamagedPrefix}{stamp}.json");
-        for (int n = 2; File.Exists(path); n++)
+        for (int n = 2; Path.Exists(path); n++)
         {
             path = Path.Combine(_folder, $"{DamagedPrefix}{stamp}-{n}.json");
         }

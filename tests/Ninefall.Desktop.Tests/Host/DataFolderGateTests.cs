@@ -59,6 +59,20 @@ public sealed class DataFolderGateTests : IDisposable
         AssertRefused(dataDir, reason, mentioning: dataDir);
     }
 
+    [Theory]
+    [InlineData(FilePreferenceStore.FileName)]
+    [InlineData(FilePreferenceStore.FileName + ".tmp")]
+    public void A_folder_standing_where_the_preferences_are_written_is_refused_and_left_alone(string name)
+    {
+        string dataDir = _temporary.PathOf("data");
+        string inTheWay = Path.Combine(dataDir, name);
+        Directory.CreateDirectory(inTheWay);
+        File.WriteAllText(Path.Combine(inTheWay, "kept.txt"), "mine");
+
+        AssertRefused(dataDir, $"a folder named {name}", mentioning: dataDir);
+        Assert.Equal("mine", File.ReadAllText(Path.Combine(inTheWay, "kept.txt")));
+    }
+
     [Fact]
     public void A_usable_folder_is_made_and_locked_and_a_second_copy_gets_the_already_running_status()
     {

@@ -126,6 +126,19 @@ public sealed class DamagedPreferenceFileTests : IDisposable
     }
 
     [Fact]
+    public void A_folder_under_the_dated_name_is_passed_over_like_an_earlier_damaged_file()
+    {
+        Directory.CreateDirectory(_temporary.PathOf(DatedName));
+        File.WriteAllText(PreferencesPath, "{broken");
+
+        Open().SetInt("Power", 3);
+
+        Assert.True(Directory.Exists(_temporary.PathOf(DatedName)));
+        Assert.Equal("{broken", File.ReadAllText(_temporary.PathOf("preferences.damaged-20261222-193501-2.json")));
+        Assert.Equal(3, Open().GetInt("Power"));
+    }
+
+    [Fact]
     public void A_file_with_a_byte_order_mark_is_read()
     {
         File.WriteAllBytes(PreferencesPath, [0xEF, 0xBB, 0xBF, .. Bytes("{\"version\":1,\"values\":{\"Power\":{\"int\":6}}}")]);
