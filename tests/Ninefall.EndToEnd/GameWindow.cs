@@ -1,7 +1,6 @@
 using System;
 using System.Globalization;
 using System.Linq;
-using System.Threading;
 
 namespace Ninefall.EndToEnd;
 
@@ -9,8 +8,6 @@ namespace Ninefall.EndToEnd;
 internal sealed class GameWindow
 {
     public const string Title = "Ninefall";
-
-    private static readonly TimeSpan KeyHold = TimeSpan.FromMilliseconds(100);
 
     private GameWindow(string display, long id)
     {
@@ -72,15 +69,10 @@ internal sealed class GameWindow
     }
 
     /// <summary>
-    /// Presses a key (an X key name such as "space") and holds it a few frames, as a finger does:
-    /// the host reads the keyboard's state once a frame, so a press shorter than a frame is not seen.
+    /// Taps a key (an X key name such as "space") as quickly as a keyboard can: press and release go
+    /// through the X server's test device back to back, so both land within one frame of the game.
     /// </summary>
-    public void PressKey(string key)
-    {
-        ExternalTool.Check("xdotool", Display, "keydown", key);
-        Thread.Sleep(KeyHold);
-        ExternalTool.Check("xdotool", Display, "keyup", key);
-    }
+    public void TapKey(string key) => ExternalTool.Check("xdotool", Display, "key", "--delay", "0", key);
 
     public void Resize(int width, int height) =>
         ExternalTool.Check(

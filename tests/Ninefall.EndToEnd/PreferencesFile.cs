@@ -29,19 +29,30 @@ internal static class PreferencesFile
     /// <summary>The int stored under the key; null when the file, the key or an int value is missing.</summary>
     public static long? ReadInt(string dataFolder, string key)
     {
-        string path = Path.Combine(dataFolder, FileName);
-        if (!File.Exists(path))
-        {
-            return null;
-        }
+        using JsonDocument? document = Open(dataFolder);
+        return TryGetValue(document, key, "int", out JsonElement number) && number.TryGetInt64(out long value) ? value : null;
+    }
 
-        using JsonDocument document = JsonDocument.Parse(File.ReadAllBytes(path));
-        return document.RootElement.TryGetProperty("values", out JsonElement values)
+    /// <summary>The text stored under the key; null when the file, the key or a text value is missing.</summary>
+    public static string? ReadString(string dataFolder, string key)
+    {
+        using JsonDocument? document = Open(dataFolder);
+        return TryGetValue(document, key, "string", out JsonElement text) && text.ValueKind == JsonValueKind.String ? text.GetString() : null;
+    }
+
+    private static JsonDocument? Open(string dataFolder)
+    {
+        string path = Path.Combine(dataFolder, FileName);
+        return File.Exists(path) ? JsonDocument.Parse(File.ReadAllBytes(path)) : null;
+    }
+
+    private static bool TryGetValue(JsonDocument? document, string key, string kind, out JsonElement value)
+    {
+        value = default;
+        return document is not null
+            && document.RootElement.TryGetProperty("values", out JsonElement values)
             && values.TryGetProperty(key, out JsonElement entry)
             && entry.ValueKind == JsonValueKind.Object
-            && entry.TryGetProperty("int", out JsonElement number)
-            && number.TryGetInt64(out long value)
-                ? value
-                : null;
+            && entry.TryGetProperty(kind, out value);
     }
 }

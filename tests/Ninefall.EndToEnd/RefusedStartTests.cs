@@ -43,6 +43,39 @@ public sealed class RefusedStartTests
     }
 
     [Fact]
+    public void A_data_folder_that_names_a_file_is_refused_in_one_line_with_a_status_of_its_own()
+    {
+        using var game = new GameProcess(_x.Display);
+        string file = Path.Combine(game.DataFolder, "saves");
+        File.WriteAllText(file, "a file");
+
+        game.Start(GameBuild.ProgramPath, "--data-dir", file);
+
+        Assert.True(game.WaitForExit(ExitTimeout), $"the program kept running on a data folder it cannot use\n{game.Describe()}");
+        Assert.True(game.ExitCode == DesktopApp.ExitDataFolderUnusable, game.Describe());
+        string[] lines = game.StandardError.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.True(lines.Length == 1 && lines[0].Contains(file, StringComparison.Ordinal) && lines[0].Contains("--data-dir", StringComparison.Ordinal), game.Describe());
+        Assert.Equal("a file", File.ReadAllText(file));
+    }
+
+    [Theory]
+    [InlineData(PreferencesFile.FileName)]
+    [InlineData(PreferencesFile.FileName + ".tmp")]
+    public void A_folder_where_the_preferences_are_written_stops_the_start_before_a_game_that_could_not_be_kept(string name)
+    {
+        using var game = new GameProcess(_x.Display);
+        Directory.CreateDirectory(Path.Combine(game.DataFolder, name));
+
+        game.Start();
+
+        Assert.True(game.WaitForExit(ExitTimeout), $"the program played on although its preferences cannot be saved\n{game.Describe()}");
+        Assert.True(game.ExitCode == DesktopApp.ExitDataFolderUnusable, game.Describe());
+        string[] lines = game.StandardError.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.True(lines.Length == 1 && lines[0].Contains(name, StringComparison.Ordinal), game.Describe());
+        Assert.True(Directory.Exists(Path.Combine(game.DataFolder, name)), game.Describe());
+    }
+
+    [Fact]
     public void Without_a_display_the_program_says_why_in_one_line_and_touches_nothing()
     {
         using var game = new GameProcess(display: null);

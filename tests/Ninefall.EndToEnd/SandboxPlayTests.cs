@@ -7,8 +7,9 @@ namespace Ninefall.EndToEnd;
 
 /// <summary>
 /// A designer's first minute in the sandbox of the development build: a next-row block dragged
-/// one cell over with the real mouse (pushing whatever is in the way), the row dropped with the
-/// Space key onto the empty board, and the window closed.
+/// one cell over with the real mouse (pushing whatever is in the way), the row dropped with a quick
+/// tap of the Space key onto the empty board (R, tapped as quickly, deals another row when needed),
+/// and the window closed.
 /// </summary>
 [Collection(DesktopProgramCollection.Name)]
 public sealed class SandboxPlayTests
@@ -43,9 +44,9 @@ public sealed class SandboxPlayTests
     }
 
     [Fact]
-    public void A_dragged_block_moves_a_cell_over_and_the_drop_key_lets_the_row_fall_to_the_bottom_of_the_board()
+    public void A_dragged_block_moves_a_cell_over_and_a_tap_of_the_drop_key_lets_the_row_fall_to_the_bottom_of_the_board()
     {
-        var evidence = new FailureEvidence(nameof(A_dragged_block_moves_a_cell_over_and_the_drop_key_lets_the_row_fall_to_the_bottom_of_the_board));
+        var evidence = new FailureEvidence(nameof(A_dragged_block_moves_a_cell_over_and_a_tap_of_the_drop_key_lets_the_row_fall_to_the_bottom_of_the_board));
         using var game = new GameProcess(_x.Display);
         try
         {
@@ -79,11 +80,11 @@ public sealed class SandboxPlayTests
 
             // Dropped, this row would be removed at once; R deals another.
             Assert.True(deal < MaxDeals, $"{MaxDeals} rows in turn each held a run of three");
-            window.PressKey("r");
+            window.TapKey("r");
             WaitForView(window, evidence, "dealt-again.png", RedealTimeout, view => !Same(view.NextRow(), arranged));
         }
 
-        window.PressKey("space");
+        window.TapKey("space");
         Rgb?[] bottom = WaitForView(window, evidence, "dropped.png", FallTimeout, view => Same(view.BoardRow(BottomRow), arranged))
             .BoardRow(BottomRow);
         Assert.True(

@@ -26,9 +26,19 @@ public static class Program
         }
 
         var folder = new DataFolder(args[1]);
-        if (!SingleInstanceLock.TryAcquire(folder, out SingleInstanceLock? instanceLock, out string? message))
+        SingleInstanceLock? instanceLock;
+        string? message;
+        try
         {
-            Console.Error.WriteLine(message);
+            if (!SingleInstanceLock.TryAcquire(folder, out instanceLock, out message))
+            {
+                Console.Error.WriteLine(message);
+                return 2;
+            }
+        }
+        catch (IOException exception)
+        {
+            Console.Error.WriteLine($"cannot lock {folder.Path}: {exception.Message}");
             return 2;
         }
 

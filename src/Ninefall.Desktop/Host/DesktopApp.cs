@@ -20,6 +20,7 @@ public static class DesktopApp
     public const int ExitNoDisplay = 3;
     public const int ExitAlreadyRunning = 4;
     public const int ExitNoOpenGl = 5;
+    public const int ExitDataFolderUnusable = 6;
 
     public static readonly string[] FontFiles = { "Fonts/DejaVuSans.ttf", "Fonts/DroidSansFallback-subset.ttf" };
 
@@ -32,11 +33,11 @@ public static class DesktopApp
             return ExitNoDisplay;
         }
 
-        var folder = new DataFolder(options.DataDir);
-        if (!SingleInstanceLock.TryAcquire(folder, out SingleInstanceLock? instanceLock, out string? busy))
+        if (!DataFolderGate.TryOpen(options.DataDir, Environment.GetEnvironmentVariable,
+            out DataFolder? folder, out SingleInstanceLock? instanceLock, out StartRefusal? refusal))
         {
-            Console.Error.WriteLine("Ninefall: " + busy);
-            return ExitAlreadyRunning;
+            Console.Error.WriteLine("Ninefall: " + refusal.Message);
+            return refusal.ExitCode;
         }
 
         using (instanceLock)

@@ -39,11 +39,13 @@ public sealed class DesktopServices : IDisposable
         {
             IsDevelopmentBuild = IsDevelopmentBuild,
             Version = typeof(DesktopServices).Assembly.GetName().Version?.ToString(3) ?? "0.0.0",
+            DataFolder = folder.Path,
         };
         Services.Clock = clock;
         Services.Log = log;
         Services.Random = SeededRandom.FromClock();
-        Services.Preferences = new FilePreferenceStore(folder, log, clock);
+        // The log speaks in development builds only; a recovery is worth one line in every build.
+        Services.Preferences = new FilePreferenceStore(folder, log, clock, IsDevelopmentBuild ? null : notice => TellRecovered(folder, notice));
         var analytics = new JsonLinesAnalyticsService(folder, clock, log);
         Services.Analytics = analytics;
         var audio = new MonoGameAudioService(log);
@@ -64,6 +66,11 @@ public sealed class DesktopServices : IDisposable
         SLog.D("Game", $"data folder {folder.Path}");
         return new DesktopServices(logSink, analytics, audio);
     }
+
+    private static void TellRecovered(DataFolder folder, DataRecoveryNotice notice) =>
+        Console.Error.WriteLine(
+            $"Ninefall: the saved preferences in {folder.Path} were damaged; {notice.RecoveredEntries} entries were recovered; " +
+            $"the damaged copy is kept as {notice.DamagedCopyName}");
 
     public void Dispose()
     {

@@ -3,7 +3,6 @@ using System.Collections.Generic;
 using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
-using Microsoft.Xna.Framework.Input;
 using XnaColor = Microsoft.Xna.Framework.Color;
 using Ninefall.Desktop.Rendering;
 using Platform;
@@ -24,8 +23,8 @@ public sealed class NinefallGame : Game
     private readonly GraphicsDeviceManager _graphics;
     private readonly IReadOnlyList<string> _fontFiles;
     private readonly Action<Node> _buildScene;
-    private readonly FullScreenKeys _fullScreenKeys = new();
     private readonly PointerMapper _pointer;
+    private readonly KeyboardMapper _keyboard = new();
     private DisplayRenderer? _renderer;
     private CanvasViewport _viewport;
     private int _targetFrameRate;
@@ -58,7 +57,7 @@ public sealed class NinefallGame : Game
         Deactivated += (_, _) => Platform.Services.Lifecycle.RaiseFocus(false);
         Exiting += (_, _) => Platform.Services.Lifecycle.RaiseQuit();
         _pointer = new PointerMapper();
-        Window.TextInput += (_, e) => _pointer.OnTextInput(e.Character, e.Key);
+        Window.TextInput += (_, e) => KeyboardMapper.OnTextInput(e.Character, Platform.Services.Input.Keyboard);
         ApplyTargetFrameRate();
     }
 
@@ -83,6 +82,7 @@ public sealed class NinefallGame : Game
     protected override void UnloadContent()
     {
         _pointer.Dispose();
+        _keyboard.Dispose();
         _renderer?.Dispose();
         _renderer = null;
     }
@@ -92,12 +92,11 @@ public sealed class NinefallGame : Game
         long t0 = Stopwatch.GetTimestamp();
         ApplyTargetFrameRate();
         PollMinimized();
-        KeyboardState keys = Keyboard.GetState();
-        if (IsActive && _fullScreenKeys.ToggleRequested(keys))
+        if (_keyboard.Poll(IsActive, Platform.Services.Input.Keyboard))
         {
             ToggleFullScreen();
         }
-        _pointer.Poll(IsActive, _viewport, keys);
+        _pointer.Poll(IsActive, _viewport);
         Platform.Services.Frame.RunFrame((float)gameTime.ElapsedGameTime.TotalSeconds);
         base.Update(gameTime);
         _probe.AddUpdate(Stopwatch.GetTimestamp() - t0);

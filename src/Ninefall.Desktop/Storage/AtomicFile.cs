@@ -45,7 +45,8 @@ internal static class AtomicFile
         }
     }
 
-    private static void TryDelete(string path)
+    /// <summary>Removes a file if it can; a leftover temporary file is truncated by the next write.</summary>
+    public static void TryDelete(string path)
     {
         try
         {
@@ -53,7 +54,7 @@ internal static class AtomicFile
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            // Nothing more can be done; the next write starts by truncating it.
+            // Nothing more can be done.
         }
     }
 }

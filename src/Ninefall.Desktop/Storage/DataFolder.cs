@@ -1,4 +1,5 @@
 using System;
+using System.Diagnostics.CodeAnalysis;
 using System.IO;
 
 namespace Ninefall.Desktop.Storage;
@@ -14,12 +15,16 @@ public sealed class DataFolder
 
     public const string ApplicationFolderName = "Ninefall";
 
-    /// <summary>Opens the folder given, or the one chosen by <see cref="ResolvePath"/> when none is.</summary>
+    /// <summary>The small file <see cref="CheckWritable"/> writes and removes again.</summary>
+    public const string WriteCheckFileName = "ninefall.write-check.tmp";
+
+    // About one file-system block: a disk with less room than this cannot take the next save either.
+    private const int WriteCheckBytes = 4096;
+
+    /// <summary>Opens the folder given, or the one chosen by <see cref="ResolvePath"/> when none is; throws when it cannot be made.</summary>
     public DataFolder(string? path = null)
     {
-        Path = string.IsNullOrEmpty(path)
-            ? ResolvePath(Environment.GetEnvironmentVariable)
-            : System.IO.Path.GetFullPath(path);
+        Path = ChoosePath(path, Environment.GetEnvironmentVariable);
         Directory.CreateDirectory(Path);
     }
 
@@ -27,6 +32,61 @@ public sealed class DataFolder
 
     /// <summary>The full path of a file or folder inside the data folder.</summary>
     public string PathOf(string relativePath) => System.IO.Path.Combine(Path, relativePath);
+
+    /// <summary>Opens or makes the folder; when it cannot, says which folder and why, and touches nothing.</summary>
+    public static bool TryOpen(
+        string? path,
+        Func<string, string?> environment,
+        [NotNullWhen(true)] out DataFolder? folder,
+        [NotNullWhen(false)] out DataFolderProblem? problem)
+    {
+        ArgumentNullException.ThrowIfNull(environment);
+        folder = null;
+        string fullPath;
+        try
+        {
+            fullPath = ChoosePath(path, environment);
+        }
+        catch (Exception exception) when (exception is InvalidOperationException or ArgumentException or IOException)
+        {
+            problem = new DataFolderProblem(string.IsNullOrEmpty(path) ? null : path, exception.Message);
+            return false;
+        }
+
+        try
+        {
+            folder = new DataFolder(fullPath);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            string? file = FileSystemFailure.FileInTheWay(fullPath);
+            problem = new DataFolderProblem(fullPath, file is null ? FileSystemFailure.Describe(exception) : $"{file} is a file, not a folder");
+            return false;
+        }
+
+        problem = null;
+        return true;
+    }
+
+    /// <summary>
+    /// Writes, syncs and removes a small file, so that a read-only or full disk shows itself at start
+    /// rather than at the first save of a game that could then not be kept. Throws what the write threw.
+    /// </summary>
+    public void CheckWritable()
+    {
+        string check = PathOf(WriteCheckFileName);
+        try
+        {
+            using var stream = new FileStream(check, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
+            stream.Write(new byte[WriteCheckBytes]);
+            stream.Flush(flushToDisk: true);
+        }
+        finally
+        {
+            // What the write said matters; a leftover is truncated by the next check.
+            AtomicFile.TryDelete(check);
+        }
+    }
 
     /// <summary>
     /// The override variable when set, otherwise the platform's place for per-user application data:
@@ -62,6 +122,9 @@ public sealed class DataFolder
         return System.IO.Path.Combine(dataHome, ApplicationFolderName);
     }
 
+    private static string ChoosePath(string? path, Func<string, string?> environment) =>
+        string.IsNullOrEmpty(path) ? ResolvePath(environment) : System.IO.Path.GetFullPath(path);
+
     private static string HomeFolder(Func<string, string?> environment)
     {
         string? home = environment("HOME");
@@ -73,7 +136,7 @@ public sealed class DataFolder
         if (string.IsNullOrEmpty(home))
         {
             throw new InvalidOperationException(
-                $"No home folder is known; set {OverrideVariable} to choose the data folder.");
+                "no home folder is known, so there is no default data folder");
         }
 
         return home;

@@ -58,7 +58,8 @@ internal static class PreferenceFileFormat
 
     /// <summary>
     /// Reads a file's bytes. Returns null, with the reason, when the file as a whole cannot be
-    /// trusted; entries of the wrong shape inside a sound file are left out and listed.
+    /// trusted; entries of the wrong shape are left out and listed, and a file that breaks off or
+    /// turns to garbage part-way keeps every entry that read whole before that point.
     /// </summary>
     public static PreferenceFileContent? Parse(ReadOnlyMemory<byte> bytes, out string problem)
     {
@@ -68,73 +69,21 @@ internal static class PreferenceFileFormat
             bytes = bytes[byteOrderMark.Length..];
         }
 
-        try
-        {
-            using JsonDocument document = JsonDocument.Parse(bytes);
-            return Read(document.RootElement, out problem);
-        }
-        catch (JsonException exception)
-        {
-            problem = $"it is not valid JSON ({exception.Message})";
-            return null;
-        }
+        return new PreferenceFileReader().Read(bytes.Span, out problem);
     }
 
-    private static PreferenceFileContent? Read(JsonElement root, out string problem)
+    /// <summary>Takes one entry of the values object, or lists why it was left out.</summary>
+    public static void ReadEntry(string? key, JsonElement element, Dictionary<string, PreferenceValue> read, List<string> skipped)
     {
-        if (root.ValueKind != JsonValueKind.Object)
-        {
-            problem = $"its top level is {Describe(root)}, not an object";
-            return null;
-        }
-
-        if (!root.TryGetProperty("version", out JsonElement version) || !version.TryGetInt32(out int number))
-        {
-            problem = "it has no version number";
-            return null;
-        }
-
-        if (number != Version)
-        {
-            problem = $"it has version {number}, which this game does not know";
-            return null;
-        }
-
-        if (!root.TryGetProperty("values", out JsonElement values) || values.ValueKind != JsonValueKind.Object)
-        {
-            problem = "its \"values\" entry is missing or not an object";
-            return null;
-        }
-
-        var read = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
-        var skipped = new List<string>();
-        foreach (JsonProperty entry in values.EnumerateObject())
-        {
-            ReadEntry(entry, read, skipped);
-        }
-
-        problem = "";
-        return new PreferenceFileContent(read, skipped);
-    }
-
-    private static void ReadEntry(JsonProperty entry, Dictionary<string, PreferenceValue> read, List<string> skipped)
-    {
-        string key;
-        try
-        {
-            key = entry.Name;
-        }
-        catch (InvalidOperationException)
+        if (key is null)
         {
             skipped.Add("an entry whose name is not valid text");
-            return;
         }
-
-        if (read.ContainsKey(key))
+        else if (read.ContainsKey(key))
         {
             skipped.Add($"\"{key}\": a second entry of the same name");
         }
-        else if (TryReadValue(entry.Value, out PreferenceValue value, out string why))
+        else if (TryReadValue(element, out PreferenceValue value, out string why))
         {
             read.Add(key, value);
         }
@@ -233,7 +182,7 @@ internal static class PreferenceFileFormat
         }
     }
 
-    private static string Describe(JsonElement element) => element.ValueKind switch
+    public static string Describe(JsonElement element) => element.ValueKind switch
     {
         JsonValueKind.Object => "an object",
         JsonValueKind.Array => "an array",

@@ -21,8 +21,9 @@ public sealed class SingleInstanceLock : IDisposable
     }
 
     /// <summary>
-    /// Takes the folder's lock without waiting. When it is held elsewhere, or cannot be taken, the
-    /// message says why in words the player can read.
+    /// Takes the folder's lock without waiting. When another copy holds it, returns false with a
+    /// message the player can read; when the folder cannot hold a lock at all (a read-only disk, say),
+    /// throws what the file system threw, since that is no second copy.
     /// </summary>
     public static bool TryAcquire(
         DataFolder folder,
@@ -41,11 +42,6 @@ public sealed class SingleInstanceLock : IDisposable
         catch (IOException exception) when (IsHeldElsewhere(exception))
         {
             message = AlreadyRunning(folder);
-            return false;
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            message = $"Ninefall cannot lock its data folder ({folder.Path}): {exception.Message}";
             return false;
         }
 

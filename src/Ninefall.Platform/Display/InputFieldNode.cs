@@ -122,9 +122,9 @@ public class InputFieldNode : ImageNode, IPointerClickHandler, IKeyboardTarget
         Changed();
     }
 
-    bool IKeyboardTarget.OnKeyPressed(Key key)
+    bool IKeyboardTarget.OnKeyPressed(KeyPress press)
     {
-        switch (key)
+        switch (press.Key)
         {
             case Key.Backspace when _caret > 0:
                 int back = _caret >= 2 && char.IsLowSurrogate(_text[_caret - 1]) && char.IsHighSurrogate(_text[_caret - 2]) ? 2 : 1;

@@ -11,6 +11,6 @@ public interface IKeyboardTarget
     /// <summary>A typed character (control characters included; the target ignores what it does not take).</summary>
     void OnTextInput(char character);
 
-    /// <summary>A key press while focused. Returns false to give the focus up (Enter, Escape).</summary>
-    bool OnKeyPressed(Key key);
+    /// <summary>A key press while focused, repeats of a held key included. Returns false to give the focus up (Enter, Escape).</summary>
+    bool OnKeyPressed(KeyPress press);
 }

@@ -5,16 +5,18 @@ using Platform.Display;
 namespace Platform.Input;
 
 /// <summary>
-/// Key presses and typed characters. The host queues them; the input step hands typed characters
-/// and key presses to the focused text field, and otherwise records the keys pressed this frame
-/// for the game (Esc for back, the arrows and space for the control bar). While a field has the
-/// focus it takes every key, so typing never moves a block. Main thread only.
+/// Key presses and typed characters. The host queues them as they happen, each press with its
+/// repeat flag and modifiers; the input step hands them on in order: typed characters and presses
+/// to the focused text field, otherwise to the game as this frame's presses (Esc for back, the arrows
+/// and space for the control bar). A press and its release within one frame both count. While a
+/// field has the focus it takes every key, so typing never moves a block. Main thread only.
 /// </summary>
 public sealed class KeyboardInput : IFrameStep
 {
     private static readonly int KeyCount = Enum.GetValues<Key>().Length;
 
-    private readonly List<(int Kind, Key Key, char Character)> _queue = new();
+    private readonly List<(int Kind, KeyPress Press, char Character)> _queue = new();
+    private readonly List<KeyPress> _presses = new();
     private readonly bool[] _down = new bool[KeyCount];
     private readonly bool[] _pressed = new bool[KeyCount];
 
@@ -30,13 +32,17 @@ public sealed class KeyboardInput : IFrameStep
     /// <summary>Where the focus lives.</summary>
     public InputRouter Router { get; }
 
-    public void KeyDown(Key key) => _queue.Add((KindDown, key, '\0'));
+    /// <summary>This frame's presses that no text field took, in the order they came, repeats marked.</summary>
+    public IReadOnlyList<KeyPress> Presses => _presses;
 
-    public void KeyUp(Key key) => _queue.Add((KindUp, key, '\0'));
+    public void KeyDown(Key key, bool isRepeat = false, KeyModifiers modifiers = KeyModifiers.None) =>
+        _queue.Add((KindDown, new KeyPress(key, isRepeat, modifiers), '\0'));
+
+    public void KeyUp(Key key) => _queue.Add((KindUp, new KeyPress(key), '\0'));
 
     public void TextInput(char character) => _queue.Add((KindText, default, character));
 
-    /// <summary>The key went down during this frame and no text field took it.</summary>
+    /// <summary>The key went down during this frame (a repeat does not count) and no text field took it.</summary>
     public bool WasPressed(Key key) => _pressed[(int)key];
 
     public bool IsDown(Key key) => _down[(int)key];
@@ -44,10 +50,11 @@ public sealed class KeyboardInput : IFrameStep
     public void Step(float deltaSeconds)
     {
         Array.Clear(_pressed);
+        _presses.Clear();
         int count = _queue.Count;
         for (int i = 0; i < count; i++)
         {
-            (int kind, Key key, char character) = _queue[i];
+            (int kind, KeyPress press, char character) = _queue[i];
             IKeyboardTarget? target = Router.Focused;
             if (target is Node { ActiveInHierarchy: false })
             {
@@ -58,18 +65,10 @@ public sealed class KeyboardInput : IFrameStep
             switch (kind)
             {
                 case KindDown:
-                    _down[(int)key] = true;
-                    if (target is null)
-                    {
-                        _pressed[(int)key] = true;
-                    }
-                    else if (!target.OnKeyPressed(key))
-                    {
-                        Router.Focus(null);
-                    }
+                    Deliver(press, target);
                     break;
                 case KindUp:
-                    _down[(int)key] = false;
+                    _down[(int)press.Key] = false;
                     break;
                 default:
                     target?.OnTextInput(character);
@@ -77,5 +76,19 @@ public sealed class KeyboardInput : IFrameStep
             }
         }
         _queue.RemoveRange(0, count);
+    }
+
+    private void Deliver(KeyPress press, IKeyboardTarget? target)
+    {
+        _down[(int)press.Key] = true;
+        if (target is null)
+        {
+            _presses.Add(press);
+            _pressed[(int)press.Key] |= !press.IsRepeat;
+        }
+        else if (!target.OnKeyPressed(press))
+        {
+            Router.Focus(null);
+        }
     }
 }

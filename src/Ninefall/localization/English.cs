@@ -82,7 +82,7 @@ public sealed class English : LanguageBase
     public override string ColorBlindText => "Colour-blind symbols";
     public override string KeyboardHelpDes => "Keyboard: Tab or a click picks a block, ← → move it, Space or Enter drops the row, Esc goes back, M mutes, F11 toggles full screen.";
     public override string DataRecoveredTitle => "Saved Data Repaired";
-    public override string DataRecoveredDes => "Your saved data was damaged. {0} entries were recovered and {1} were lost. The damaged copy is kept as {2}.";
+    public override string DataRecoveredDes => "Your saved data was damaged and has been repaired: {0} entries were recovered. The damaged copy is kept as {1}.";
     public override string SoundOffTip => "Sound off";
     public override string SoundOnTip => "Sound on";
 }

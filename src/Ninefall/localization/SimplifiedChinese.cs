@@ -82,7 +82,7 @@ public sealed class SimplifiedChinese : LanguageBase
     public override string ColorBlindText => "色盲辅助符号";
     public override string KeyboardHelpDes => "键盘：Tab 或点击选中方块，← → 移动，空格或回车落下，Esc 返回，M 静音，F11 切换全屏。";
     public override string DataRecoveredTitle => "存档已修复";
-    public override string DataRecoveredDes => "存档文件已损坏。已恢复{0}项数据，丢失{1}项。损坏的副本保存为{2}。";
+    public override string DataRecoveredDes => "存档文件已损坏，现已修复：恢复了{0}项数据。损坏的副本保存在{1}。";
     public override string SoundOffTip => "已静音";
     public override string SoundOnTip => "声音已开启";
 }

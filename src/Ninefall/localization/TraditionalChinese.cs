@@ -82,7 +82,7 @@ public sealed class TraditionalChinese : LanguageBase
     public override string ColorBlindText => "色盲輔助符號";
     public override string KeyboardHelpDes => "鍵盤：Tab 或點擊選中方塊，← → 移動，空格或回車落下，Esc 返回，M 靜音，F11 切換全螢幕。";
     public override string DataRecoveredTitle => "存檔已修復";
-    public override string DataRecoveredDes => "存檔文件已損壞。已恢復{0}項數據，丟失{1}項。損壞的副本保存為{2}。";
+    public override string DataRecoveredDes => "存檔文件已損壞，現已修復：恢復了{0}項數據。損壞的副本保存在{1}。";
     public override string SoundOffTip => "已靜音";
     public override string SoundOnTip => "聲音已開啟";
 }

@@ -25,7 +25,7 @@ public sealed class DamagedPreferenceFileTests : IDisposable
     /// <summary>Files that cannot be trusted at all: the game starts from defaults.</summary>
     public static TheoryData<string, byte[]> WholeFileDamage => new()
     {
-        { "truncated JSON", Bytes("{\"version\":1,\"values\":{\"Power\":{\"int\":10}") },
+        { "cut before the values", Bytes("{\"version\":1,\"valu") },
         { "garbage bytes", [0x9C, 0xFF, 0x00, 0x13, 0x37, 0xFE, 0x42, 0x80] },
         { "empty file", [] },
         { "only whitespace", Bytes(" \n\t ") },
@@ -35,7 +35,7 @@ public sealed class DamagedPreferenceFileTests : IDisposable
         { "an array at the top", Bytes("[{\"version\":1,\"values\":{}}]") },
         { "no version", Bytes("{\"values\":{\"Power\":{\"int\":10}}}") },
         { "a version from a later game", Bytes("{\"version\":2,\"values\":{\"Power\":{\"int\":10}}}") },
-        { "trailing garbage", Bytes("{\"version\":1,\"values\":{\"Power\":{\"int\":10}}}xyz") },
+        { "a cut file from a later game", Bytes("{\"version\":2,\"values\":{\"Power\":{\"int\":10}") },
     };
 
     /// <summary>Sound files with some entries of the wrong shape: only "MaxScore" is good.</summary>
@@ -62,8 +62,9 @@ public sealed class DamagedPreferenceFileTests : IDisposable
 
         FilePreferenceStore store = Open();
 
-        Assert.True(store.Values.Count == 0, why);
+        Assert.True(store.Values.Keys.All(DataRecoveryNotice.IsNoticeKey), why);
         Assert.Equal(10, store.GetInt("Power", 10));
+        Assert.Equal(new DataRecoveryNotice(DatedName, 0, DataRecoveryNotice.LostUnknown), DataRecoveryNotice.Read(Open()));
         string aside = _temporary.PathOf(DatedName);
         Assert.Equal(content, File.ReadAllBytes(aside));
         LogLine line = Assert.Single(_log.Lines);
@@ -86,8 +87,9 @@ public sealed class DamagedPreferenceFileTests : IDisposable
 
         FilePreferenceStore store = Open();
 
-        Assert.True(store.Values.Keys.SequenceEqual(["MaxScore"]), why);
+        Assert.True(store.Values.Keys.Where(k => !DataRecoveryNotice.IsNoticeKey(k)).SequenceEqual(["MaxScore"]), why);
         Assert.Equal(42, store.GetInt("MaxScore"));
+        Assert.Equal(new DataRecoveryNotice(DatedName, 1, 1), DataRecoveryNotice.Read(Open()));
         string aside = _temporary.PathOf(DatedName);
         Assert.Equal(content, File.ReadAllBytes(aside));
         Assert.Contains(_log.Lines, l => l.Level == LogLevel.Error && l.Text.Contains("left out", StringComparison.Ordinal));
@@ -100,6 +102,65 @@ public sealed class DamagedPreferenceFileTests : IDisposable
         Assert.Equal((42, 3), (reopened.GetInt("MaxScore"), reopened.GetInt("Power")));
     }
 
+    /// <summary>Files whose end is damaged: everything before the damage reads whole and is kept.</summary>
+    public static TheoryData<string, string, string[]> CutShort => new()
+    {
+        { "cut after a kind", "{\"version\":1,\"values\":{\"MaxScore\":{\"int\":42},\"Power\":{\"int\"", ["MaxScore"] },
+        { "cut inside a number", "{\"version\":1,\"values\":{\"MaxScore\":{\"int\":42},\"Power\":{\"int\":1", ["MaxScore"] },
+        { "cut inside a name", "{\"version\":1,\"values\":{\"MaxScore\":{\"int\":42},\"Pow", ["MaxScore"] },
+        { "cut inside a text", "{\"version\":1,\"values\":{\"MaxScore\":{\"int\":42},\"LANGUAGE\":{\"string\":\"Engl", ["MaxScore"] },
+        { "cut after a comma", "{\"version\":1,\"values\":{\"MaxScore\":{\"int\":42},", ["MaxScore"] },
+        { "cut before the closing braces", "{\"version\":1,\"values\":{\"MaxScore\":{\"int\":42},\"Power\":{\"int\":3}", ["MaxScore", "Power"] },
+        { "zeros after the cut", "{\"version\":1,\"values\":{\"MaxScore\":{\"int\":42},\u0000\u0000\u0000\u0000", ["MaxScore"] },
+        { "garbage between entries", "{\"version\":1,\"values\":{\"MaxScore\":{\"int\":42},\"Power\":{\"int\":3}x,\"Other\":{\"int\":1}}}", ["MaxScore", "Power"] },
+        { "a damaged entry before the cut", "{\"version\":1,\"values\":{\"Power\":{\"int\":\"ten\"},\"MaxScore\":{\"int\":42},\"Le", ["MaxScore"] },
+        { "garbage after the whole file", "{\"version\":1,\"values\":{\"MaxScore\":{\"int\":42},\"Power\":{\"int\":3}}}xyz", ["MaxScore", "Power"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(CutShort))]
+    public void Entries_before_the_damage_are_recovered_and_the_damaged_file_kept(string why, string text, string[] recovered)
+    {
+        byte[] content = Bytes(text);
+        File.WriteAllBytes(PreferencesPath, content);
+
+        FilePreferenceStore store = Open();
+
+        Assert.True(store.Values.Keys.Where(k => !DataRecoveryNotice.IsNoticeKey(k)).Order(StringComparer.Ordinal).SequenceEqual(recovered.Order(StringComparer.Ordinal)), why);
+        Assert.Equal(42, store.GetInt("MaxScore"));
+        Assert.Equal(content, File.ReadAllBytes(_temporary.PathOf(DatedName)));
+        Assert.Contains(_log.Lines, l => l.Level == LogLevel.Error && l.Text.Contains($"{recovered.Length} entries were recovered", StringComparison.Ordinal)
+            && l.Text.Contains(DatedName, StringComparison.Ordinal));
+        FilePreferenceStore reopened = Open();
+        Assert.Equal(42, reopened.GetInt("MaxScore"));
+        Assert.Equal(new DataRecoveryNotice(DatedName, recovered.Length, DataRecoveryNotice.LostUnknown), DataRecoveryNotice.Read(reopened));
+        Assert.Single(Directory.GetFiles(_temporary.Path, FilePreferenceStore.DamagedPrefix + "*"));
+    }
+
+    [Fact]
+    public void The_recovery_notice_survives_restarts_until_cleared_and_then_the_file_is_sound()
+    {
+        File.WriteAllText(PreferencesPath, "{\"version\":1,\"values\":{\"MaxScore\":{\"int\":42},\"Pow");
+        Open();
+        Assert.NotNull(DataRecoveryNotice.Read(Open()));
+
+        DataRecoveryNotice.Clear(Open());
+
+        FilePreferenceStore after = Open();
+        Assert.Null(DataRecoveryNotice.Read(after));
+        Assert.Equal(["MaxScore"], after.Values.Keys);
+        Assert.Single(Directory.GetFiles(_temporary.Path, FilePreferenceStore.DamagedPrefix + "*"));
+    }
+
+    [Fact]
+    public void A_sound_file_brings_no_notice()
+    {
+        Open().SetInt("MaxScore", 42);
+
+        Assert.Null(DataRecoveryNotice.Read(Open()));
+        Assert.Empty(_log.Lines);
+    }
+
     [Fact]
     public void Text_that_is_not_UTF8_damages_only_its_entry()
     {
@@ -109,7 +170,7 @@ public sealed class DamagedPreferenceFileTests : IDisposable
 
         FilePreferenceStore store = Open();
 
-        Assert.Equal(["MaxScore"], store.Values.Keys);
+        Assert.Equal(["MaxScore"], store.Values.Keys.Where(k => !DataRecoveryNotice.IsNoticeKey(k)));
         Assert.Equal(content, File.ReadAllBytes(_temporary.PathOf(DatedName)));
     }
 
@@ -123,6 +184,19 @@ public sealed class DamagedPreferenceFileTests : IDisposable
 
         Assert.Equal("earlier", File.ReadAllText(_temporary.PathOf(DatedName)));
         Assert.Equal("{broken", File.ReadAllText(_temporary.PathOf("preferences.damaged-20261222-193501-2.json")));
+    }
+
+    [Fact]
+    public void A_folder_under_the_dated_name_is_passed_over_like_an_earlier_damaged_file()
+    {
+        Directory.CreateDirectory(_temporary.PathOf(DatedName));
+        File.WriteAllText(PreferencesPath, "{broken");
+
+        Open().SetInt("Power", 3);
+
+        Assert.True(Directory.Exists(_temporary.PathOf(DatedName)));
+        Assert.Equal("{broken", File.ReadAllText(_temporary.PathOf("preferences.damaged-20261222-193501-2.json")));
+        Assert.Equal(3, Open().GetInt("Power"));
     }
 
     [Fact]

@@ -44,6 +44,7 @@ public sealed partial class HomeView : ViewBase
         settingBtn.Clicked += OnSettingBtnClick;
         RefreshView();
         AddEvent(EventKeys.RefreshView, RefreshView);
+        DataRecoveryTip.ShowIfPending();
     }
 
     public void RefreshView()

@@ -22,6 +22,11 @@ public sealed class PopTip : PopupBase
     {
         des.Text = string.Format(CultureInfo.InvariantCulture, "{0}", ViewArgs.Raw(objects, 0));
         Action? action = ViewArgs.At<Action>(objects, 1);
+        // Ours: a third argument names the notice in place of the general title.
+        if (ViewArgs.At<string>(objects, 2) is { Length: > 0 } ownTitle)
+        {
+            title.Text = ownTitle;
+        }
         if (action is not null)
         {
             sureBtn.Clicked += action;
