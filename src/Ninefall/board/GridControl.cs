@@ -11,7 +11,8 @@ using Platform.Display;
 /// </summary>
 public sealed class GridControl : SMonoSingleton<GridControl>
 {
-    public const string NextCellColor = "#0B2837";
+    // The cell picture carries its own colour; the bar's cells show it as the board's do.
+    public const string NextCellColor = "#FFFFFF";
     public const float PreviewScale = 0.3f;
     public const int MinBlocks = 1;
     public const int MaxBlocks = 5;

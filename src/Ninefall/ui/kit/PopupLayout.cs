@@ -53,7 +53,7 @@ public sealed class PopupLayout
     /// <summary>A text block inside the panel, from the content top down, wrapping at its width.</summary>
     public TextNode Description(string name, float top, float height, float fontSize = UiFont.Body)
     {
-        TextNode text = Panel.AddChild(Kit.Text(name, fontSize, new Vector2(Size.X - 120f, height), UiColors.TextSecondary, wrap: true));
+        TextNode text = Panel.AddChild(Kit.Text(name, fontSize, new Vector2(Size.X - 120f, height), UiColors.TextSecondary, vertical: VerticalTextAlignment.Top, wrap: true));
         text.Position = new Vector2(0f, top + height / 2f);
         return text;
     }
