@@ -34,6 +34,9 @@ public sealed class HostOptions
     public string? DataDir { get; private set; }
     public int WindowWidth { get; private set; } = 540;
     public int WindowHeight { get; private set; } = 960;
+
+    /// <summary>The size came from the command line, so the size kept from the last run is not used.</summary>
+    public bool WindowSizeGiven { get; private set; }
     public bool ShowHelp { get; private set; }
 
     /// <summary>Show the designers' board sandbox instead of the game.</summary>
@@ -119,6 +122,7 @@ public sealed class HostOptions
                     }
                     o.WindowWidth = PositiveInt(parts[0], "--windowed width");
                     o.WindowHeight = PositiveInt(parts[1], "--windowed height");
+                    o.WindowSizeGiven = true;
                     break;
                 default:
                     throw new ArgumentException($"unknown argument '{args[i]}'");

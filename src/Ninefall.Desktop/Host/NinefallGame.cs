@@ -29,6 +29,8 @@ public sealed class NinefallGame : Game
     private CanvasViewport _viewport;
     private int _targetFrameRate;
     private bool _minimized;
+    private int _windowWidth;
+    private int _windowHeight;
     private bool _resizing;
 
     public NinefallGame(HostOptions options, FrameProbe probe, IReadOnlyList<string> fontFiles, Action<Node> buildScene)
@@ -38,10 +40,15 @@ public sealed class NinefallGame : Game
         _fontFiles = fontFiles;
         _buildScene = buildScene;
         bool measuring = options.Probe == ProbeKind.Frames;
+        (int width, int height) = options.WindowSizeGiven || options.Probe != ProbeKind.None
+            ? (options.WindowWidth, options.WindowHeight)
+            : WindowSizeMemory.Read(Platform.Services.Preferences) ?? (options.WindowWidth, options.WindowHeight);
+        _windowWidth = width;
+        _windowHeight = height;
         _graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = options.WindowWidth,
-            PreferredBackBufferHeight = options.WindowHeight,
+            PreferredBackBufferWidth = width,
+            PreferredBackBufferHeight = height,
             SynchronizeWithVerticalRetrace = !measuring,
             HardwareModeSwitch = false,
         };
@@ -55,7 +62,11 @@ public sealed class NinefallGame : Game
         Window.ClientSizeChanged += OnClientSizeChanged;
         Activated += (_, _) => Platform.Services.Lifecycle.RaiseFocus(true);
         Deactivated += (_, _) => Platform.Services.Lifecycle.RaiseFocus(false);
-        Exiting += (_, _) => Platform.Services.Lifecycle.RaiseQuit();
+        Exiting += (_, _) =>
+        {
+            RememberWindowSize();
+            Platform.Services.Lifecycle.RaiseQuit();
+        };
         _pointer = new PointerMapper();
         Window.TextInput += (_, e) => KeyboardMapper.OnTextInput(e.Character, Platform.Services.Input.Keyboard);
         ApplyTargetFrameRate();
@@ -73,6 +84,7 @@ public sealed class NinefallGame : Game
         _renderer = new DisplayRenderer(GraphicsDevice, _fontFiles);
         Platform.Services.TextMeasurer = _renderer.Measurer;
         UpdateViewport();
+        SdlWindowState.SetMinimumSize(Window.Handle, WindowSizeMemory.MinWidth, WindowSizeMemory.MinHeight);
         Platform.Services.Input.Router.Root = Root;
         Platform.Services.Quit = new WindowQuitService(this);
         _buildScene(Root);
@@ -154,8 +166,8 @@ public sealed class NinefallGame : Game
         }
         else
         {
-            _graphics.PreferredBackBufferWidth = _options.WindowWidth;
-            _graphics.PreferredBackBufferHeight = _options.WindowHeight;
+            _graphics.PreferredBackBufferWidth = _windowWidth;
+            _graphics.PreferredBackBufferHeight = _windowHeight;
         }
         _graphics.ApplyChanges();
         // The window manager decides the size a full-screen window really gets; draw for that size.
@@ -163,7 +175,24 @@ public sealed class NinefallGame : Game
         Common.SLog.D("Game", $"full screen {(_graphics.IsFullScreen ? "on" : "off")}: {_viewport.WindowWidth} x {_viewport.WindowHeight}");
     }
 
-    private void OnClientSizeChanged(object? sender, EventArgs e) => SyncBackBufferToWindow();
+    private void OnClientSizeChanged(object? sender, EventArgs e)
+    {
+        SyncBackBufferToWindow();
+        if (!_graphics.IsFullScreen && Window.ClientBounds.Width > 0 && Window.ClientBounds.Height > 0)
+        {
+            _windowWidth = Window.ClientBounds.Width;
+            _windowHeight = Window.ClientBounds.Height;
+        }
+    }
+
+    // The windowed size is kept for the next run; a full-screen run keeps the size it came from.
+    private void RememberWindowSize()
+    {
+        if (_options.Probe == ProbeKind.None && _options.Scene is null)
+        {
+            WindowSizeMemory.Write(Platform.Services.Preferences, _windowWidth, _windowHeight);
+        }
+    }
 
     /// <summary>Keeps the back buffer the size of the window's client area, then refits the canvas.</summary>
     private void SyncBackBufferToWindow()

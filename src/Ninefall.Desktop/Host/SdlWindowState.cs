@@ -30,6 +30,36 @@ internal static class SdlWindowState
         }
     }
 
+    /// <summary>Keeps the window from being made smaller than the size given; quietly nothing without SDL.</summary>
+    public static void SetMinimumSize(IntPtr sdlWindow, int width, int height)
+    {
+        if (s_unavailable || sdlWindow == IntPtr.Zero)
+        {
+            return;
+        }
+        try
+        {
+            if (OperatingSystem.IsWindows())
+            {
+                SetMinimumSizeWindows(sdlWindow, width, height);
+            }
+            else
+            {
+                SetMinimumSizeUnix(sdlWindow, width, height);
+            }
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            s_unavailable = true;
+        }
+    }
+
+    [DllImport("libSDL2-2.0.so.0", EntryPoint = "SDL_SetWindowMinimumSize")]
+    private static extern void SetMinimumSizeUnix(IntPtr window, int width, int height);
+
+    [DllImport("SDL2.dll", EntryPoint = "SDL_SetWindowMinimumSize")]
+    private static extern void SetMinimumSizeWindows(IntPtr window, int width, int height);
+
     [DllImport("libSDL2-2.0.so.0", EntryPoint = "SDL_GetWindowFlags")]
     private static extern uint GetFlagsUnix(IntPtr window);
 

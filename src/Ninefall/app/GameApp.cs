@@ -28,6 +28,9 @@ public static class GameApp
         }
         Services.Frame.Timers = TimerManager.Instance;
         Services.Frame.UiManagerStep = ui;
+        var keys = new KeyboardShortcuts();
+        // A timer of no interval runs once every frame, after the frame's input.
+        _ = new Timer(0f, -1, keys.Step);
         GameManager.Instance.Launch();
         // The cover's own steps begin with the first frame, once the whole sequence has run.
         Services.MainThread.Post(ui.TopStack.Splash.CheckClose);

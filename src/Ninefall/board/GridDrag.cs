@@ -12,7 +12,7 @@ using Platform.Input;
 /// is a step away from the block. Blocks in the way are pushed along, and a pushed block that
 /// leaves one end of the bar comes back at the other; the dragged block itself never wraps.
 /// </summary>
-public sealed class GridDrag : NodeComponent, IDragHandler
+public sealed class GridDrag : NodeComponent, IDragHandler, IPointerHoverHandler
 {
     public const float StepDistance = 80f;
     public const string FrameAddress = "Textures/frame";
@@ -22,6 +22,10 @@ public sealed class GridDrag : NodeComponent, IDragHandler
     private ImageNode? _img;
     private bool _dragging;
     private bool _selected;
+    private bool _hovered;
+
+    /// <summary>How strongly the frame shows under the pointer alone: a hint of what a press would take.</summary>
+    public const float HoverFrameAlpha = 0.45f;
 
     public GridDrag(GridControl control, BlockSlot slot)
     {
@@ -34,7 +38,10 @@ public sealed class GridDrag : NodeComponent, IDragHandler
     /// <summary>The next-row cell that holds this handler's block.</summary>
     public BlockSlot Slot { get; internal set; }
 
-    /// <summary>Whether the highlight frame is showing (the block is being dragged or is selected).</summary>
+    /// <summary>The pointer is over the block.</summary>
+    public bool IsHovered => _hovered;
+
+    /// <summary>Whether the highlight frame is showing (the block is being dragged, is selected or is under the pointer).</summary>
     public bool IsHighlighted => _img is { Active: true };
 
     /// <summary>Chosen for moves from the keyboard; the frame stays on while selected, through drags too.</summary>
@@ -106,12 +113,27 @@ public sealed class GridDrag : NodeComponent, IDragHandler
         _img = null;
     }
 
+    public void OnPointerEnter(PointerEventData eventData)
+    {
+        _hovered = true;
+        ShowFrame();
+    }
+
+    public void OnPointerExit(PointerEventData eventData)
+    {
+        _hovered = false;
+        ShowFrame();
+    }
+
     private void ShowFrame()
     {
-        if (_img is not null)
+        if (_img is null)
         {
-            _img.Active = _dragging || _selected;
+            return;
         }
+        bool held = _dragging || _selected;
+        _img.Active = held || _hovered;
+        _img.Color = held ? FrameTint : FrameTint.WithAlpha(HoverFrameAlpha);
     }
 
     private bool MoveBlock(BlockSlot slot, int dir, int depth)

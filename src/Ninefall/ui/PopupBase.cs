@@ -26,6 +26,9 @@ public abstract class PopupBase : ViewBase
 
     public bool AdShowed => _adShowed;
 
+    /// <summary>The button Esc presses: the popup's cancel or close; none where every choice costs or ends something.</summary>
+    public virtual ButtonNode? CancelButton => null;
+
     /// <summary>Still open: not destroyed and not closing. An answer that arrives later finds the popup gone and does nothing.</summary>
     public bool IsOpen => !IsDestroyed && BaseView is { IsClosing: false, IsDestroyed: false };
 

@@ -13,6 +13,8 @@ public sealed class PopGM : PopupBase
     internal GmElement power = null!;
     internal ButtonNode doneBtn = null!;
 
+    public override ButtonNode? CancelButton => doneBtn;
+
     public override void OnCreate(object?[] objects)
     {
         level.Init(SetLevel);

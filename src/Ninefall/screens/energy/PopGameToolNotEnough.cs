@@ -29,6 +29,8 @@ public sealed class PopGameToolNotEnough : PopupBase
         cancelBtnTxt.Text = language.CancelText;
     }
 
+    public override ButtonNode? CancelButton => cancelBtn;
+
     public override void OnCreate(object?[] objects)
     {
         _toolId = ViewArgs.At<string>(objects, 0);

@@ -28,6 +28,8 @@ public sealed class PopPowerNotEnough : PopupBase
         sureBtnTxt.Text = language.SureText;
     }
 
+    public override ButtonNode? CancelButton => sureBtn;
+
     public override void OnCreate(object?[] objects)
     {
         receivePowerBtn.Clicked += ReceivePower;

@@ -22,6 +22,8 @@ public sealed class PopCheckBox : PopupBase
         cancelBtnTxt.Text = language.CancelText;
     }
 
+    public override ButtonNode? CancelButton => cancelBtn;
+
     public override void OnCreate(object?[] objects)
     {
         des.Text = string.Format(CultureInfo.InvariantCulture, "{0}", ViewArgs.Raw(objects, 0));

@@ -21,6 +21,8 @@ public sealed class PopNewBlockIntroduce : PopupBase
         sureBtnTxt.Text = GameManager.Language.SureText;
     }
 
+    public override ButtonNode? CancelButton => btn;
+
     public override void OnCreate(object?[] objects)
     {
         btn.Clicked += CloseView;

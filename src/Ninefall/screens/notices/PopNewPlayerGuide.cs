@@ -29,6 +29,8 @@ public sealed class PopNewPlayerGuide : PopupBase
         keyboardDes.Text = language.KeyboardHelpDes;
     }
 
+    public override ButtonNode? CancelButton => endTipBtn;
+
     public override void OnCreate(object?[] objects)
     {
         if (objects.Length > 0)

@@ -18,6 +18,8 @@ public sealed class PopTip : PopupBase
         sureBtnTxt.Text = GameManager.Language.SureText;
     }
 
+    public override ButtonNode? CancelButton => sureBtn;
+
     public override void OnCreate(object?[] objects)
     {
         des.Text = string.Format(CultureInfo.InvariantCulture, "{0}", ViewArgs.Raw(objects, 0));

@@ -23,6 +23,8 @@ public sealed class PopLevelGameOver : PopupBase
         backToHomeBtnTxt.Text = language.BackToHomeText;
     }
 
+    public override ButtonNode? CancelButton => backBtn;
+
     public override void OnCreate(object?[] objects)
     {
         restartBtn.Clicked += Restart;

@@ -23,6 +23,8 @@ public sealed class PopPassLevel : PopupBase
         backToHomeBtnTxt.Text = language.BackToHomeText;
     }
 
+    public override ButtonNode? CancelButton => homeBtn;
+
     public override void OnCreate(object?[] objects)
     {
         scoreTxt.Text = string.Format(CultureInfo.InvariantCulture, "{0}", ViewArgs.Raw(objects, 0));

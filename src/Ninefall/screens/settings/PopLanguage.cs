@@ -25,6 +25,8 @@ public sealed class PopLanguage : PopupBase
         sureBtnTxt.Text = language.SureText;
     }
 
+    public override ButtonNode? CancelButton => sureBtn;
+
     public override void OnCreate(object?[] objects)
     {
         simplifiedChinese.Init(ELanguage.SimplifiedChinese, () => UnselectOthers(simplifiedChinese));

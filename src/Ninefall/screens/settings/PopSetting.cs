@@ -47,6 +47,8 @@ public sealed class PopSetting : PopupBase
         colorBlindItemLabel.Text = language.ColorBlindText;
     }
 
+    public override ButtonNode? CancelButton => completeBtn.Button;
+
     public override void OnCreate(object?[] objects)
     {
         bgm.ValueChanged += OnBgmValueChanged;

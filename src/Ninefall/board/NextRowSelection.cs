@@ -1,5 +1,3 @@
-namespace Ninefall.Desktop.Sandbox;
-
 /// <summary>
 /// The next-row block the keyboard moves: picked with Tab (left to right, round again) or a click,
 /// moved one cell with the arrows under the drag rules (pushing, wrapping the pushed ones). A block
