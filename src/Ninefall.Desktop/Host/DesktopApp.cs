@@ -22,10 +22,35 @@ public static class DesktopApp
     public const int ExitNoOpenGl = 5;
     public const int ExitDataFolderUnusable = 6;
 
+    // A scene plays on fixture data: its events are kept in memory, away from the player's analytics.
+    private static SceneBrowser OpenScene(Platform.Display.Node root, string name, string? language)
+    {
+        Services.Analytics = new MemoryAnalyticsService();
+        ELanguage chosen = language is not null && IsLanguageName(language) ? Enum.Parse<ELanguage>(language) : ELanguage.SimplifiedChinese;
+        return SceneBrowser.Start(root, name, chosen);
+    }
+
+    private static bool IsLanguageName(string text) => Array.Exists(Enum.GetNames<ELanguage>(), n => n == text);
+
     public static readonly string[] FontFiles = { "Fonts/DejaVuSans.ttf", "Fonts/DroidSansFallback-subset.ttf" };
 
     public static int Run(HostOptions options, DateTime processStartUtc, double mainMs)
     {
+        if (options.Scene == "list")
+        {
+            foreach (SceneEntry entry in SceneCatalogue.All)
+            {
+                Console.WriteLine($"{entry.Name,-22} {entry.Description}");
+            }
+            return 0;
+        }
+        if (options.Scene is { } wanted && (SceneCatalogue.Find(wanted) is null || (options.SceneLanguage is { } l && !IsLanguageName(l))))
+        {
+            Console.Error.WriteLine(SceneCatalogue.Find(wanted) is null
+                ? $"Ninefall: no scene '{wanted}'; '--scene list' lists them"
+                : $"Ninefall: --language takes SimplifiedChinese, TraditionalChinese or English, not '{options.SceneLanguage}'");
+            return 2;
+        }
         string? noDisplay = NativeDisplayGuard.MissingDisplayReason();
         if (noDisplay is not null)
         {
@@ -51,8 +76,15 @@ public static class DesktopApp
             string[] fonts = Array.ConvertAll(FontFiles, f => Path.Combine(assetsRoot, f));
             try
             {
-                Action<Platform.Display.Node> scene = options.Sandbox ? SandboxScene.Build : GameApp.Start;
+                SceneBrowser? browser = null;
+                Action<Platform.Display.Node> scene = options.Sandbox ? SandboxScene.Build
+                    : options.Scene is { } name ? root => browser = OpenScene(root, name, options.SceneLanguage)
+                    : GameApp.Start;
                 using var game = new NinefallGame(options, probe, fonts, scene);
+                if (options.ShotFile is { } shot)
+                {
+                    game.ShootWhenSettled(() => browser?.IsSettled == true, shot);
+                }
                 // Signals arrive on another thread; the exit itself happens on the main thread.
                 using var signals = new TerminationSignals(() => Services.MainThread.Post(game.Exit));
                 game.Run();

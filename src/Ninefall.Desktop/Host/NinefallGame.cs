@@ -33,6 +33,8 @@ public sealed class NinefallGame : Game
     private int _windowHeight;
     private bool _resizing;
 
+    private SceneShot? _shot;
+
     public NinefallGame(HostOptions options, FrameProbe probe, IReadOnlyList<string> fontFiles, Action<Node> buildScene)
     {
         _options = options;
@@ -71,6 +73,9 @@ public sealed class NinefallGame : Game
         Window.TextInput += (_, e) => KeyboardMapper.OnTextInput(e.Character, Platform.Services.Input.Keyboard);
         ApplyTargetFrameRate();
     }
+
+    /// <summary>Writes the first settled frame to the file, then closes the window (the scene browser's shot).</summary>
+    public void ShootWhenSettled(Func<bool> settled, string file) => _shot = new SceneShot(settled, file);
 
     /// <summary>The root of everything drawn: the design canvas.</summary>
     public Node Root { get; } = new Node("Canvas")
@@ -119,6 +124,10 @@ public sealed class NinefallGame : Game
         long t0 = Stopwatch.GetTimestamp();
         GraphicsDevice.Clear(Letterbox);
         _renderer?.Draw(Root, _viewport.CanvasToScreen);
+        if (_shot is not null && _shot.TryCapture(GraphicsDevice))
+        {
+            Exit();
+        }
         base.Draw(gameTime);
         GraphicsMetrics metrics = GraphicsDevice.Metrics;
         _probe.SetDraw(Stopwatch.GetTimestamp() - t0, metrics.DrawCount, metrics.SpriteCount);

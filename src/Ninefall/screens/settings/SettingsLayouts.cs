@@ -12,7 +12,7 @@ public static class SettingsLayouts
 
     public static Node Setting()
     {
-        PopupLayout l = PopupLayout.Build("PopSetting", new Vector2(920f, 1400f), 960f);
+        PopupLayout l = PopupLayout.Build("PopSetting", new Vector2(920f, 1180f), 940f);
         float y = l.ContentTop;
         var view = new PopSetting { panel = l.Panel, title = l.Title };
         view.soundSection = Section(l.Panel, "SoundSection", ref y);

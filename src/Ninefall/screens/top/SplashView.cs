@@ -26,6 +26,10 @@ public sealed class SplashView : ViewBase
     /// <summary>Runs by itself once the cover exists: the version line, the new-player check, maybe an advertisement.</summary>
     public void CheckClose()
     {
+        if (_closing)
+        {
+            return;
+        }
         version.Text = "Version " + Services.Build.Version;
         User user = GameManager.User;
         bool isNewPlayer = user.IsNewPlayer;
@@ -61,6 +65,15 @@ public sealed class SplashView : ViewBase
                 OnClose();
             })
             .SetTarget(Node);
+    }
+
+    /// <summary>Takes the cover away at once, without its check (the scene browser opens a view over fixture data).</summary>
+    public void Dismiss()
+    {
+        _closing = true;
+        Node.Active = false;
+        IsClosed = true;
+        Node.FindDeep("Spinner")?.Destroy();
     }
 
     public override void OnClose()

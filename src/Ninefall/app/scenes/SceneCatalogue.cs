@@ -1,0 +1,63 @@
+using System;
+using System.Collections.Generic;
+using Ad;
+using GameMode.LevelGame;
+using UI;
+using UI.Popup;
+
+/// <summary>Every scene the browser can open: each view and popup by its name, and the top layer's moving parts.</summary>
+public static class SceneCatalogue
+{
+    public static IReadOnlyList<SceneEntry> All { get; } = new SceneEntry[]
+    {
+        new("HomeView", "the home screen", _ => { }),
+        new("UnlimitedGameView", "an endless game with the fixture board", b => b.OpenGame(endless: true)),
+        new("LevelGameView", "a level game with the fixture board", b => b.OpenGame(endless: false)),
+        new("PopGameResult", "the endless result over a game", b => b.OpenGame(true, () => UIManager.Instance.PushPop<PopGameResultData>())),
+        new("PopPassLevel", "a passed level", b => b.OpenGame(false, () => UIManager.Instance.PushPop<PopPassLevelData>(SceneFixture.Score))),
+        new("PopLevelGameOver", "a lost level", b => b.OpenGame(false, () => UIManager.Instance.PushPop<PopLevelGameOverData>())),
+        new("PopPowerNotEnough", "too little energy", _ => UIManager.Instance.PushPop<PopPowerNotEnoughData>()),
+        new("PopGameToolNotEnough", "a level tool out of stock", b => b.OpenGame(false, () => UIManager.Instance.PushPop<PopGameToolNotEnoughData>(User.ClearSlotsCountKey, GameManager.Language.ToolClearSlotsName))),
+        new("PopSetting", "the settings", _ => UIManager.Instance.PushPop<PopSettingData>()),
+        new("PopLanguage", "the languages", _ => UIManager.Instance.PushPop<PopLanguageData>()),
+        new("PopCheckBox", "the home question", _ => UIManager.Instance.ShowCheckBox(GameManager.Language.BackToHomeCheckDes, null, null)),
+        new("PopTip", "the last-level notice", _ => UIManager.Instance.ShowTip(GameManager.Language.LevelEndTipDes, null)),
+        new("PopNewPlayerGuide", "the instructions", _ => UIManager.Instance.PushPop<PopNewPlayerGuideData>()),
+        new("PopNewBlockIntroduce", "a new block's introduction", b => b.OpenIntroduction()),
+        new("PopGM", "the debug panel", _ => UIManager.Instance.PushPop<PopGMData>()),
+        new("PopPrivacyPolicy", "the privacy notice", _ => UIManager.Instance.PushPop<PopPrivacyPolicyData>()),
+        new("SplashView", "the launch cover", b => b.ShowSplash()),
+        new("Toast", "a toast on its way", _ => UIManager.Instance.ShowToast(ToastType.Info, GameManager.Language.GetPowerTip)),
+        new("AddBlockTip", "the new-block tip", _ => UIManager.Instance.ShowAddBlockTip(Platform.Color.FromHex("#5BAB3C"))),
+        new("ChallengeResult", "a challenge's reward card", b => b.OpenChallengeResult()),
+        new("LoadingMask", "the loading blocker", _ => UIManager.Instance.SetLoadingMask(true)),
+        new("RewardedAd", "a simulated rewarded advertisement", _ => AdManager.Instance.RewardAd.ShowAd(null)),
+        new("DataRecovered", "the damaged-data notice", b => b.OpenDataRecovered()),
+    };
+
+    public static SceneEntry? Find(string name)
+    {
+        foreach (SceneEntry entry in All)
+        {
+            if (string.Equals(entry.Name, name, StringComparison.Ordinal))
+            {
+                return entry;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The introduction of the first level that has one in the shipped file.</summary>
+    internal static LevelNewBlockConfig? FirstIntroduction()
+    {
+        if (PuzzleGame.Config?.LevelNewBlock is not { } entries)
+        {
+            return null;
+        }
+        foreach (LevelNewBlockConfig entry in entries.Values)
+        {
+            return entry;
+        }
+        return null;
+    }
+}

@@ -1,0 +1,45 @@
+using System.Collections.Generic;
+using Platform;
+
+/// <summary>
+/// The state the scene browser and the screens' tests open views over: a player some way into
+/// the game, a board in the middle of a game, and the level they are on.
+/// </summary>
+public static class SceneFixture
+{
+    public const int Power = 7;
+    public const int MaxScore = 12840;
+    public const int GameLevel = 11;
+    public const int Score = 1290;
+    public const int ColorCount = 4;
+
+    /// <summary>A board some rounds in: plain blocks of four colours, a wildcard, a gift, radiation, a shadow and both static kinds.</summary>
+    public static readonly IReadOnlyList<string> Board = new[]
+    {
+        ". . . . . . . . .",
+        ". . . . . . . . .",
+        ". . . . . . . . .",
+        ". . . . . . . . .",
+        ". . . . 2 . . . .",
+        ". 1 . . 3 . . A .",
+        "0 1+ . R2 3 . 2 1 .",
+        "3 0 2 S 1 0 G1 0 2",
+        "1 2 0 3 0 1 2 U 3",
+    };
+
+    /// <summary>Writes the player record into the store, in the given language.</summary>
+    public static void WriteRecord(IPreferenceStore store, ELanguage language)
+    {
+        System.ArgumentNullException.ThrowIfNull(store);
+        store.SetInt(User.PowerKey, Power);
+        store.SetInt(User.MaxScoreKey, MaxScore);
+        store.SetInt(User.GameLevelKey, GameLevel);
+        store.SetInt(User.ClearSlotsCountKey, 2);
+        store.SetInt(User.ClearControlCountKey, 1);
+        store.SetInt(User.NewPlayerKey, 0);
+        store.SetInt(User.NewPlayerGuideKey, 0);
+        store.SetInt(User.AllRemoveCountKey(3), 2);
+        store.SetInt(User.AllRemoveCountKey(4), 1);
+        store.SetString(GameManager.LanguageKey, language.ToString());
+    }
+}
