@@ -94,6 +94,32 @@ public sealed class SandboxTests
         Assert.Equal(Blue, _board.Cell(0, 8).SubBlock!.Pattern);
     }
 
+    [Fact]
+    public void Radiation_spreads_one_ring_at_each_round_end_and_two_sources_turn_a_shared_neighbour_once()
+    {
+        _board.Cell(3, 8).GenerateBlock(typeof(RadiationBlock), Red);
+        _board.Cell(5, 8).GenerateBlock(typeof(RadiationBlock), Red);
+        _board.Cell(4, 8).GenerateBlock(typeof(NormalBlock), Blue);
+        _board.Cell(4, 7).GenerateBlock(typeof(NormalBlock), Red);
+        _board.Cell(4, 6).GenerateBlock(typeof(NormalBlock), Blue);
+
+        SetNextRow((0, Red));
+        Press(Key.Space);
+        _board.RunUntilIdle();
+
+        Assert.Equal("RRR", Kinds(3, 8, 4, 8, 5, 8));
+        Assert.Equal(Blue, _board.Cell(4, 8).SubBlock!.Pattern);
+        // (4, 7) is beside a block that turned at this round end only: it waits for the next.
+        Assert.Equal("N", Kinds(4, 7));
+
+        SetNextRow((8, Blue));
+        Press(Key.Space);
+        _board.RunUntilIdle();
+
+        Assert.Equal("RN", Kinds(4, 7, 4, 6));
+        Assert.Equal(Red, _board.Cell(4, 7).SubBlock!.Pattern);
+    }
+
     private void SetNextRow(params (int Column, Color Color)[] blocks)
     {
         foreach (BlockSlot slot in Game.Control.NextGridSlots)
@@ -105,6 +131,22 @@ public sealed class SandboxTests
             BlockSlot slot = Game.Control.NextGridSlots[column];
             slot.GenerateBlock(typeof(NormalBlock), color).Node.AddComponent(new GridDrag(Game.Control, slot));
         }
+    }
+
+    /// <summary>'R' for a radiation block, 'N' for a plain one, '.' for anything else, cell by cell.</summary>
+    private string Kinds(params int[] xy)
+    {
+        var kinds = new char[xy.Length / 2];
+        for (int i = 0; i < kinds.Length; i++)
+        {
+            kinds[i] = _board.Cell(xy[2 * i], xy[2 * i + 1]).SubBlock switch
+            {
+                RadiationBlock => 'R',
+                NormalBlock => 'N',
+                _ => '.',
+            };
+        }
+        return new string(kinds);
     }
 
     private GridDrag DragAt(int column) => Game.Control.NextGridSlots[column].SubBlock!.Node.GetComponent<GridDrag>()!;
