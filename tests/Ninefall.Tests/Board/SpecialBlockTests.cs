@@ -20,7 +20,7 @@ public sealed class SpecialBlockTests
         f.Put(4, 8, BoardFixture.Yellow);
         var above = f.Put<RemoveStaticBlock>(4, 6, Color.White);
 
-        RunEffects(f.Game);
+        f.Game.RunBlockEffects();
 
         Assert.Equal(BoardFixture.Blue, Assert.IsType<RadiationBlock>(f.Cell(3, 7).SubBlock).Pattern);
         Assert.Equal(BoardFixture.Yellow, Assert.IsType<RadiationBlock>(f.Cell(4, 8).SubBlock).Pattern);
@@ -28,7 +28,7 @@ public sealed class SpecialBlockTests
         // converted blocks only spread at the next round end
         Assert.IsType<NormalBlock>(f.Cell(2, 7).SubBlock);
 
-        RunEffects(f.Game);
+        f.Game.RunBlockEffects();
 
         Assert.Equal(BoardFixture.Yellow, Assert.IsType<RadiationBlock>(f.Cell(2, 7).SubBlock).Pattern);
         Assert.Same(above, f.Cell(4, 6).SubBlock);
@@ -47,7 +47,7 @@ public sealed class SpecialBlockTests
         var normal = f.Put(nx, ny, BoardFixture.Blue);
 
         Assert.False(radiation.CheckExecuteEffect());
-        RunEffects(f.Game);
+        f.Game.RunBlockEffects();
 
         Assert.Same(normal, f.Cell(nx, ny).SubBlock);
     }
@@ -60,7 +60,7 @@ public sealed class SpecialBlockTests
         var middle = f.Put(4, 8, BoardFixture.Blue);
         f.Put<RadiationBlock>(5, 8, BoardFixture.Yellow);
 
-        Assert.Equal(2, RunEffects(f.Game));
+        Assert.Equal(2, f.Game.RunBlockEffects());
 
         Assert.True(middle.IsDestroyed);
         Assert.Equal(BoardFixture.Blue, Assert.IsType<RadiationBlock>(f.Cell(4, 8).SubBlock).Pattern);
@@ -73,7 +73,7 @@ public sealed class SpecialBlockTests
         var f = new BoardFixture();
         f.Load("GXA", ".W.");
 
-        RunEffects(f.Game);
+        f.Game.RunBlockEffects();
 
         Assert.Equal("GXA......|.X.......", f.Bottom(2));
     }
@@ -125,17 +125,6 @@ public sealed class SpecialBlockTests
 
         Assert.Equal(".........", f.Bottom(1));
         Assert.Equal(before, ToolCount());
-    }
-
-    /// <summary>Calls the effect step as the modes do at a round end; returns how many cells answered.</summary>
-    private static int RunEffects(PuzzleGame game)
-    {
-        var acting = game.BlockSlots.Where(s => s.SubBlock is { } b && b.CheckExecuteEffect()).ToList();
-        foreach (BlockSlot slot in acting)
-        {
-            slot.SubBlock!.ExecuteEffect();
-        }
-        return acting.Count;
     }
 
     private static int ToolCount() => GameManager.User.Tools.Values.Sum(t => t.Number);

@@ -50,7 +50,7 @@ internal static class ScenarioRunner
         game.EndPass();
         if (scenario.RoundEndEffects && !game.WentOver)
         {
-            ExecuteEffects(game);
+            game.RunBlockEffects();
         }
 
         return new ScenarioResult(
@@ -107,16 +107,6 @@ internal static class ScenarioRunner
             {
                 bar[x].GenerateBlock(typeof(NormalBlock), colors[index]);
             }
-        }
-    }
-
-    /// <summary>The block-effect step of a mode's round end: every cell is asked, then the collected ones act, in board order.</summary>
-    private static void ExecuteEffects(ScenarioMode game)
-    {
-        var acting = game.BlockSlots.Where(slot => slot.SubBlock?.CheckExecuteEffect() == true).ToList();
-        foreach (BlockSlot slot in acting)
-        {
-            slot.SubBlock?.ExecuteEffect();
         }
     }
 
