@@ -13,6 +13,9 @@ public sealed class SandboxTests
     private static readonly Color Red = Color.FromHex("#C24347");
     private static readonly Color Blue = Color.FromHex("#3DB3D0");
 
+    /// <summary>The colours of the boards written here, whatever the sandbox has in play.</summary>
+    private static readonly Color[] Palette = [Red, Blue];
+
     private readonly HeadlessBoard<SandboxMode> _board;
     private readonly SandboxInput _input;
 
@@ -97,27 +100,40 @@ public sealed class SandboxTests
     [Fact]
     public void Radiation_spreads_one_ring_at_each_round_end_and_two_sources_turn_a_shared_neighbour_once()
     {
-        _board.Cell(3, 8).GenerateBlock(typeof(RadiationBlock), Red);
-        _board.Cell(5, 8).GenerateBlock(typeof(RadiationBlock), Red);
-        _board.Cell(4, 8).GenerateBlock(typeof(NormalBlock), Blue);
-        _board.Cell(4, 7).GenerateBlock(typeof(NormalBlock), Red);
-        _board.Cell(4, 6).GenerateBlock(typeof(NormalBlock), Blue);
+        string[] board =
+        [
+            ". . . . . . . . .",
+            ". . . . . . . . .",
+            ". . . . . . . . .",
+            ". . . . . . . . .",
+            ". . . . . . . . .",
+            ". . . . . . . . .",
+            ". . . . 1 . . . .",
+            ". . . . 0 . . . .",
+            ". . . R0 1 R0 . . .",
+        ];
+        BoardText.Read(Game, board, Palette);
 
         SetNextRow((0, Red));
         Press(Key.Space);
         _board.RunUntilIdle();
 
-        Assert.Equal("RRR", Kinds(3, 8, 4, 8, 5, 8));
-        Assert.Equal(Blue, _board.Cell(4, 8).SubBlock!.Pattern);
         // (4, 7) is beside a block that turned at this round end only: it waits for the next.
-        Assert.Equal("N", Kinds(4, 7));
+        Assert.Equal(
+            [". . . . 1 . . . .",
+             ". . . . 0 . . . .",
+             "0 . . R0 R1 R0 . . ."],
+            BoardText.Write(Game, Palette)[6..]);
 
         SetNextRow((8, Blue));
         Press(Key.Space);
         _board.RunUntilIdle();
 
-        Assert.Equal("RN", Kinds(4, 7, 4, 6));
-        Assert.Equal(Red, _board.Cell(4, 7).SubBlock!.Pattern);
+        Assert.Equal(
+            [". . . . 1 . . . .",
+             ". . . . R0 . . . .",
+             "0 . . R0 R1 R0 . . 1"],
+            BoardText.Write(Game, Palette)[6..]);
     }
 
     private void SetNextRow(params (int Column, Color Color)[] blocks)
@@ -131,22 +147,6 @@ public sealed class SandboxTests
             BlockSlot slot = Game.Control.NextGridSlots[column];
             slot.GenerateBlock(typeof(NormalBlock), color).Node.AddComponent(new GridDrag(Game.Control, slot));
         }
-    }
-
-    /// <summary>'R' for a radiation block, 'N' for a plain one, '.' for anything else, cell by cell.</summary>
-    private string Kinds(params int[] xy)
-    {
-        var kinds = new char[xy.Length / 2];
-        for (int i = 0; i < kinds.Length; i++)
-        {
-            kinds[i] = _board.Cell(xy[2 * i], xy[2 * i + 1]).SubBlock switch
-            {
-                RadiationBlock => 'R',
-                NormalBlock => 'N',
-                _ => '.',
-            };
-        }
-        return new string(kinds);
     }
 
     private GridDrag DragAt(int column) => Game.Control.NextGridSlots[column].SubBlock!.Node.GetComponent<GridDrag>()!;

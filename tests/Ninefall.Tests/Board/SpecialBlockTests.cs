@@ -71,11 +71,17 @@ public sealed class SpecialBlockTests
     public void Only_plain_blocks_are_turned()
     {
         var f = new BoardFixture();
-        f.Load("GXA", ".W.");
+        f.Load(
+            "GW R? A . . . . . .",
+            ". W . . . . . . .");
 
         f.Game.RunBlockEffects();
 
-        Assert.Equal("GXA......|.X.......", f.Bottom(2));
+        // The white block turned and, as the first radiation block did, drew its colour (red).
+        Assert.Equal(
+            ["GW R0 A . . . . . .",
+             ". R0 . . . . . . ."],
+            f.Bottom(2));
     }
 
     [Fact]
@@ -92,16 +98,21 @@ public sealed class SpecialBlockTests
     }
 
     [Theory]
-    [InlineData("GAG", 2)]
-    [InlineData("GGG", 3)]
+    [InlineData(new[] { "GW A GW . . . . . ." }, 2)]
+    [InlineData(new[] { "GW GW GW . . . . . ." }, 3)]
     // the gift at the crossing of two recorded runs is listed, and rewarded, twice
-    [InlineData("....W|....W|...WGW", 2)]
-    [InlineData("GWW", 1)]
-    [InlineData("GW", 0)]
-    public void Gifts_removed_by_groups_grant_a_tool_for_each_listing(string board, int granted)
+    [InlineData(new[]
+    {
+        ". . . . W . . . .",
+        ". . . . W . . . .",
+        ". . . W GW W . . .",
+    }, 2)]
+    [InlineData(new[] { "GW W W . . . . . ." }, 1)]
+    [InlineData(new[] { "GW W . . . . . . ." }, 0)]
+    public void Gifts_removed_by_groups_grant_a_tool_for_each_listing(string[] board, int granted)
     {
         var f = new BoardFixture();
-        f.Load(RemoveCheckTests.Split(board));
+        f.Load(board);
         int before = ToolCount();
 
         f.Game.StartCheck(false);
@@ -117,13 +128,13 @@ public sealed class SpecialBlockTests
     public void A_gift_removed_by_clearing_grants_nothing(ClearSlotType type, bool anima)
     {
         var f = new BoardFixture();
-        f.Load("GGG");
+        f.Load("GW GW GW . . . . . .");
         int before = ToolCount();
 
         f.Game.ClearSlots(type, anima);
         f.RunSeconds(PuzzleGame.AnimaTime);
 
-        Assert.Equal(".........", f.Bottom(1));
+        Assert.Equal([BoardText.EmptyRow], f.Bottom(1));
         Assert.Equal(before, ToolCount());
     }
 
