@@ -4,10 +4,10 @@ using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
-using XnaColor = Microsoft.Xna.Framework.Color;
 using Ninefall.Desktop.Rendering;
 using Platform;
 using Platform.Display;
+using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace Ninefall.Desktop.Host;
 

@@ -1,7 +1,7 @@
-using Blocks;
 using System;
 using System.Collections.Generic;
 using System.Linq;
+using Blocks;
 using Common;
 using Platform;
 using Xunit;
