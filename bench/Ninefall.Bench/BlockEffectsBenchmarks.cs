@@ -1,7 +1,7 @@
 using System;
 using BenchmarkDotNet.Attributes;
 using Blocks;
-using Ninefall.Tests.Board;
+using Ninefall.TestSupport;
 using Platform;
 
 namespace Ninefall.Bench;

@@ -5,7 +5,7 @@ using System.Reflection;
 using System.Text.Json;
 using Ninefall.Desktop.Placeholder;
 using Ninefall.Desktop.Sandbox;
-using Ninefall.TestSupport;
+using Ninefall.TestAssets;
 
 namespace Ninefall.Desktop.Tests.Fonts;
 

@@ -1,7 +1,7 @@
 using System;
 using System.IO;
 using System.Linq;
-using Ninefall.TestSupport;
+using Ninefall.TestAssets;
 using Platform.Assets;
 using StbImageSharp;
 using Xunit;

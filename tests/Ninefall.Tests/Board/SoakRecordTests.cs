@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using Blocks;
+using Ninefall.TestSupport;
 using Xunit;
 
 namespace Ninefall.Tests.Board;

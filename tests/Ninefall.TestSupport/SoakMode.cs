@@ -2,7 +2,7 @@ using System;
 using Platform;
 using Platform.Tweens;
 
-namespace Ninefall.Tests.Board;
+namespace Ninefall.TestSupport;
 
 /// <summary>
 /// The soak bot's game mode: radiation spreads at every round end, a colour is added when the score
