@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Ninefall.Tests.Board;
+using Ninefall.TestSupport;
 
 namespace Ninefall.Bench;
 

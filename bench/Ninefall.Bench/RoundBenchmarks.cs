@@ -1,6 +1,6 @@
 using System;
 using BenchmarkDotNet.Attributes;
-using Ninefall.Tests.Board;
+using Ninefall.TestSupport;
 using Platform;
 
 namespace Ninefall.Bench;

@@ -1,7 +1,7 @@
 using System.Collections.Generic;
 using System.IO;
 using System.Linq;
-using Ninefall.TestSupport;
+using Ninefall.TestAssets;
 using Xunit;
 
 namespace Ninefall.Art.Tests;

@@ -114,6 +114,31 @@ public sealed class SimScenarioTests
         Assert.Equal(Rows(". . . . S . . . .", row7, row8), run.Board);
     }
 
+    [Fact]
+    public void Two_radiation_blocks_turn_a_shared_neighbour_once_and_a_block_turned_now_spreads_no_further()
+    {
+        SimRun run = SimRun.Of(Build(
+            ["2 . . . . . . . .",
+             "0 R1 0 . . . . . .",
+             "R2 1 R0 . . . . . ."],
+            roundEndEffects: true));
+
+        Assert.Empty(run.Passes);
+        Assert.Equal(Rows("2 . . . . . . . .", "R0 R1 R0 . . . . . .", "R2 R1 R0 . . . . . ."), run.Board);
+    }
+
+    [Fact]
+    public void A_radiation_block_without_a_colour_draws_one_in_play_with_the_fixed_seed_and_is_written_with_it()
+    {
+        string input = Build([". . . . R? . . . ."]);
+
+        SimRun run = SimRun.Of(input);
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Matches(@"^\. \. \. \. R[012] \. \. \. \.$", run.Board[8]);
+        Assert.Equal(run.Stdout, SimRun.Of(input).Stdout);
+    }
+
     [Theory]
     // The gift ends a row run; the white gift on its own stays.
     [InlineData(new[] { "G0 0 . . . GW . . ." }, ". . 0 . . . . . .", 1, 3, new[] { ". . . . . GW . . ." })]

@@ -14,7 +14,7 @@ internal static class NativeDisplayGuard
     private delegate int XErrorHandler(IntPtr display, IntPtr errorEvent);
 
     // Kept in a static field: the native side holds the pointer for the life of the process.
-    private static XErrorHandler? s_handler;
+    private static XErrorHandler? _handler;
 
     public static int XErrorCount { get; private set; }
 
@@ -41,8 +41,8 @@ internal static class NativeDisplayGuard
         }
         try
         {
-            s_handler = OnXError;
-            XSetErrorHandler(s_handler);
+            _handler = OnXError;
+            XSetErrorHandler(_handler);
         }
         catch (DllNotFoundException)
         {

@@ -3,10 +3,10 @@ using System.Collections.Generic;
 using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
-using XnaColor = Microsoft.Xna.Framework.Color;
 using Ninefall.Desktop.Rendering;
 using Platform;
 using Platform.Display;
+using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace Ninefall.Desktop.Host;
 

@@ -10,11 +10,11 @@ namespace Ninefall.Desktop.Host;
 internal static class SdlWindowState
 {
     private const uint WindowMinimized = 0x00000040;
-    private static bool s_unavailable;
+    private static bool _unavailable;
 
     public static bool IsMinimized(IntPtr sdlWindow)
     {
-        if (s_unavailable || sdlWindow == IntPtr.Zero)
+        if (_unavailable || sdlWindow == IntPtr.Zero)
         {
             return false;
         }
@@ -25,7 +25,7 @@ internal static class SdlWindowState
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
-            s_unavailable = true;
+            _unavailable = true;
             return false;
         }
     }
@@ -33,7 +33,7 @@ internal static class SdlWindowState
     /// <summary>Keeps the window from being made smaller than the size given; quietly nothing without SDL.</summary>
     public static void SetMinimumSize(IntPtr sdlWindow, int width, int height)
     {
-        if (s_unavailable || sdlWindow == IntPtr.Zero)
+        if (_unavailable || sdlWindow == IntPtr.Zero)
         {
             return;
         }
@@ -50,7 +50,7 @@ internal static class SdlWindowState
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
-            s_unavailable = true;
+            _unavailable = true;
         }
     }
 

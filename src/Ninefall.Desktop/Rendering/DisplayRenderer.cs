@@ -6,11 +6,11 @@ using Microsoft.Xna.Framework.Graphics;
 using Platform;
 using Platform.Assets;
 using Platform.Display;
+using Matrix3x2 = System.Numerics.Matrix3x2;
+using Vector2 = System.Numerics.Vector2;
 using XnaColor = Microsoft.Xna.Framework.Color;
 using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
 using XnaVector2 = Microsoft.Xna.Framework.Vector2;
-using Matrix3x2 = System.Numerics.Matrix3x2;
-using Vector2 = System.Numerics.Vector2;
 
 namespace Ninefall.Desktop.Rendering;
 

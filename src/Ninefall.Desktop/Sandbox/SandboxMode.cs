@@ -1,5 +1,4 @@
 using System;
-using System.Collections.Generic;
 using Common;
 
 namespace Ninefall.Desktop.Sandbox;
@@ -13,8 +12,6 @@ public sealed class SandboxMode : PuzzleGame
 {
     private const string LogTag = "Sandbox";
 
-    private readonly List<BlockSlot> _effects = new();
-
     public event Action? GameStarted;
 
     public event Action? GameOverReached;
@@ -24,22 +21,7 @@ public sealed class SandboxMode : PuzzleGame
     protected override void OnBlocksRemove(RemoveUnit unit) =>
         SLog.D(LogTag, $"{unit.RemoveType} group of {unit.BlockCount} removed");
 
-    protected override void OnRoundEnd()
-    {
-        // Every cell is asked before any block changes, so radiation spreads one ring per round.
-        foreach (BlockSlot slot in BlockSlots)
-        {
-            if (slot.SubBlock?.CheckExecuteEffect() == true)
-            {
-                _effects.Add(slot);
-            }
-        }
-        foreach (BlockSlot slot in _effects)
-        {
-            slot.SubBlock?.ExecuteEffect();
-        }
-        _effects.Clear();
-    }
+    protected override void OnRoundEnd() => RunBlockEffects();
 
     protected override void OnGameOver()
     {

@@ -160,16 +160,20 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
     private void TrySetAsideAtStart(string what)
     {
         bool copy = _damagedCopy is not null;
+        string aside;
         try
         {
-            string aside = Path.GetFileName(SetAside());
-            _log.Error($"{Tag} -> {what}; " + (copy ? $"a copy was kept as {aside}" : $"it was set aside as {aside}"));
+            aside = Path.GetFileName(SetAside());
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             _log.Error($"{Tag} -> {what}; it cannot be set aside ({exception.Message}), " +
                 "so it is left in place and nothing is written until it can be");
+            return;
         }
+
+        // Outside the try: only a failure to set the file aside may say that it was not.
+        _log.Error($"{Tag} -> {what}; " + (copy ? $"a copy was kept as {aside}" : $"it was set aside as {aside}"));
     }
 
     /// <summary>A damaged file that could not be set aside at start goes before the first write replaces it.</summary>

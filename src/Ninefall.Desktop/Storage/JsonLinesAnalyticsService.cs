@@ -14,7 +14,8 @@ namespace Ninefall.Desktop.Storage;
 /// <c>{"time":"2026-12-22T19:35:01.123Z","user":"…" or null,"name":"#cur_level","properties":{"#level":3}}</c>.
 /// <see cref="Initialise"/> writes one record named "init" (no game event name lacks the leading "#")
 /// whose properties are the client id, channel, version and region flag, so each run can be told
-/// apart in the file. Failures are logged, never thrown into the game.
+/// apart in the file. A file that cannot be written is given up for the run with one log line;
+/// nothing is thrown into the game.
 /// </summary>
 public sealed class JsonLinesAnalyticsService : IAnalyticsService, IDisposable
 {
@@ -31,21 +32,18 @@ public sealed class JsonLinesAnalyticsService : IAnalyticsService, IDisposable
     private readonly object _gate = new();
     private readonly IClock _clock;
     private readonly ILogSink _log;
-    private readonly string _folder;
-    private FileStream? _file;
+    private readonly AppendOnlyFile _file;
     private string? _userId;
-    private bool _failing;
 
     public JsonLinesAnalyticsService(DataFolder folder, IClock clock, ILogSink log)
     {
         ArgumentNullException.ThrowIfNull(folder);
         _clock = clock ?? throw new ArgumentNullException(nameof(clock));
         _log = log ?? throw new ArgumentNullException(nameof(log));
-        _folder = folder.PathOf(FolderName);
-        FilePath = Path.Combine(_folder, FileName);
+        _file = new AppendOnlyFile(Path.Combine(folder.PathOf(FolderName), FileName), GiveUp);
     }
 
-    public string FilePath { get; }
+    public string FilePath => _file.FilePath;
 
     public void Initialise(string clientId, string channel, string appVersion, bool mainlandRegion) =>
         Append(InitName, new Dictionary<string, object>
@@ -73,8 +71,7 @@ public sealed class JsonLinesAnalyticsService : IAnalyticsService, IDisposable
     {
         lock (_gate)
         {
-            _file?.Dispose();
-            _file = null;
+            _file.Dispose();
         }
     }
 
@@ -82,26 +79,12 @@ public sealed class JsonLinesAnalyticsService : IAnalyticsService, IDisposable
     {
         lock (_gate)
         {
-            try
-            {
-                byte[] record = Record(name, properties);
-                FileStream file = _file ??= Open();
-                file.Write(record);
-                file.Flush();
-                _failing = false;
-            }
-            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-            {
-                _file?.Dispose();
-                _file = null;
-                if (!_failing)
-                {
-                    _failing = true;
-                    _log.Error($"{Tag} -> cannot write {FilePath}: {exception.Message}; events are dropped until it can");
-                }
-            }
+            _file.Append(Record(name, properties));
         }
     }
+
+    private void GiveUp(Exception exception) =>
+        _log.Error($"{Tag} -> cannot write {FilePath}: {exception.Message}; events are dropped for the rest of this run");
 
     private byte[] Record(string name, IReadOnlyDictionary<string, object> properties)
     {
@@ -159,23 +142,5 @@ public sealed class JsonLinesAnalyticsService : IAnalyticsService, IDisposable
                 writer.WriteStringValue(value.ToString());
                 break;
         }
-    }
-
-    private FileStream Open()
-    {
-        Directory.CreateDirectory(_folder);
-        var file = new FileStream(FilePath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read);
-        file.Seek(0, SeekOrigin.End);
-        // A crash in the middle of a record leaves half a line; start ours on a fresh one.
-        if (file.Length > 0)
-        {
-            file.Seek(-1, SeekOrigin.End);
-            if (file.ReadByte() != '\n')
-            {
-                file.WriteByte((byte)'\n');
-            }
-        }
-
-        return file;
     }
 }

@@ -20,6 +20,7 @@ public sealed class GridDrag : NodeComponent, IDragHandler, IPointerHoverHandler
     public static readonly Color FrameTint = Color.White;
 
     private ImageNode? _img;
+    private ImageNode? _hoverImg;
     private bool _dragging;
     private bool _selected;
     private bool _hovered;
@@ -41,7 +42,7 @@ public sealed class GridDrag : NodeComponent, IDragHandler, IPointerHoverHandler
     /// <summary>The pointer is over the block.</summary>
     public bool IsHovered => _hovered;
 
-    /// <summary>Whether the highlight frame is showing (the block is being dragged, is selected or is under the pointer).</summary>
+    /// <summary>Whether the highlight frame is showing (the block is being dragged or is selected).</summary>
     public bool IsHighlighted => _img is { Active: true };
 
     /// <summary>Chosen for moves from the keyboard; the frame stays on while selected, through drags too.</summary>
@@ -97,12 +98,23 @@ public sealed class GridDrag : NodeComponent, IDragHandler, IPointerHoverHandler
             RaycastTarget = false,
             Active = false,
         });
+        _hoverImg = Node.AddChild(new ImageNode("Hover")
+        {
+            Size = _img.Size,
+            Color = FrameTint.WithAlpha(HoverFrameAlpha),
+            Type = ImageType.Sliced,
+            PixelsPerUnitMultiplier = 2f,
+            RaycastTarget = false,
+            Active = false,
+        });
         ImageNode frame = _img;
+        ImageNode hover = _hoverImg;
         AssetMgr.Load<Sprite>(FrameAddress, sprite =>
         {
             if (sprite is not null && !frame.IsDestroyed)
             {
                 frame.Sprite = sprite;
+                hover.Sprite = sprite;
             }
         });
     }
@@ -125,15 +137,18 @@ public sealed class GridDrag : NodeComponent, IDragHandler, IPointerHoverHandler
         ShowFrame();
     }
 
+    // The pointer alone shows a fainter frame of its own, so the held frame keeps its meaning.
     private void ShowFrame()
     {
-        if (_img is null)
-        {
-            return;
-        }
         bool held = _dragging || _selected;
-        _img.Active = held || _hovered;
-        _img.Color = held ? FrameTint : FrameTint.WithAlpha(HoverFrameAlpha);
+        if (_img is not null)
+        {
+            _img.Active = held;
+        }
+        if (_hoverImg is not null)
+        {
+            _hoverImg.Active = _hovered && !held;
+        }
     }
 
     private bool MoveBlock(BlockSlot slot, int dir, int depth)

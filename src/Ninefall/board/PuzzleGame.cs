@@ -30,6 +30,7 @@ public abstract class PuzzleGame : NodeComponent
     private readonly List<KeyValuePair<Block, BlockSlot>> _undeterminedGrids = new();
     private readonly RemoveCheck _removeCheck = new(BoardWidth, BoardLength);
     private readonly List<RemoveUnit> _extra = new();
+    private readonly BlockEffects _blockEffects = new();
     private Process? _initGameProcess;
     // Checks started and not yet at their round end. A payout can start two at once (the reward's
     // and the clean-up's), which run side by side and end in a round end each.
@@ -261,6 +262,9 @@ public abstract class PuzzleGame : NodeComponent
     }
 
     public void EndGame() => OnGameEnd();
+
+    /// <summary>The special blocks' round-end step, as a mode runs it; returns how many blocks acted.</summary>
+    public int RunBlockEffects() => _blockEffects.Run(_blockSlots);
 
     /// <summary>Pushes the main block of the cell one row up, pushing up what lies above; a full column ends the game.</summary>
     public void MoveUp(BlockSlot slot)

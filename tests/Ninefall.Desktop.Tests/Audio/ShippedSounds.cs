@@ -1,4 +1,4 @@
-using Ninefall.TestSupport;
+using Ninefall.TestAssets;
 using Platform;
 
 namespace Ninefall.Desktop.Tests.Audio;

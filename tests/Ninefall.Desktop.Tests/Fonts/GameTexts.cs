@@ -4,7 +4,7 @@ using System.Linq;
 using System.Reflection;
 using System.Text.Json;
 using Ninefall.Desktop.Sandbox;
-using Ninefall.TestSupport;
+using Ninefall.TestAssets;
 
 namespace Ninefall.Desktop.Tests.Fonts;
 

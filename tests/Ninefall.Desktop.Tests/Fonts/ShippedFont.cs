@@ -1,4 +1,4 @@
-using Ninefall.TestSupport;
+using Ninefall.TestAssets;
 
 namespace Ninefall.Desktop.Tests.Fonts;
 

@@ -13,6 +13,9 @@ public sealed class SandboxTests
     private static readonly Color Red = Color.FromHex("#C24347");
     private static readonly Color Blue = Color.FromHex("#3DB3D0");
 
+    /// <summary>The colours of the boards written here, whatever the sandbox has in play.</summary>
+    private static readonly Color[] Palette = [Red, Blue];
+
     private readonly HeadlessBoard<SandboxMode> _board;
     private readonly SandboxInput _input;
 
@@ -92,6 +95,45 @@ public sealed class SandboxTests
         Assert.Null(_input.Selection.Selected);
         Assert.Equal(Red, _board.Cell(8, 8).SubBlock!.Pattern);
         Assert.Equal(Blue, _board.Cell(0, 8).SubBlock!.Pattern);
+    }
+
+    [Fact]
+    public void Radiation_spreads_one_ring_at_each_round_end_and_two_sources_turn_a_shared_neighbour_once()
+    {
+        string[] board =
+        [
+            ". . . . . . . . .",
+            ". . . . . . . . .",
+            ". . . . . . . . .",
+            ". . . . . . . . .",
+            ". . . . . . . . .",
+            ". . . . . . . . .",
+            ". . . . 1 . . . .",
+            ". . . . 0 . . . .",
+            ". . . R0 1 R0 . . .",
+        ];
+        BoardText.Read(Game, board, Palette);
+
+        SetNextRow((0, Red));
+        Press(Key.Space);
+        _board.RunUntilIdle();
+
+        // (4, 7) is beside a block that turned at this round end only: it waits for the next.
+        Assert.Equal(
+            [". . . . 1 . . . .",
+             ". . . . 0 . . . .",
+             "0 . . R0 R1 R0 . . ."],
+            BoardText.Write(Game, Palette)[6..]);
+
+        SetNextRow((8, Blue));
+        Press(Key.Space);
+        _board.RunUntilIdle();
+
+        Assert.Equal(
+            [". . . . 1 . . . .",
+             ". . . . R0 . . . .",
+             "0 . . R0 R1 R0 . . 1"],
+            BoardText.Write(Game, Palette)[6..]);
     }
 
     private void SetNextRow(params (int Column, Color Color)[] blocks)

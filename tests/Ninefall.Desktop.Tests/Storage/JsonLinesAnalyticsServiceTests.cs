@@ -84,6 +84,27 @@ public sealed class JsonLinesAnalyticsServiceTests : IDisposable
         Assert.StartsWith("Analytics -> cannot write", line.Text, StringComparison.Ordinal);
     }
 
+    [SkippableFact]
+    public void On_a_full_disk_the_file_is_given_up_for_the_run_with_one_log_line_and_tracking_goes_on()
+    {
+        using LoopMount? mount = LoopMount.TryCreate(_temporary.Path, megabytes: 2, out string whyNot);
+        Skip.If(mount is null, whyNot);
+        var folder = new DataFolder(Path.Combine(mount.MountPoint, "data"));
+        Directory.CreateDirectory(folder.PathOf(JsonLinesAnalyticsService.FolderName));
+        mount.FillUp();
+        using var analytics = new JsonLinesAnalyticsService(folder, _clock, _log);
+
+        analytics.Track("#endless_mode", new Dictionary<string, object>());
+        analytics.Track("#level_mode", new Dictionary<string, object>());
+        mount.FreeSpace();
+        analytics.Track("#home", new Dictionary<string, object>());
+
+        LogLine line = Assert.Single(_log.Lines);
+        Assert.StartsWith("Analytics -> cannot write", line.Text, StringComparison.Ordinal);
+        // Given up for the rest of the run: freed space brings no retry and no second note.
+        Assert.DoesNotContain("#home", File.ReadAllText(analytics.FilePath), StringComparison.Ordinal);
+    }
+
     [Fact]
     public void New_ids_are_distinct_GUIDs()
     {

@@ -3,7 +3,7 @@ using System.Globalization;
 using System.IO;
 using System.Linq;
 using Blocks;
-using Ninefall.TestSupport;
+using Ninefall.TestAssets;
 using Platform;
 using Platform.Assets;
 using StbImageSharp;

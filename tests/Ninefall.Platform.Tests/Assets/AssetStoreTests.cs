@@ -1,10 +1,10 @@
 using System;
 using System.IO;
 using System.Text;
+using Ninefall.TestAssets;
 using Platform;
 using Platform.Assets;
 using Platform.Display;
-using Ninefall.TestSupport;
 using Xunit;
 
 namespace Ninefall.Platform.Tests.Assets;

@@ -5,7 +5,7 @@ using System.Linq;
 using Microsoft.CodeAnalysis;
 using Microsoft.CodeAnalysis.CSharp;
 using Microsoft.CodeAnalysis.CSharp.Syntax;
-using Ninefall.TestSupport;
+using Ninefall.TestAssets;
 
 namespace Ninefall.Tests.Architecture;
 

@@ -15,7 +15,7 @@ public sealed class BoardFixture
         Board = HeadlessBoard<TestMode>.Create(seed, framesPerSecond);
         GameManager.User.Init(0);
         Game.Calls.Clear();
-        PuzzleGame.BlockColors.AddRange([Red, Blue, Yellow]);
+        PuzzleGame.BlockColors.AddRange(Palette);
         EventCenter.Add(GameView.EventKeys.ModifyStartBtnStatus, (bool on) => Events.Add(on ? "Start on" : "Start off"));
         EventCenter.Add(GameView.EventKeys.CheckCombo, () => Events.Add("CheckCombo"));
         EventCenter.Add(GameView.EventKeys.RefreshView, () => Events.Add("RefreshView"));
@@ -24,6 +24,23 @@ public sealed class BoardFixture
     public static Color Red { get; } = Color.FromHex("#C24347");
     public static Color Blue { get; } = Color.FromHex("#3DB3D0");
     public static Color Yellow { get; } = Color.FromHex("#F7D967");
+
+    /// <summary>Column 0 full to the top, red and blue taking turns: no run, and the round end is a game over.</summary>
+    public static string[] FullFirstColumn =>
+    [
+        "0 . . . . . . . .",
+        "1 . . . . . . . .",
+        "0 . . . . . . . .",
+        "1 . . . . . . . .",
+        "0 . . . . . . . .",
+        "1 . . . . . . . .",
+        "0 . . . . . . . .",
+        "1 . . . . . . . .",
+        "0 . . . . . . . .",
+    ];
+
+    /// <summary>The colours of the fixture's boards, 0 to 2, whatever the colours in play.</summary>
+    public static IReadOnlyList<Color> Palette { get; } = [Red, Blue, Yellow];
 
     public HeadlessBoard<TestMode> Board { get; }
 
@@ -44,6 +61,24 @@ public sealed class BoardFixture
     /// <summary>Fills the next row with the given blocks (column, colour), nothing else.</summary>
     public void SetNextRow(params (int Column, Color Color)[] blocks) => SetNextRowOf(Game, blocks);
 
+    /// <summary>Fills the next row as a row of the board notation gives it; only plain blocks can be there.</summary>
+    public void SetNextRow(string row)
+    {
+        CellToken[] cells = BoardText.ReadRow(row, Palette.Count);
+        var blocks = new List<(int, Color)>();
+        for (int x = 0; x < cells.Length; x++)
+        {
+            if (cells[x] is { Kind: CellKind.Normal, ColorIndex: { } index })
+            {
+                blocks.Add((x, Palette[index]));
+            }
+        }
+        SetNextRow(blocks.ToArray());
+    }
+
+    /// <summary>The next row in the board notation.</summary>
+    public string NextRow() => BoardText.WriteRow(Game.Control.NextGridSlots, Palette);
+
     public static void SetNextRowOf(PuzzleGame game, params (int Column, Color Color)[] blocks)
     {
         ArgumentNullException.ThrowIfNull(game);
@@ -61,99 +96,35 @@ public sealed class BoardFixture
     }
 
     /// <summary>
-    /// Lays out the bottom rows of the board, one string a row, the last string being row 8:
-    /// '.' empty, R/B/Y/W a normal block of that colour, A wildcard, G gift, X radiation (both made
-    /// white), S removable and U unremovable static block; a lower-case letter also puts a shadow
-    /// under the block, and '-' is a shadow alone.
+    /// Lays out the board in the board notation (<see cref="BoardText"/>) in the fixture's
+    /// <see cref="Palette"/>. The rows given are the lowest ones, the last being row 8; those above are empty.
     /// </summary>
-    public void Load(params string[] rows) => LoadInto(Game, rows);
+    public void Load(params string[] bottomRows) => LoadInto(Game, bottomRows);
 
     /// <summary>The layout of <see cref="Load"/> on any board.</summary>
-    public static void LoadInto(PuzzleGame game, params string[] rows)
+    public static void LoadInto(PuzzleGame game, params string[] bottomRows) => BoardText.Read(game, WholeBoard(bottomRows), Palette);
+
+    /// <summary>Nine rows: empty ones on top, then <paramref name="bottomRows"/> down to row 8.</summary>
+    public static string[] WholeBoard(params string[] bottomRows)
     {
-        ArgumentNullException.ThrowIfNull(game);
-        ArgumentNullException.ThrowIfNull(rows);
-        for (int i = 0; i < rows.Length; i++)
-        {
-            int y = PuzzleGame.BoardLength - rows.Length + i;
-            for (int x = 0; x < rows[i].Length; x++)
-            {
-                char c = rows[i][x];
-                BlockSlot cell = game.SlotAt(x, y)!;
-                if (char.IsLower(c) || c == '-')
-                {
-                    cell.GenerateBlock(typeof(ShadowBlock), Color.White);
-                }
-                if (c is not '.' and not '-')
-                {
-                    (Type kind, Color color) = KindOf(char.ToUpperInvariant(c));
-                    cell.GenerateBlock(kind, color);
-                }
-            }
-        }
+        ArgumentNullException.ThrowIfNull(bottomRows);
+        return Enumerable.Repeat(BoardText.EmptyRow, PuzzleGame.BoardLength - bottomRows.Length).Concat(bottomRows).ToArray();
     }
 
-    /// <summary>The board as text, row 0 first, in the letters of <see cref="Load"/>; '?' for a normal block of another colour, '*' for another kind.</summary>
-    public string[] Rows() => RowsOf(Game);
+    /// <summary>The board in the board notation and the fixture's palette, row 0 first.</summary>
+    public string[] Rows() => BoardText.Write(Game, Palette);
 
-    public static string[] RowsOf(PuzzleGame game)
-    {
-        ArgumentNullException.ThrowIfNull(game);
-        var rows = new string[PuzzleGame.BoardLength];
-        for (int y = 0; y < rows.Length; y++)
-        {
-            var chars = new char[PuzzleGame.BoardWidth];
-            for (int x = 0; x < chars.Length; x++)
-            {
-                BlockSlot cell = game.SlotAt(x, y)!;
-                char c = LetterOf(cell.SubBlock, ColourLetter);
-                chars[x] = cell.SecondBlock is null ? c : c == '.' ? '-' : char.ToLowerInvariant(c);
-            }
-            rows[y] = new string(chars);
-        }
-        return rows;
-    }
+    /// <summary>The last <paramref name="count"/> rows, row 8 last.</summary>
+    public string[] Bottom(int count) => Rows()[^count..];
 
-    /// <summary>The last <paramref name="count"/> rows joined by '|', as the tables write boards.</summary>
-    public string Bottom(int count) => string.Join("|", Rows()[^count..]);
-
-    /// <summary>A group as text: kind ("/second" for the marks under a run), colour letter, cells in order.</summary>
+    /// <summary>A group as text: kind ("/second" for the marks under a run), colour token, cells in order.</summary>
     public static string Describe(RemoveUnit unit)
     {
+        ArgumentNullException.ThrowIfNull(unit);
         string kind = unit is SecondRemoveUnit ? $"{unit.RemoveType}/second" : unit.RemoveType.ToString();
         string cells = string.Join(" ", unit.Slots.Select(s => $"{s.Pos.X},{s.Pos.Y}"));
-        return $"{kind} {ColourLetter(unit.BlockIndex)} {cells}";
+        return $"{kind} {BoardText.ColorToken(unit.BlockIndex, Palette)} {cells}";
     }
-
-    public static char ColourLetter(Color color) =>
-        color.IsSame(Red) ? 'R' : color.IsSame(Blue) ? 'B' : color.IsSame(Yellow) ? 'Y' : color.IsSame(Color.White) ? 'W' : '?';
-
-    private static (Type Kind, Color Color) KindOf(char c) => c switch
-    {
-        'R' => (typeof(NormalBlock), Red),
-        'B' => (typeof(NormalBlock), Blue),
-        'Y' => (typeof(NormalBlock), Yellow),
-        'W' => (typeof(NormalBlock), Color.White),
-        'A' => (typeof(AnyBlock), Color.White),
-        'G' => (typeof(GiftBlock), Color.White),
-        'X' => (typeof(RadiationBlock), Color.White),
-        'S' => (typeof(RemoveStaticBlock), Color.White),
-        'U' => (typeof(UnRemoveStaticBlock), Color.White),
-        _ => throw new ArgumentException($"'{c}' names no block", nameof(c)),
-    };
-
-    /// <summary>A block's letter in the boards of the tests; a plain block is named by <paramref name="colourLetter"/>.</summary>
-    internal static char LetterOf(Block? block, Func<Color, char> colourLetter) => block switch
-    {
-        null => '.',
-        NormalBlock b => colourLetter(b.Pattern),
-        AnyBlock => 'A',
-        GiftBlock => 'G',
-        RadiationBlock => 'X',
-        RemoveStaticBlock => 'S',
-        UnRemoveStaticBlock => 'U',
-        _ => '*',
-    };
 
     public void RunSeconds(double seconds) => Board.Frames((int)Math.Ceiling(seconds / Board.FrameTime - 1e-6));
 }

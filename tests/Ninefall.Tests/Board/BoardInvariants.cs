@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Numerics;
 using Blocks;
+using Ninefall.TestSupport;
 using Platform;
 using Platform.Display;
 

@@ -13,20 +13,6 @@ public sealed class ControlBarTests
 
     private GridControl Bar => _f.Game.Control;
 
-    /// <summary>The next row as text: '.' empty, R/B/Y by colour.</summary>
-    private string NextRow() => new(Bar.NextGridSlots.Select(s => s.SubBlock switch
-    {
-        null => '.',
-        { } b when b.Pattern.IsSame(BoardFixture.Red) => 'R',
-        { } b when b.Pattern.IsSame(BoardFixture.Blue) => 'B',
-        _ => 'Y',
-    }).ToArray());
-
-    private static (int, Color)[] Parse(string row) =>
-        row.Select((c, i) => (c, i)).Where(p => p.c != '.')
-            .Select(p => (p.i, p.c switch { 'R' => BoardFixture.Red, 'B' => BoardFixture.Blue, _ => BoardFixture.Yellow }))
-            .ToArray();
-
     private int SlideSounds() =>
         _f.World.Audio.Sources.Sum(s => s.Played.Count(a => a == SoundManager.SlideSoundAddress));
 
@@ -88,21 +74,21 @@ public sealed class ControlBarTests
     }
 
     [Theory]
-    [InlineData("...R.....", 3, 79f, "...R.....", 0)]    // short of a step
-    [InlineData("...R.....", 3, 80f, "....R....", 1)]
-    [InlineData("...R.....", 3, -80f, "..R......", 1)]
-    [InlineData("...RB....", 3, 80f, "....RB...", 2)]   // the neighbour is pushed first
-    [InlineData("...RBY...", 3, 80f, "....RBY..", 3)]   // a chain of three: three slides
-    [InlineData(".......RB", 7, 80f, "B.......R", 2)]   // the pushed block comes back at the other end
-    [InlineData("B.......R", 0, -80f, "B.......R", 0)]  // the dragged block never wraps, and no push is tried
-    [InlineData("........R", 8, 80f, "........R", 0)]
-    [InlineData("R........", 0, -80f, "R........", 0)]
-    [InlineData("YB......R", 8, 80f, "YB......R", 0)]
-    [InlineData("RB.....YB", 0, -80f, "RB.....YB", 0)]
+    [InlineData(". . . 0 . . . . .", 3, 79f, ". . . 0 . . . . .", 0)]    // short of a step
+    [InlineData(". . . 0 . . . . .", 3, 80f, ". . . . 0 . . . .", 1)]
+    [InlineData(". . . 0 . . . . .", 3, -80f, ". . 0 . . . . . .", 1)]
+    [InlineData(". . . 0 1 . . . .", 3, 80f, ". . . . 0 1 . . .", 2)]   // the neighbour is pushed first
+    [InlineData(". . . 0 1 2 . . .", 3, 80f, ". . . . 0 1 2 . .", 3)]   // a chain of three: three slides
+    [InlineData(". . . . . . . 0 1", 7, 80f, "1 . . . . . . . 0", 2)]   // the pushed block comes back at the other end
+    [InlineData("1 . . . . . . . 0", 0, -80f, "1 . . . . . . . 0", 0)]  // the dragged block never wraps, and no push is tried
+    [InlineData(". . . . . . . . 0", 8, 80f, ". . . . . . . . 0", 0)]
+    [InlineData("0 . . . . . . . .", 0, -80f, "0 . . . . . . . .", 0)]
+    [InlineData("2 1 . . . . . . 0", 8, 80f, "2 1 . . . . . . 0", 0)]
+    [InlineData("0 1 . . . . . 2 1", 0, -80f, "0 1 . . . . . 2 1", 0)]
     public void A_drag_moves_the_block_one_cell_pushing_and_wrapping_what_is_in_its_way(
         string before, int dragged, float dx, string after, int slides)
     {
-        _f.SetNextRow(Parse(before));
+        _f.SetNextRow(before);
         SoundManager.Instance.Init();
         _f.World.RunUntilLoaded();
         int soundsBefore = SlideSounds();
@@ -111,7 +97,7 @@ public sealed class ControlBarTests
 
         drag.Follow(PointerAt(block.Node.WorldPosition.X, dx));
 
-        Assert.Equal(after, NextRow());
+        Assert.Equal(after, _f.NextRow());
         Assert.Equal(slides, SlideSounds() - soundsBefore);
         Assert.All(Bar.NextGridSlots.Where(s => s.SubBlock is not null), s =>
         {
@@ -135,16 +121,16 @@ public sealed class ControlBarTests
         pointer.Move(start + new System.Numerics.Vector2(500f, 0f), start);
         _f.Board.Frames(1);
         Assert.True(drag.IsHighlighted);
-        Assert.Equal("...R.....", NextRow());   // one move, one cell
+        Assert.Equal(". . . 0 . . . . .", _f.NextRow());   // one move, one cell
         pointer.Move(start + new System.Numerics.Vector2(501f, 0f), start);
         pointer.Move(start + new System.Numerics.Vector2(502f, 0f), start);
         _f.Board.Frames(1);
-        Assert.Equal(".....R...", NextRow());
+        Assert.Equal(". . . . . 0 . . .", _f.NextRow());
         pointer.Release(start + new System.Numerics.Vector2(502f, 0f), start);
         _f.Board.Frames(1);
 
         Assert.False(drag.IsHighlighted);
-        Assert.Equal(".....R...", NextRow());
+        Assert.Equal(". . . . . 0 . . .", _f.NextRow());
     }
 
     [Fact]

@@ -10,32 +10,127 @@ namespace Ninefall.Tests.Board;
 public sealed class PassScoringTests
 {
     [Theory]
-    [InlineData("RRR", "Horizontal 3", 1, 3, ".........")]
-    [InlineData("R|R|R|R..BBB", "Vertical 4, Horizontal 3", 2, 10, ".........|.........|.........|.........")]
-    [InlineData("RrR", "Horizontal 3, Special 1", 2, 5, ".........")]
-    [InlineData("RRRS", "Horizontal 3, Special 1", 1, 5, ".........")]
-    [InlineData("RRRU", "Horizontal 3", 1, 3, "...U.....")]
-    [InlineData("S.....RRR", "Horizontal 3, Special 1", 1, 5, ".........")]
-    [InlineData("U.....RRR", "Horizontal 3", 1, 3, "U........")]
-    [InlineData("B|B|B.RRRR", "Vertical 3, Horizontal 4", 2, 11, ".........|.........|.........")]
+    [InlineData(new[] { "0 0 0 . . . . . ." }, "Horizontal 3", 1, 3, new[] { ". . . . . . . . ." })]
+    [InlineData(new[]
+    {
+        "0 . . . . . . . .",
+        "0 . . . . . . . .",
+        "0 . . . . . . . .",
+        "0 . . 1 1 1 . . .",
+    }, "Vertical 4, Horizontal 3", 2, 10, new[]
+    {
+        ". . . . . . . . .",
+        ". . . . . . . . .",
+        ". . . . . . . . .",
+        ". . . . . . . . .",
+    })]
+    [InlineData(new[] { "0 0+ 0 . . . . . ." }, "Horizontal 3, Special 1", 2, 5, new[] { ". . . . . . . . ." })]
+    [InlineData(new[] { "0 0 0 S . . . . ." }, "Horizontal 3, Special 1", 1, 5, new[] { ". . . . . . . . ." })]
+    [InlineData(new[] { "0 0 0 U . . . . ." }, "Horizontal 3", 1, 3, new[] { ". . . U . . . . ." })]
+    [InlineData(new[] { "S . . . . . 0 0 0" }, "Horizontal 3, Special 1", 1, 5, new[] { ". . . . . . . . ." })]
+    [InlineData(new[] { "U . . . . . 0 0 0" }, "Horizontal 3", 1, 3, new[] { "U . . . . . . . ." })]
+    [InlineData(new[]
+    {
+        "1 . . . . . . . .",
+        "1 . . . . . . . .",
+        "1 . 0 0 0 0 . . .",
+    }, "Vertical 3, Horizontal 4", 2, 11, new[]
+    {
+        ". . . . . . . . .",
+        ". . . . . . . . .",
+        ". . . . . . . . .",
+    })]
     // the static beside both groups goes with the first one only
-    [InlineData("....B|....B|RRRSB", "Horizontal 3, Vertical 3, Special 1", 2, 12, ".........|.........|.........")]
+    [InlineData(new[]
+    {
+        ". . . . 1 . . . .",
+        ". . . . 1 . . . .",
+        "0 0 0 S 1 . . . .",
+    }, "Horizontal 3, Vertical 3, Special 1", 2, 12, new[]
+    {
+        ". . . . . . . . .",
+        ". . . . . . . . .",
+        ". . . . . . . . .",
+    })]
     // beside both ends of a row of eight, listed twice
-    [InlineData("SRRRRRRRR", "Horizontal 8, Special 2", 1, 12, ".........")]
+    [InlineData(new[] { "S 0 0 0 0 0 0 0 0" }, "Horizontal 8, Special 2", 1, 12, new[] { ". . . . . . . . ." })]
     // crossing runs share a cell: it counts in both, and every cell of both goes
-    [InlineData("....R|....R|...RRR", "Horizontal 3, Vertical 3", 2, 9, ".........|.........|.........")]
-    [InlineData("....R|...RRR|....R", "Horizontal 3, Vertical 3", 2, 9, ".........|.........|.........")]
+    [InlineData(new[]
+    {
+        ". . . . 0 . . . .",
+        ". . . . 0 . . . .",
+        ". . . 0 0 0 . . .",
+    }, "Horizontal 3, Vertical 3", 2, 9, new[]
+    {
+        ". . . . . . . . .",
+        ". . . . . . . . .",
+        ". . . . . . . . .",
+    })]
+    [InlineData(new[]
+    {
+        ". . . . 0 . . . .",
+        ". . . 0 0 0 . . .",
+        ". . . . 0 . . . .",
+    }, "Horizontal 3, Vertical 3", 2, 9, new[]
+    {
+        ". . . . . . . . .",
+        ". . . . . . . . .",
+        ". . . . . . . . .",
+    })]
     // a shadow alone survives every pass; a block falls onto it, and a run over it takes it
-    [InlineData("Y|.|-BBB", "Horizontal 3", 1, 3, ".........|.........|y........")]
-    [InlineData("R|.|-RR", "Horizontal 3, Special 1", 2, 5, ".........|.........|.........")]
+    [InlineData(new[]
+    {
+        "2 . . . . . . . .",
+        ". . . . . . . . .",
+        ".+ 1 1 1 . . . . .",
+    }, "Horizontal 3", 1, 3, new[]
+    {
+        ". . . . . . . . .",
+        ". . . . . . . . .",
+        "2+ . . . . . . . .",
+    })]
+    [InlineData(new[]
+    {
+        "0 . . . . . . . .",
+        ". . . . . . . . .",
+        ".+ 0 0 . . . . . .",
+    }, "Horizontal 3, Special 1", 2, 5, new[]
+    {
+        ". . . . . . . . .",
+        ". . . . . . . . .",
+        ". . . . . . . . .",
+    })]
     // blocks resting on a static block stay up; others fall
-    [InlineData("BRY|.S.|...|...", "", 0, 0, ".R.......|.S.......|.........|B.Y......")]
-    [InlineData("BRY|.U.|...|...", "", 0, 0, ".R.......|.U.......|.........|B.Y......")]
-    public void A_check_removes_and_scores_each_group_by_its_place(string board, string removed, int combos, int score, string after)
+    [InlineData(new[]
+    {
+        "1 0 2 . . . . . .",
+        ". S . . . . . . .",
+        ". . . . . . . . .",
+        ". . . . . . . . .",
+    }, "", 0, 0, new[]
+    {
+        ". 0 . . . . . . .",
+        ". S . . . . . . .",
+        ". . . . . . . . .",
+        "1 . 2 . . . . . .",
+    })]
+    [InlineData(new[]
+    {
+        "1 0 2 . . . . . .",
+        ". U . . . . . . .",
+        ". . . . . . . . .",
+        ". . . . . . . . .",
+    }, "", 0, 0, new[]
+    {
+        ". 0 . . . . . . .",
+        ". U . . . . . . .",
+        ". . . . . . . . .",
+        "1 . 2 . . . . . .",
+    })]
+    public void A_check_removes_and_scores_each_group_by_its_place(string[] board, string removed, int combos, int score, string[] after)
     {
         var f = new BoardFixture();
-        string[] rows = RemoveCheckTests.Split(board);
-        f.Load(rows);
+        f.Load(board);
 
         f.Game.StartCheck(false);
         f.Board.RunUntilIdle();
@@ -43,7 +138,7 @@ public sealed class PassScoringTests
         Assert.Equal(score, f.Game.Score);
         Assert.Equal(removed, string.Join(", ", f.Game.Removed.Select(u => $"{u.RemoveType} {u.BlockCount}")));
         Assert.Equal(combos, f.Events.Count(e => e == "CheckCombo"));
-        Assert.Equal(after, f.Bottom(rows.Length));
+        Assert.Equal(after, f.Bottom(board.Length));
         Assert.Equal("OnRoundEnd", f.Game.Calls[^1]);
     }
 
@@ -53,13 +148,17 @@ public sealed class PassScoringTests
         var f = new BoardFixture();
         // groups of 3 and 4 go; the two yellows above the row fall beside the third yellow
         f.Load(
-            "B.YY",
-            "B",
-            "BYRRRR");
+            "1 . 2 2 . . . . .",
+            "1 . . . . . . . .",
+            "1 2 0 0 0 0 . . .");
 
         f.Game.StartCheck(false);
         Assert.Equal(11, f.Game.Score);
-        Assert.Equal("B.YY.....|B........|BYRRRR...", f.Bottom(3));
+        Assert.Equal(
+            ["1 . 2 2 . . . . .",
+             "1 . . . . . . . .",
+             "1 2 0 0 0 0 . . ."],
+            f.Bottom(3));
 
         f.Board.RunUntilIdle();
 
@@ -67,6 +166,6 @@ public sealed class PassScoringTests
         Assert.Equal(
             ["OnBlocksRemove Vertical 3", "OnBlocksRemove Horizontal 4", "OnBlocksRemove Horizontal 3", "OnRoundEnd"],
             f.Game.Calls);
-        Assert.Equal(".........|.........|.........", f.Bottom(3));
+        Assert.Equal([BoardText.EmptyRow, BoardText.EmptyRow, BoardText.EmptyRow], f.Bottom(3));
     }
 }

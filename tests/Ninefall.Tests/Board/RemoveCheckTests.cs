@@ -6,30 +6,73 @@ using Xunit;
 namespace Ninefall.Tests.Board;
 
 /// <summary>
-/// The match finder on laid-out boards. Boards are written bottom-aligned, rows joined by '|';
+/// The match finder on laid-out boards. Boards are written bottom-aligned in the board notation;
 /// groups as "kind colour cells", joined by " ; ", in the order the finder returns them.
 /// </summary>
 public sealed class RemoveCheckTests
 {
     [Theory]
-    [InlineData("empty board", "", "")]
-    [InlineData("two in a row", "RR", "")]
-    [InlineData("column run, start then below", "....R|....R|....R", "Vertical R 4,6 4,7 4,8")]
-    [InlineData("four in a column is one group", "R|R|R|R", "Vertical R 0,5 0,6 0,7 0,8")]
-    [InlineData("columns do not wrap", "R|.|.|.|.|.|.|R|R", "")]
-    [InlineData("row wraps, found from column 0", "R......RR", "Horizontal R 0,8 8,8 7,8")]
-    [InlineData("row wraps, left walk first", "RR.....RR", "Horizontal R 0,8 8,8 7,8 1,8")]
-    [InlineData("wildcard joins between two reds", "RAR", "Horizontal R 0,8 1,8 2,8")]
-    [InlineData("wildcards alone never start a run", "AAA", "")]
-    [InlineData("wildcard at a crossing joins the row found first", "....B|....B|..RRA", "Horizontal R 2,8 3,8 4,8")]
-    [InlineData("wildcard at a crossing joins the column found first", "B|B|ARR", "Vertical B 0,6 0,7 0,8")]
-    [InlineData("removable static neither joins nor starts", "RSR", "")]
-    [InlineData("unremovable static neither joins nor starts", "RUR", "")]
-    [InlineData("static splits a column", "R|R|S|R", "")]
-    [InlineData("shadow under the middle of a column run", "R|r|R", "Vertical R 0,6 0,7 0,8 ; Special/second R 0,7")]
-    [InlineData("shadow alone is never matched", "R-R", "")]
-    [InlineData("gift and radiation join by colour", "WGWX", "Horizontal W 0,8 1,8 2,8")]
-    public void Finds_the_runs_of_a_board(string name, string board, string expected)
+    [InlineData("empty board", new string[0], "")]
+    [InlineData("two in a row", new[] { "0 0 . . . . . . ." }, "")]
+    [InlineData("column run, start then below", new[]
+    {
+        ". . . . 0 . . . .",
+        ". . . . 0 . . . .",
+        ". . . . 0 . . . .",
+    }, "Vertical 0 4,6 4,7 4,8")]
+    [InlineData("four in a column is one group", new[]
+    {
+        "0 . . . . . . . .",
+        "0 . . . . . . . .",
+        "0 . . . . . . . .",
+        "0 . . . . . . . .",
+    }, "Vertical 0 0,5 0,6 0,7 0,8")]
+    [InlineData("columns do not wrap", new[]
+    {
+        "0 . . . . . . . .",
+        ". . . . . . . . .",
+        ". . . . . . . . .",
+        ". . . . . . . . .",
+        ". . . . . . . . .",
+        ". . . . . . . . .",
+        ". . . . . . . . .",
+        "0 . . . . . . . .",
+        "0 . . . . . . . .",
+    }, "")]
+    [InlineData("row wraps, found from column 0", new[] { "0 . . . . . . 0 0" }, "Horizontal 0 0,8 8,8 7,8")]
+    [InlineData("row wraps, left walk first", new[] { "0 0 . . . . . 0 0" }, "Horizontal 0 0,8 8,8 7,8 1,8")]
+    [InlineData("wildcard joins between two reds", new[] { "0 A 0 . . . . . ." }, "Horizontal 0 0,8 1,8 2,8")]
+    [InlineData("wildcards alone never start a run", new[] { "A A A . . . . . ." }, "")]
+    [InlineData("wildcard at a crossing joins the row found first", new[]
+    {
+        ". . . . 1 . . . .",
+        ". . . . 1 . . . .",
+        ". . 0 0 A . . . .",
+    }, "Horizontal 0 2,8 3,8 4,8")]
+    [InlineData("wildcard at a crossing joins the column found first", new[]
+    {
+        "1 . . . . . . . .",
+        "1 . . . . . . . .",
+        "A 0 0 . . . . . .",
+    }, "Vertical 1 0,6 0,7 0,8")]
+    [InlineData("removable static neither joins nor starts", new[] { "0 S 0 . . . . . ." }, "")]
+    [InlineData("unremovable static neither joins nor starts", new[] { "0 U 0 . . . . . ." }, "")]
+    [InlineData("static splits a column", new[]
+    {
+        "0 . . . . . . . .",
+        "0 . . . . . . . .",
+        "S . . . . . . . .",
+        "0 . . . . . . . .",
+    }, "")]
+    [InlineData("shadow under the middle of a column run", new[]
+    {
+        "0 . . . . . . . .",
+        "0+ . . . . . . . .",
+        "0 . . . . . . . .",
+    }, "Vertical 0 0,6 0,7 0,8 ; Special/second 0 0,7")]
+    [InlineData("shadow alone is never matched", new[] { "0 .+ 0 . . . . . ." }, "")]
+    [InlineData("gift and radiation join by colour", new[] { "W GW W R? . . . . ." }, "Horizontal W 0,8 1,8 2,8")]
+    public void Finds_the_runs_of_a_board(string name, string[] board, string expected)
     {
         _ = name;
         var units = Check(board, out BoardFixture f);
@@ -47,11 +90,31 @@ public sealed class RemoveCheckTests
     /// crossing and touching runs are all recorded and share their common cell.
     /// </summary>
     [Theory]
-    [InlineData("T", "....R|....R|...RRR", "Horizontal R 3,8 4,8 5,8 ; Vertical R 4,6 4,7 4,8")]
-    [InlineData("L", "....R|....R|....RRR", "Vertical R 4,6 4,7 4,8 ; Horizontal R 4,8 5,8 6,8")]
-    [InlineData("plus", "....R|...RRR|....R", "Horizontal R 3,7 4,7 5,7 ; Vertical R 4,6 4,7 4,8")]
-    [InlineData("column between two rows", "RRR|..R|..RRR", "Horizontal R 0,6 1,6 2,6 ; Vertical R 2,6 2,7 2,8 ; Horizontal R 2,8 3,8 4,8")]
-    public void Crossing_runs_are_each_recorded_once(string shape, string board, string expected)
+    [InlineData("T", new[]
+    {
+        ". . . . 0 . . . .",
+        ". . . . 0 . . . .",
+        ". . . 0 0 0 . . .",
+    }, "Horizontal 0 3,8 4,8 5,8 ; Vertical 0 4,6 4,7 4,8")]
+    [InlineData("L", new[]
+    {
+        ". . . . 0 . . . .",
+        ". . . . 0 . . . .",
+        ". . . . 0 0 0 . .",
+    }, "Vertical 0 4,6 4,7 4,8 ; Horizontal 0 4,8 5,8 6,8")]
+    [InlineData("plus", new[]
+    {
+        ". . . . 0 . . . .",
+        ". . . 0 0 0 . . .",
+        ". . . . 0 . . . .",
+    }, "Horizontal 0 3,7 4,7 5,7 ; Vertical 0 4,6 4,7 4,8")]
+    [InlineData("column between two rows", new[]
+    {
+        "0 0 0 . . . . . .",
+        ". . 0 . . . . . .",
+        ". . 0 0 0 . . . .",
+    }, "Horizontal 0 0,6 1,6 2,6 ; Vertical 0 2,6 2,7 2,8 ; Horizontal 0 2,8 3,8 4,8")]
+    public void Crossing_runs_are_each_recorded_once(string shape, string[] board, string expected)
     {
         _ = shape;
 
@@ -60,11 +123,11 @@ public sealed class RemoveCheckTests
 
     /// <summary>A whole row is held once: the starting cell, then leftwards round the row.</summary>
     [Theory]
-    [InlineData("RRRRRRRRR", "Horizontal R 0,8 8,8 7,8 6,8 5,8 4,8 3,8 2,8 1,8")]
-    [InlineData("RRRRARRRR", "Horizontal R 0,8 8,8 7,8 6,8 5,8 4,8 3,8 2,8 1,8")]
-    [InlineData("ARRRRRRRR", "Horizontal R 1,8 0,8 8,8 7,8 6,8 5,8 4,8 3,8 2,8")]
-    [InlineData("rrrRRRRRR", "Horizontal R 0,8 8,8 7,8 6,8 5,8 4,8 3,8 2,8 1,8 ; Special/second R 0,8 2,8 1,8")]
-    public void A_whole_row_is_one_group_of_nine(string row, string expected)
+    [InlineData(new[] { "0 0 0 0 0 0 0 0 0" }, "Horizontal 0 0,8 8,8 7,8 6,8 5,8 4,8 3,8 2,8 1,8")]
+    [InlineData(new[] { "0 0 0 0 A 0 0 0 0" }, "Horizontal 0 0,8 8,8 7,8 6,8 5,8 4,8 3,8 2,8 1,8")]
+    [InlineData(new[] { "A 0 0 0 0 0 0 0 0" }, "Horizontal 0 1,8 0,8 8,8 7,8 6,8 5,8 4,8 3,8 2,8")]
+    [InlineData(new[] { "0+ 0+ 0+ 0 0 0 0 0 0" }, "Horizontal 0 0,8 8,8 7,8 6,8 5,8 4,8 3,8 2,8 1,8 ; Special/second 0 0,8 2,8 1,8")]
+    public void A_whole_row_is_one_group_of_nine(string[] row, string expected)
     {
         var units = Check(row, out _);
 
@@ -77,18 +140,31 @@ public sealed class RemoveCheckTests
     /// below, above; a cell beside two of the cells is listed twice and counts twice.
     /// </summary>
     [Theory]
-    [InlineData("...S|..SRS|...S", "3,7", "Special W 2,7 4,7 3,8 3,6", 4)]
-    [InlineData("RRRS", "0,8 1,8 2,8", "Special W 3,8", 1)]
-    [InlineData("S.....RRR", "6,8 7,8 8,8", "Special W 0,8", 1)]
-    [InlineData("SRRRRRRRR", "1,8 2,8 3,8 4,8 5,8 6,8 7,8 8,8", "Special W 0,8 0,8", 2)]
-    [InlineData("RSR", "0,8 2,8", "Special W 1,8 1,8", 2)]
-    [InlineData("RRRU", "0,8 1,8 2,8", "", 0)]
-    [InlineData("S|R", "0,8", "Special W 0,7", 1)]
-    [InlineData("R|S", "0,7", "Special W 0,8", 1)]
-    public void Collects_the_removable_statics_beside_a_group(string board, string cells, string expected, int count)
+    [InlineData(new[]
+    {
+        ". . . S . . . . .",
+        ". . S 0 S . . . .",
+        ". . . S . . . . .",
+    }, "3,7", "Special W 2,7 4,7 3,8 3,6", 4)]
+    [InlineData(new[] { "0 0 0 S . . . . ." }, "0,8 1,8 2,8", "Special W 3,8", 1)]
+    [InlineData(new[] { "S . . . . . 0 0 0" }, "6,8 7,8 8,8", "Special W 0,8", 1)]
+    [InlineData(new[] { "S 0 0 0 0 0 0 0 0" }, "1,8 2,8 3,8 4,8 5,8 6,8 7,8 8,8", "Special W 0,8 0,8", 2)]
+    [InlineData(new[] { "0 S 0 . . . . . ." }, "0,8 2,8", "Special W 1,8 1,8", 2)]
+    [InlineData(new[] { "0 0 0 U . . . . ." }, "0,8 1,8 2,8", "", 0)]
+    [InlineData(new[]
+    {
+        "S . . . . . . . .",
+        "0 . . . . . . . .",
+    }, "0,8", "Special W 0,7", 1)]
+    [InlineData(new[]
+    {
+        "0 . . . . . . . .",
+        "S . . . . . . . .",
+    }, "0,7", "Special W 0,8", 1)]
+    public void Collects_the_removable_statics_beside_a_group(string[] board, string cells, string expected, int count)
     {
         var f = new BoardFixture();
-        f.Load(Split(board));
+        f.Load(board);
         var group = cells.Split(' ').Select(c => c.Split(',')).Select(p => f.Cell(int.Parse(p[0]), int.Parse(p[1]))).ToList();
         var units = new List<RemoveUnit>();
         var finder = new RemoveCheck(9, 9);
@@ -104,7 +180,7 @@ public sealed class RemoveCheckTests
     public void A_static_already_in_a_group_is_not_collected_again()
     {
         var f = new BoardFixture();
-        f.Load("RRRS");
+        f.Load("0 0 0 S . . . . .");
         var finder = new RemoveCheck(9, 9);
         var units = new List<RemoveUnit>();
         var group = finder.Check(f.Game.BlockSlots)[0].Slots;
@@ -115,14 +191,12 @@ public sealed class RemoveCheckTests
         Assert.Equal("Special W 3,8", Text(units));
     }
 
-    private static List<RemoveUnit> Check(string board, out BoardFixture f)
+    private static List<RemoveUnit> Check(string[] board, out BoardFixture f)
     {
         f = new BoardFixture();
-        f.Load(Split(board));
+        f.Load(board);
         return new RemoveCheck(9, 9).Check(f.Game.BlockSlots);
     }
 
     private static string Text(IEnumerable<RemoveUnit> units) => string.Join(" ; ", units.Select(BoardFixture.Describe));
-
-    internal static string[] Split(string board) => board.Length == 0 ? [] : board.Split('|');
 }

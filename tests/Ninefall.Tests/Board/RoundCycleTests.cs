@@ -1,7 +1,7 @@
-using Blocks;
 using System;
 using System.Collections.Generic;
 using System.Linq;
+using Blocks;
 using Common;
 using Platform;
 using Xunit;
@@ -29,7 +29,7 @@ public sealed class RoundCycleTests
         int frames = f.Board.RunUntilIdle();
 
         Assert.Equal(3, f.Game.Score);
-        Assert.Equal("B........", f.Rows()[8]);
+        Assert.Equal("1 . . . . . . . .", f.Rows()[8]);
         Assert.Equal(["OnRoundStart", "OnBlocksRemove Vertical 3", "OnRoundEnd"], f.Game.Calls);
         Assert.Equal(["Start off", "CheckCombo", "RefreshView", "RefreshView", "Start on"], f.Events);
         // the fall, then the shrink; nothing lies above the run, so nothing comes down
@@ -44,7 +44,7 @@ public sealed class RoundCycleTests
 
         f.Game.NextRound();
         f.RunSeconds(0.3);
-        Assert.Equal("..R......", f.Rows()[8]);     // landed, the check still waiting
+        Assert.Equal(". . 0 . . . . . .", f.Rows()[8]);     // landed, the check still waiting
         Assert.Equal(["Start off"], f.Events);
         int frames = f.Board.RunUntilIdle();
 
@@ -69,8 +69,8 @@ public sealed class RoundCycleTests
         f.Game.NextRound();
         f.Board.RunUntilIdle();
 
-        Assert.Equal(".....R...", f.Rows()[0]);
-        Assert.Equal(".B...R...", f.Rows()[8]);
+        Assert.Equal(". . . . . 0 . . .", f.Rows()[0]);
+        Assert.Equal(". 1 . . . 0 . . .", f.Rows()[8]);
         Assert.False(f.Game.GameStatus);
         Assert.Equal(["OnRoundStart", "OnGameOver"], f.Game.Calls);
         Assert.Equal(["Start off", "RefreshView", "Start on"], f.Events);
@@ -93,7 +93,7 @@ public sealed class RoundCycleTests
 
         Assert.Empty(f.Game.Calls);
         Assert.Same(waiting, f.Game.Control.NextGridSlots[5].SubBlock);
-        Assert.Equal(".....R...", f.Rows()[0]);
+        Assert.Equal(". . . . . 0 . . .", f.Rows()[0]);
         Assert.All(f.Game.BlockSlots, s => Assert.True(s.SubBlock is null || s.SubBlock.Slot == s));
     }
 
@@ -160,7 +160,7 @@ public sealed class RoundCycleTests
 
         Assert.Equal(["Start off", "CheckCombo", "RefreshView", "CheckCombo", "RefreshView", "RefreshView", "Start on"], stamped.Select(s => s.Step));
         Assert.Equal(6, f.Game.Score);
-        Assert.All(f.Rows(), row => Assert.Equal(".........", row));
+        Assert.All(f.Rows(), row => Assert.Equal(BoardText.EmptyRow, row));
         // pass one at 0.3 s, pass two at 0.9 s, the round end at 1.2 s: each in the first frame that reaches it
         double maxFrame = pattern.Max();
         (string Step, double At)[] combos = stamped.Where(s => s.Step == "CheckCombo").ToArray();
@@ -220,7 +220,7 @@ public sealed class RoundCycleTests
         Assert.Equal(3, f.Game.Score);
         Assert.Equal("Start on", f.Events[^1]);
         Assert.Equal(1, f.Events.Count(e => e == "Start on"));
-        Assert.Equal("B..B.....", f.Rows()[8]);   // the blue came down onto the emptied row; the late row never dropped
+        Assert.Equal("1 . . 1 . . . . .", f.Rows()[8]);   // the blue came down onto the emptied row; the late row never dropped
     }
 
     [Fact]
@@ -256,7 +256,7 @@ public sealed class RoundCycleTests
         Assert.Equal(1, f.Game.Calls.Count(c => c == "OnRoundStart"));
         Assert.Equal(3, f.Game.Calls.Count(c => c == "OnRoundEnd"));
         Assert.Equal(["Start on"], f.Events.Where(e => e == "Start on"));
-        Assert.Equal("B....Y...", f.Rows()[8]);
+        Assert.Equal("1 . . . . 2 . . .", f.Rows()[8]);
         Assert.Equal(0, f.World.Tweens.ActiveCount);
     }
 
@@ -287,7 +287,7 @@ public sealed class RoundCycleTests
         f.Game.RefreshBoard(false);
 
         Assert.Equal(0, f.Game.Score);
-        Assert.Equal("R........", f.Rows()[8]);
+        Assert.Equal("0 . . . . . . . .", f.Rows()[8]);
         Assert.Equal(["OnRefresh"], f.Game.Calls);
     }
 
@@ -300,9 +300,9 @@ public sealed class RoundCycleTests
         f.Put(2, 7, B);
 
         f.Game.MoveUp(f.Cell(2, 8));
-        Assert.Equal("..B......", f.Rows()[6]);
-        Assert.Equal("..R......", f.Rows()[7]);
-        Assert.Equal(".........", f.Rows()[8]);
+        Assert.Equal(". . 1 . . . . . .", f.Rows()[6]);
+        Assert.Equal(". . 0 . . . . . .", f.Rows()[7]);
+        Assert.Equal(". . . . . . . . .", f.Rows()[8]);
         Assert.Same(f.Cell(2, 7), f.Cell(2, 7).SubBlock!.Slot);
 
         for (int y = 0; y < 6; y++)

@@ -1,5 +1,6 @@
 using System;
 using System.Diagnostics;
+using Ninefall.TestSupport;
 using Xunit;
 using Xunit.Abstractions;
 

@@ -20,7 +20,7 @@ public sealed class SpecialBlockTests
         f.Put(4, 8, BoardFixture.Yellow);
         var above = f.Put<RemoveStaticBlock>(4, 6, Color.White);
 
-        RunEffects(f.Game);
+        f.Game.RunBlockEffects();
 
         Assert.Equal(BoardFixture.Blue, Assert.IsType<RadiationBlock>(f.Cell(3, 7).SubBlock).Pattern);
         Assert.Equal(BoardFixture.Yellow, Assert.IsType<RadiationBlock>(f.Cell(4, 8).SubBlock).Pattern);
@@ -28,7 +28,7 @@ public sealed class SpecialBlockTests
         // converted blocks only spread at the next round end
         Assert.IsType<NormalBlock>(f.Cell(2, 7).SubBlock);
 
-        RunEffects(f.Game);
+        f.Game.RunBlockEffects();
 
         Assert.Equal(BoardFixture.Yellow, Assert.IsType<RadiationBlock>(f.Cell(2, 7).SubBlock).Pattern);
         Assert.Same(above, f.Cell(4, 6).SubBlock);
@@ -47,7 +47,7 @@ public sealed class SpecialBlockTests
         var normal = f.Put(nx, ny, BoardFixture.Blue);
 
         Assert.False(radiation.CheckExecuteEffect());
-        RunEffects(f.Game);
+        f.Game.RunBlockEffects();
 
         Assert.Same(normal, f.Cell(nx, ny).SubBlock);
     }
@@ -60,7 +60,7 @@ public sealed class SpecialBlockTests
         var middle = f.Put(4, 8, BoardFixture.Blue);
         f.Put<RadiationBlock>(5, 8, BoardFixture.Yellow);
 
-        Assert.Equal(2, RunEffects(f.Game));
+        Assert.Equal(2, f.Game.RunBlockEffects());
 
         Assert.True(middle.IsDestroyed);
         Assert.Equal(BoardFixture.Blue, Assert.IsType<RadiationBlock>(f.Cell(4, 8).SubBlock).Pattern);
@@ -71,11 +71,17 @@ public sealed class SpecialBlockTests
     public void Only_plain_blocks_are_turned()
     {
         var f = new BoardFixture();
-        f.Load("GXA", ".W.");
+        f.Load(
+            "GW R? A . . . . . .",
+            ". W . . . . . . .");
 
-        RunEffects(f.Game);
+        f.Game.RunBlockEffects();
 
-        Assert.Equal("GXA......|.X.......", f.Bottom(2));
+        // The white block turned and, as the first radiation block did, drew its colour (red).
+        Assert.Equal(
+            ["GW R0 A . . . . . .",
+             ". R0 . . . . . . ."],
+            f.Bottom(2));
     }
 
     [Fact]
@@ -92,16 +98,21 @@ public sealed class SpecialBlockTests
     }
 
     [Theory]
-    [InlineData("GAG", 2)]
-    [InlineData("GGG", 3)]
+    [InlineData(new[] { "GW A GW . . . . . ." }, 2)]
+    [InlineData(new[] { "GW GW GW . . . . . ." }, 3)]
     // the gift at the crossing of two recorded runs is listed, and rewarded, twice
-    [InlineData("....W|....W|...WGW", 2)]
-    [InlineData("GWW", 1)]
-    [InlineData("GW", 0)]
-    public void Gifts_removed_by_groups_grant_a_tool_for_each_listing(string board, int granted)
+    [InlineData(new[]
+    {
+        ". . . . W . . . .",
+        ". . . . W . . . .",
+        ". . . W GW W . . .",
+    }, 2)]
+    [InlineData(new[] { "GW W W . . . . . ." }, 1)]
+    [InlineData(new[] { "GW W . . . . . . ." }, 0)]
+    public void Gifts_removed_by_groups_grant_a_tool_for_each_listing(string[] board, int granted)
     {
         var f = new BoardFixture();
-        f.Load(RemoveCheckTests.Split(board));
+        f.Load(board);
         int before = ToolCount();
 
         f.Game.StartCheck(false);
@@ -117,25 +128,14 @@ public sealed class SpecialBlockTests
     public void A_gift_removed_by_clearing_grants_nothing(ClearSlotType type, bool anima)
     {
         var f = new BoardFixture();
-        f.Load("GGG");
+        f.Load("GW GW GW . . . . . .");
         int before = ToolCount();
 
         f.Game.ClearSlots(type, anima);
         f.RunSeconds(PuzzleGame.AnimaTime);
 
-        Assert.Equal(".........", f.Bottom(1));
+        Assert.Equal([BoardText.EmptyRow], f.Bottom(1));
         Assert.Equal(before, ToolCount());
-    }
-
-    /// <summary>Calls the effect step as the modes do at a round end; returns how many cells answered.</summary>
-    private static int RunEffects(PuzzleGame game)
-    {
-        var acting = game.BlockSlots.Where(s => s.SubBlock is { } b && b.CheckExecuteEffect()).ToList();
-        foreach (BlockSlot slot in acting)
-        {
-            slot.SubBlock!.ExecuteEffect();
-        }
-        return acting.Count;
     }
 
     private static int ToolCount() => GameManager.User.Tools.Values.Sum(t => t.Number);

@@ -1,7 +1,7 @@
 using System;
 using System.Collections.Generic;
 using Common;
-using Ninefall.TestSupport;
+using Ninefall.TestAssets;
 using Platform;
 using Platform.Assets;
 using Platform.Display;

@@ -1,7 +1,7 @@
 using System;
 using System.Linq;
 using Common;
-using Ninefall.TestSupport;
+using Ninefall.TestAssets;
 using Platform;
 using Xunit;
 

@@ -60,15 +60,28 @@ public sealed class ChallengeResultTests
     }
 
     [Theory]
-    [InlineData(0, ".........|YBBy..-..", 0.9)]
-    [InlineData(2, "..B......|RBR-.X-..", 0.9)]
-    [InlineData(3, "R.B......|YBRy.X-..", 0.3)]
-    public void Clearing_a_colour_removes_every_main_block_of_that_colour_whatever_its_kind_and_starts_a_check_at_once_even_when_none_has_it(int drawn, string bottom, double seconds)
+    [InlineData(0, new[]
+    {
+        ". . . . . . . . .",
+        "2 1 1 2+ . . .+ . .",
+    }, 0.9)]
+    [InlineData(2, new[]
+    {
+        ". . 1 . . . . . .",
+        "0 1 0 .+ . R0 .+ . .",
+    }, 0.9)]
+    [InlineData(3, new[]
+    {
+        "0 . 1 . . . . . .",
+        "2 1 0 2+ . R0 .+ . .",
+    }, 0.3)]
+    public void Clearing_a_colour_removes_every_main_block_of_that_colour_whatever_its_kind_and_starts_a_check_at_once_even_when_none_has_it(int drawn, string[] bottom, double seconds)
     {
         var f = new EndlessFixture();
         PuzzleGame.BlockColors.Add(Color.FromHex("#00FF00"));
-        f.Load("R.B......", "YBRy..-..");
-        f.Cell(5, 8).GenerateBlock(typeof(RadiationBlock), BoardFixture.Red);
+        f.Load(
+            "0 . 1 . . . . . .",
+            "2 1 0 2+ . R0 .+ . .");
         f.Draws.Ranges.Enqueue(drawn);
         int coldDown = f.Game.ColdDown;
 
@@ -86,13 +99,18 @@ public sealed class ChallengeResultTests
     public void Clearing_the_bottom_row_takes_every_main_block_there_keeps_the_shadows_and_lets_the_row_above_come_down()
     {
         var f = new EndlessFixture();
-        f.Load("R.B.Y....", "YbRUySB.R");
+        f.Load(
+            "0 . 1 . 2 . . . .",
+            "2 1+ 0 U 2+ S 1 . 0");
 
         new ClearBottomRowAllBlocks().Execute();
         Assert.True(f.Game.IsCheckRunning);
         f.Board.RunUntilIdle();
 
-        Assert.Equal(".........|R-B.y....", f.Bottom(2));
+        Assert.Equal(
+            [BoardText.EmptyRow,
+             "0 .+ 1 . 2+ . . . ."],
+            f.Bottom(2));
     }
 
     [Fact]

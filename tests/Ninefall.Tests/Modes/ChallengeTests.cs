@@ -87,7 +87,9 @@ public sealed class ChallengeTests
         GameManager.User.Power = 5;
         Challenge challenge = Start(f, rewardDraw: 1f);
         Assert.IsType<PowerReward>(challenge.Reward);
-        f.Load("........R", "RR......U");
+        f.Load(
+            ". . . . . . . . 0",
+            "0 0 . . . . . . U");
         Record(f, challenge);
         EventCenter.Add(EndlessGameView.EndlessEventKeys.EndChallenge, () => f.Events.Add($"power {GameManager.User.Power}"));
         f.Events.Clear();
@@ -99,7 +101,10 @@ public sealed class ChallengeTests
         Assert.Null(f.Game.Challenge);
         Assert.Equal(["Rounds 4", "Start off", "EndChallenge", "power 6", "ShowChallengeResult PowerReward", "OnComplete True", "Start off", "Start on"], f.Events);
         // the clean-up took the static and the shadow, and its check let the block above come down
-        Assert.Equal(".........|........R", f.Bottom(2));
+        Assert.Equal(
+            [BoardText.EmptyRow,
+             ". . . . . . . . 0"],
+            f.Bottom(2));
         Assert.Equal(2, f.Game.ColdDown);
     }
 
@@ -109,12 +114,17 @@ public sealed class ChallengeTests
         var f = new EndlessFixture(levels: Level("""[ { "type": "Horizontal", "count": 1 } ]""", 5, """{ "8,8": "UnRemoveStatic" }"""));
         Challenge challenge = Start(f, rewardDraw: 0.5f);
         Assert.IsType<ClearBottomRowAllBlocks>(challenge.Reward);
-        f.Load("...Y.Y..R", "RR.BYB..U");
+        f.Load(
+            ". . . 2 . 2 . . 0",
+            "0 0 . 1 2 1 . . U");
         f.Events.Clear();
 
         f.Drop((2, R));
 
-        Assert.Equal(".........|...Y.Y..R", f.Bottom(2));
+        Assert.Equal(
+            [BoardText.EmptyRow,
+             ". . . 2 . 2 . . 0"],
+            f.Bottom(2));
         Assert.Equal(["Start on"], f.Events.Where(e => e == "Start on"));
         Assert.Equal("Start on", f.Events[^1]);
         Assert.Equal(0, f.World.Tweens.ActiveCount);
@@ -126,16 +136,22 @@ public sealed class ChallengeTests
     {
         // The reward's check moves the gifts down onto the cleared cells while the clean-up shrinks them.
         var f = new EndlessFixture(levels: Level("""[ { "type": "Horizontal", "count": 1 } ]""", 5, """{ "3,7": "Gift", "5,7": "Gift" }"""));
-        f.Load("BB.RBR...");
+        f.Load("1 1 . 0 1 0 . . .");
         Challenge challenge = Start(f);
         Assert.IsType<ClearSingleColorAllBlocks>(challenge.Reward);
-        Assert.Equal("...G.G...|BB.RBR...", f.Bottom(2));
+        Assert.Equal(
+            [". . . GW . GW . . .",
+             "1 1 . 0 1 0 . . ."],
+            f.Bottom(2));
         PuzzleGame.BlockColors.RemoveRange(1, 2);
 
         f.Drop((2, B));
 
         Assert.True(challenge.IsPass);
-        Assert.Equal(".........|....B....", f.Bottom(2));
+        Assert.Equal(
+            [BoardText.EmptyRow,
+             ". . . . 1 . . . ."],
+            f.Bottom(2));
         Assert.All(f.Game.BlockSlots, s => Assert.False(s.SubBlock?.IsDestroyed ?? false, $"a dead block in {s.Node.Name}"));
     }
 
@@ -145,7 +161,7 @@ public sealed class ChallengeTests
         var f = new EndlessFixture(levels: Level("""[ { "type": "Horizontal", "count": 1 } ]""", 1));
         Challenge challenge = Start(f, rewardDraw: 1f);
         f.Draws.EveryValue = 0f;
-        f.Load("RR.......");
+        f.Load("0 0 . . . . . . .");
         Record(f, challenge);
         f.Events.Clear();
 
@@ -171,7 +187,7 @@ public sealed class ChallengeTests
         Assert.Same(challenge, f.Game.Challenge);
         Assert.False(challenge.Complete);
 
-        f.Load("RR.......");
+        f.Load("0 0 . . . . . . .");
         f.Drop((2, R));
 
         Assert.True(challenge.IsPass);
@@ -200,7 +216,7 @@ public sealed class ChallengeTests
         Challenge challenge = Start(f, rewardDraw: 1f);
         Record(f, challenge);
         f.Draws.EveryValue = 1f;
-        f.Load("R", "B", "R", "B", "R", "B", "R", "B", "R");
+        f.Load(BoardFixture.FullFirstColumn);
         f.Events.Clear();
 
         f.RoundEnd();
@@ -210,19 +226,19 @@ public sealed class ChallengeTests
         Assert.Equal(3, f.Game.ColdDown);
         Assert.Equal(["Start off", "OnComplete False", "EndChallenge", "Start on"], f.Events);
         Assert.Equal(5, GameManager.User.Power);
-        Assert.Equal("R........", f.Rows()[0]);
-        Assert.Equal("R...-...U", f.Rows()[8]);
+        Assert.Equal("0 . . . . . . . .", f.Rows()[0]);
+        Assert.Equal("0 . . . .+ . . . U", f.Rows()[8]);
         Assert.Equal("PopGameResult", EndlessFixture.Screens.Requests[^1]);
     }
 
     [Theory]
-    [InlineData("{}", "G.X-U..RB", false)]
-    [InlineData("""{ "4,8": "RemoveStatic" }""", "....S..RB", true)]
-    [InlineData("""{ "4,8": "Shadow" }""", "....-..RB", true)]
+    [InlineData("{}", "GW . R0 .+ U . . 0 1", false)]
+    [InlineData("""{ "4,8": "RemoveStatic" }""", ". . . . S . . 0 1", true)]
+    [InlineData("""{ "4,8": "Shadow" }""", ". . . . .+ . . 0 1", true)]
     public void Creating_a_challenge_places_its_level_s_blocks_after_clearing_the_special_ones_unless_it_has_none(string blocks, string bottom, bool checks)
     {
         var f = new EndlessFixture(levels: Level("""[ { "type": "Horizontal", "count": 9 } ]""", 5, blocks));
-        f.Load("G.X-U..RB");
+        f.Load("GW . R? .+ U . . 0 1");
 
         _ = new Challenge(PuzzleGame.Config!.Levels!);
 
@@ -242,7 +258,7 @@ public sealed class ChallengeTests
         var challenge = new Challenge(PuzzleGame.Config!.Levels!);
 
         Assert.Equal(built, challenge.Goals.Count);
-        Assert.Equal(built, challenge.Goals.Select(g => BoardFixture.ColourLetter(g.Pattern)).Distinct().Count());
+        Assert.Equal(built, challenge.Goals.Select(g => BoardText.ColorToken(g.Pattern, BoardFixture.Palette)).Distinct().Count());
         Assert.All(challenge.Goals, g => Assert.Contains(PuzzleGame.BlockColors, c => c.IsSame(g.Pattern)));
         Assert.All(challenge.Goals, g => Assert.Same(challenge, g.GameEvent));
         Assert.Equal(entries > built ? 1 : 0, f.World.Log.Lines.Count(l => l.Level == LogLevel.Error && l.Text.StartsWith(Challenge.Tag + " -> ", System.StringComparison.Ordinal)));

@@ -26,7 +26,7 @@ internal sealed class EndlessFixture
             PuzzleGame.Config = LevelConfigLoader.Parse(levels);
         }
         Game.GameStatus = true;
-        PuzzleGame.BlockColors.AddRange([BoardFixture.Red, BoardFixture.Blue, BoardFixture.Yellow]);
+        PuzzleGame.BlockColors.AddRange(BoardFixture.Palette);
         EventCenter.Add(GameView.EventKeys.ModifyStartBtnStatus, (bool on) => Events.Add(on ? "Start on" : "Start off"));
         EventCenter.Add(GameView.EventKeys.RefreshRoundCount, (int n) => Events.Add($"Rounds {n}"));
         EventCenter.Add(EndlessGameView.EndlessEventKeys.SetChallenge, (List<LevelGoal> goals) => Events.Add($"SetChallenge {goals.Count}"));
@@ -48,11 +48,12 @@ internal sealed class EndlessFixture
 
     public BlockSlot Cell(int x, int y) => Board.Cell(x, y);
 
-    public void Load(params string[] rows) => BoardFixture.LoadInto(Game, rows);
+    /// <summary>The board's lowest rows in the board notation, as <see cref="BoardFixture.Load"/> lays them.</summary>
+    public void Load(params string[] bottomRows) => BoardFixture.LoadInto(Game, bottomRows);
 
-    public string[] Rows() => BoardFixture.RowsOf(Game);
+    public string[] Rows() => BoardText.Write(Game, BoardFixture.Palette);
 
-    public string Bottom(int count) => string.Join("|", Rows()[^count..]);
+    public string[] Bottom(int count) => Rows()[^count..];
 
     /// <summary>A check of the board as it is, run to its round end (and any check that round end starts).</summary>
     public void RoundEnd()

@@ -51,19 +51,24 @@ public sealed class EndlessModeTests
     }
 
     [Theory]
-    [InlineData(".........", 3, 1, 1)]
-    [InlineData("---------", 3, 1, 1)]
-    [InlineData("....R....|....U....|.........", 3, 1, 1)]
-    [InlineData("RRR......", 3, 1, 1)]
-    [InlineData(".........", 4, 1, 0)]        // the total stops at the missing 3-colour tally
-    [InlineData("....R....", 3, 0, 0)]
-    [InlineData("........S", 3, 0, 0)]
-    [InlineData("r........", 3, 0, 0)]
-    public void A_round_end_with_no_main_block_in_the_bottom_row_is_tallied_as_a_full_clear_for_the_colours_in_play(string rows, int colours, int tally, int total)
+    [InlineData(new[] { ". . . . . . . . ." }, 3, 1, 1)]
+    [InlineData(new[] { ".+ .+ .+ .+ .+ .+ .+ .+ .+" }, 3, 1, 1)]
+    [InlineData(new[]
+    {
+        ". . . . 0 . . . .",
+        ". . . . U . . . .",
+        ". . . . . . . . .",
+    }, 3, 1, 1)]
+    [InlineData(new[] { "0 0 0 . . . . . ." }, 3, 1, 1)]
+    [InlineData(new[] { ". . . . . . . . ." }, 4, 1, 0)]        // the total stops at the missing 3-colour tally
+    [InlineData(new[] { ". . . . 0 . . . ." }, 3, 0, 0)]
+    [InlineData(new[] { ". . . . . . . . S" }, 3, 0, 0)]
+    [InlineData(new[] { "0+ . . . . . . . ." }, 3, 0, 0)]
+    public void A_round_end_with_no_main_block_in_the_bottom_row_is_tallied_as_a_full_clear_for_the_colours_in_play(string[] rows, int colours, int tally, int total)
     {
         var f = new EndlessFixture();
         f.Game.RefreshBlockColor(colours);
-        f.Load(rows.Split('|'));
+        f.Load(rows);
 
         f.RoundEnd();
 
@@ -116,15 +121,15 @@ public sealed class EndlessModeTests
         var f = new EndlessFixture();
         string[] board =
         [
-            "R........",
-            "B........",
-            "R........",
-            "B...G....",
-            "R...Y....",
-            "B...A....",
-            "R...B..U.",
-            "B-.yg..R.",
-            "R..YR..B.",
+            "0 . . . . . . . .",
+            "1 . . . . . . . .",
+            "0 . . . . . . . .",
+            "1 . . . GW . . . .",
+            "0 . . . 2 . . . .",
+            "1 . . . A . . . .",
+            "0 . . . 1 . . U .",
+            "1 .+ . 2+ GW+ . . 0 .",
+            "0 . . 2 0 . . 1 .",
         ];
         f.Load(board);
         f.RoundEnd();
@@ -149,7 +154,13 @@ public sealed class EndlessModeTests
         f.Board.RunUntilIdle();
 
         Assert.Equal(
-            [".........", ".........", ".........", "R........", "B........", "R........", "B........", "R........", "B...Y...."],
+            BoardFixture.WholeBoard(
+                "0 . . . . . . . .",
+                "1 . . . . . . . .",
+                "0 . . . . . . . .",
+                "1 . . . . . . . .",
+                "0 . . . . . . . .",
+                "1 . . . 2 . . . ."),
             f.Rows());
         Assert.True(f.Game.GameStatus);
         Assert.Equal(2, f.Game.ColdDown);
@@ -165,7 +176,7 @@ public sealed class EndlessModeTests
         for (int i = 1; i <= 3; i++)
         {
             f.Game.ClearSlots(ClearSlotType.All, false);
-            f.Load("R", "B", "R", "B", "R", "B", "R", "B", "R");
+            f.Load(BoardFixture.FullFirstColumn);
             f.RoundEnd();
             Assert.False(f.Game.GameStatus);
 
@@ -174,7 +185,7 @@ public sealed class EndlessModeTests
 
             Assert.True(f.Game.GameStatus);
             Assert.Equal(i, EndlessFixture.Screens.Requests.Count(r => r == "PopGameResult"));
-            Assert.Equal(".........|R........|B........", string.Join("|", f.Rows()[2..5]));
+            Assert.Equal([BoardText.EmptyRow, "0 . . . . . . . .", "1 . . . . . . . ."], f.Rows()[2..5]);
         }
     }
 }

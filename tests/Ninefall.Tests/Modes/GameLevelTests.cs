@@ -63,7 +63,7 @@ public sealed class GameLevelTests
     public void More_goal_entries_than_colours_give_no_goals_and_the_first_group_passes()
     {
         var f = new BoardFixture();
-        f.Load("RRR");
+        f.Load("0 0 0 . . . . . .");
 
         GameLevel level = Built("SingleColor", "SingleColor", "Horizontal", "Vertical");
 

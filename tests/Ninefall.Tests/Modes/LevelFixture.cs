@@ -12,8 +12,7 @@ namespace Ninefall.Tests.Modes;
 
 /// <summary>
 /// A level-mode board in a fresh world playing an inline level file, with the level screen's
-/// events written down. Boards are written with a colour's index in the colours in play as its
-/// letter ('0'..'9'); the other letters are those of the block kinds.
+/// events written down. Boards are written in the board notation, in the colours in play.
 /// </summary>
 public sealed class LevelFixture
 {
@@ -92,34 +91,9 @@ public sealed class LevelFixture
         }
     }
 
-    /// <summary>
-    /// The last <paramref name="count"/> rows joined by '|': '.' empty, a digit for a plain block
-    /// of that colour in play, W a white plain block, A G X S U for the special kinds, '-' a shadow
-    /// alone and '+' a block over a shadow.
-    /// </summary>
-    public string Bottom(int count)
-    {
-        var rows = new List<string>();
-        for (int y = PuzzleGame.BoardLength - count; y < PuzzleGame.BoardLength; y++)
-        {
-            var chars = new char[PuzzleGame.BoardWidth];
-            for (int x = 0; x < chars.Length; x++)
-            {
-                BlockSlot cell = Cell(x, y);
-                char c = BoardFixture.LetterOf(cell.SubBlock, ColourLetter);
-                chars[x] = cell.SecondBlock is null ? c : c == '.' ? '-' : '+';
-            }
-            rows.Add(new string(chars));
-        }
-        return string.Join("|", rows);
-    }
+    /// <summary>The last <paramref name="count"/> rows in the board notation, in the colours in play, row 8 last.</summary>
+    public string[] Bottom(int count) => BoardText.Write(Game)[^count..];
 
-    public string NextRow() =>
-        new(Game.Control.NextGridSlots.Select(s => s.SubBlock is null ? '.' : 'o').ToArray());
-
-    private static char ColourLetter(Color color)
-    {
-        int index = PuzzleGame.BlockColors.FindIndex(c => c.IsSame(color));
-        return index is >= 0 and < 10 ? (char)('0' + index) : color.IsSame(Color.White) ? 'W' : '?';
-    }
+    /// <summary>The tokens of the next row.</summary>
+    public string[] NextRow() => BoardText.SplitRow(BoardText.WriteRow(Game.Control.NextGridSlots, PuzzleGame.BlockColors));
 }

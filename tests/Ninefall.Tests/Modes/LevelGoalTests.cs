@@ -63,25 +63,69 @@ public sealed class LevelGoalTests
     }
 
     [Theory]
-    [InlineData("SingleColor", 10, "RRRRRRR", "H 0-3,8; H 0-6,8", "4 10", 10, "x0")]
-    [InlineData("SingleColor", 10, "BBB|RRR", "H 0-2,7; S 0,7 0,8", "0 0", 10, "x10")]
-    [InlineData("Horizontal", 3, "BBB|RRR", "V 0,7-8; S 0-2,8; H 0-2,8; H 0-2,7", "0 0 1 2", 3, "x1")]
-    [InlineData("ColorHorizontal", 3, "RBB|RRR", "H 0-2,8; H 1-2,7; V 0,7-8", "1 1 1", 3, "x2")]
-    [InlineData("Vertical", 3, "RBB|RRR", "H 0-2,8; S 0,7-8; V 0,7-8; V 1,7-8", "0 0 1 2", 3, "x1")]
-    [InlineData("ColorVertical", 3, "RBB|RRR", "V 0,7-8; V 1,7-8; H 0-2,8", "1 1 1", 3, "x2")]
-    [InlineData("FiveBlock", 2, "BBBBB|RRRRRR", "H 0-5,8; H 0-4,7; S 0-4,8", "0 1 2", 2, "x0")]
-    [InlineData("ColorFiveBlock", 2, "BBBBB|RRRRRR", "H 0-4,7; H 0-5,8; H 0-4,8", "0 0 1", 2, "x1")]
-    [InlineData("StaticBlock", 0, "S.S|RRRSU", "S 0,7 2,7; H 0-2,8; S 4,8", "2 2 2", 3, "x1")]
-    [InlineData("StaticBlock", 2, "S|RRR", "S 0,7", "1", 3, "x2")]
-    [InlineData("ShadowBlock", 9, "rrr-", "H 0-2,8; ~S 0-2,8; S 3,8", "0 3 3", 4, "x1")]
-    [InlineData("ShadowBlock", 9, "RRR", "H 0-2,8", "0", 0, "x0")]
-    [InlineData("StopRadiationBlock", 7, "X|XXR", "H 0-2,8", "2", 3, "x全部")]
-    [InlineData("CountRadiationBlock", 5, "RRX|RXX", "H 0-2,8; H 0-2,7", "2 3", 5, "x2")]
+    [InlineData("SingleColor", 10, new[] { "0 0 0 0 0 0 0 . ." }, "H 0-3,8; H 0-6,8", "4 10", 10, "x0")]
+    [InlineData("SingleColor", 10, new[]
+    {
+        "1 1 1 . . . . . .",
+        "0 0 0 . . . . . .",
+    }, "H 0-2,7; S 0,7 0,8", "0 0", 10, "x10")]
+    [InlineData("Horizontal", 3, new[]
+    {
+        "1 1 1 . . . . . .",
+        "0 0 0 . . . . . .",
+    }, "V 0,7-8; S 0-2,8; H 0-2,8; H 0-2,7", "0 0 1 2", 3, "x1")]
+    [InlineData("ColorHorizontal", 3, new[]
+    {
+        "0 1 1 . . . . . .",
+        "0 0 0 . . . . . .",
+    }, "H 0-2,8; H 1-2,7; V 0,7-8", "1 1 1", 3, "x2")]
+    [InlineData("Vertical", 3, new[]
+    {
+        "0 1 1 . . . . . .",
+        "0 0 0 . . . . . .",
+    }, "H 0-2,8; S 0,7-8; V 0,7-8; V 1,7-8", "0 0 1 2", 3, "x1")]
+    [InlineData("ColorVertical", 3, new[]
+    {
+        "0 1 1 . . . . . .",
+        "0 0 0 . . . . . .",
+    }, "V 0,7-8; V 1,7-8; H 0-2,8", "1 1 1", 3, "x2")]
+    [InlineData("FiveBlock", 2, new[]
+    {
+        "1 1 1 1 1 . . . .",
+        "0 0 0 0 0 0 . . .",
+    }, "H 0-5,8; H 0-4,7; S 0-4,8", "0 1 2", 2, "x0")]
+    [InlineData("ColorFiveBlock", 2, new[]
+    {
+        "1 1 1 1 1 . . . .",
+        "0 0 0 0 0 0 . . .",
+    }, "H 0-4,7; H 0-5,8; H 0-4,8", "0 0 1", 2, "x1")]
+    [InlineData("StaticBlock", 0, new[]
+    {
+        "S . S . . . . . .",
+        "0 0 0 S U . . . .",
+    }, "S 0,7 2,7; H 0-2,8; S 4,8", "2 2 2", 3, "x1")]
+    [InlineData("StaticBlock", 2, new[]
+    {
+        "S . . . . . . . .",
+        "0 0 0 . . . . . .",
+    }, "S 0,7", "1", 3, "x2")]
+    [InlineData("ShadowBlock", 9, new[] { "0+ 0+ 0+ .+ . . . . ." }, "H 0-2,8; ~S 0-2,8; S 3,8", "0 3 3", 4, "x1")]
+    [InlineData("ShadowBlock", 9, new[] { "0 0 0 . . . . . ." }, "H 0-2,8", "0", 0, "x0")]
+    [InlineData("StopRadiationBlock", 7, new[]
+    {
+        "R? . . . . . . . .",
+        "R? R? 0 . . . . . .",
+    }, "H 0-2,8", "2", 3, "x全部")]
+    [InlineData("CountRadiationBlock", 5, new[]
+    {
+        "0 0 R? . . . . . .",
+        "0 R? R? . . . . . .",
+    }, "H 0-2,8; H 0-2,7", "2 3", 5, "x2")]
     public void Each_kind_counts_only_its_own_groups_and_never_beyond_its_target(
-        string type, int count, string board, string groups, string countsAfterEach, int target, string tip)
+        string type, int count, string[] board, string groups, string countsAfterEach, int target, string tip)
     {
         var f = new BoardFixture();
-        f.Load(board.Split('|'));
+        f.Load(board);
         LevelGoal goal = Make(type, count);
         Assert.Equal(target, goal.GoalCount);
 
@@ -104,7 +148,7 @@ public sealed class LevelGoalTests
         var f = new BoardFixture();
         int refreshed = 0;
         EventCenter.Add(GameView.EventKeys.RefreshGoal, () => refreshed++);
-        f.Load("XX");
+        f.Load("R? R? . . . . . . .");
         LevelGoal goal = Make("StopRadiationBlock", 0);
         Assert.Equal((0, 2, 1), (goal.CurCount, goal.GoalCount, refreshed));
 
@@ -123,14 +167,14 @@ public sealed class LevelGoalTests
     }
 
     [Theory]
-    [InlineData(5, "", true)]
-    [InlineData(5, "X", false)]
-    [InlineData(3, "", false)]
-    public void The_count_radiation_goal_fails_its_owner_when_none_is_left_and_it_is_not_met(int count, string left, bool fails)
+    [InlineData(5, "R? R? R? . . . . . .", true)]
+    [InlineData(5, "R? R? R? R? . . . . .", false)]
+    [InlineData(3, "R? R? R? . . . . . .", false)]
+    public void The_count_radiation_goal_fails_its_owner_when_none_is_left_and_it_is_not_met(int count, string bottomRow, bool fails)
     {
         var f = new BoardFixture();
         f.Game.GameStatus = true;
-        f.Load("XXX" + left);
+        f.Load(bottomRow);
         var level = new GameLevel();
         LevelGoal goal = Make("CountRadiationBlock", count);
         goal.GameEvent = level;

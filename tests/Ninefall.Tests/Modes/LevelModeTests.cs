@@ -33,7 +33,7 @@ public sealed class LevelModeTests
         Assert.Equal(0, f.Game.Score);
         Assert.Equal(4, PuzzleGame.BlockColors.Count);
         // the map's static replaces the restored block at 4,8
-        Assert.Equal("-30WSUS..", f.Bottom(1));
+        Assert.Equal([".+ 3 0 W S U S . ."], f.Bottom(1));
         Assert.Equal((0, 7), (f.CurLevel.LevelIndex, f.CurLevel.RoundCount));
         Assert.Equal(["SingleColor", "StaticBlock", "ShadowBlock"], f.CurLevel.Goals.Select(g => g.GetType().Name.Replace("RemoveGoal", "")));
         Assert.Contains(PuzzleGame.BlockColors, c => c.IsSame(f.CurLevel.Goals[0].Pattern));
@@ -143,7 +143,7 @@ public sealed class LevelModeTests
 
         f.Start();
 
-        Assert.Equal(".........", f.Bottom(1));   // the wildcard completed the saved pair
+        Assert.Equal([BoardText.EmptyRow], f.Bottom(1));   // the wildcard completed the saved pair
         Assert.False(f.CurLevel.IsPass);
         Assert.Equal(0, f.CurLevel.Goals[0].CurCount);
         Assert.DoesNotContain(f.Events, e => e.StartsWith("OnLevelPass", System.StringComparison.Ordinal));
@@ -168,8 +168,8 @@ public sealed class LevelModeTests
     }
 
     [Theory]
-    [InlineData(""" "3,8": "Gift" """, "...G.1...")]
-    [InlineData("", ".....1.-U")]
+    [InlineData(""" "3,8": "Gift" """, ". . . GW . 1 . . .")]
+    [InlineData("", ". . . . . 1 . .+ U")]
     public void The_next_level_plays_on_the_board_the_passed_one_left_clearing_old_specials_only_for_new_ones(string nextBlocks, string expected)
     {
         var f = new LevelFixture(File(
@@ -181,14 +181,14 @@ public sealed class LevelModeTests
         f.Put(5, 8, 1);
         f.Drop((2, 0));
         Assert.Equal("OnLevelPass 3", f.Events[^1]);
-        Assert.Equal(".....1.-U", f.Bottom(1));
+        Assert.Equal([". . . . . 1 . .+ U"], f.Bottom(1));
 
         f.Game.InitLevel();
         f.Board.RunUntilIdle();
 
         Assert.Equal(1, f.CurLevel.LevelIndex);
         Assert.Equal(0, f.Game.Score);
-        Assert.Equal(expected, f.Bottom(1));
+        Assert.Equal([expected], f.Bottom(1));
         Assert.Equal("5,8:1", f.Saved);
     }
 
@@ -213,7 +213,7 @@ public sealed class LevelModeTests
         }
 
         Assert.Equal(["Tip " + GameManager.Language.LevelEndTipDes, "BackToHome"], f.Screens.Requests);
-        Assert.Equal("....W....", f.Bottom(1));
+        Assert.Equal([". . . . W . . . ."], f.Bottom(1));
         Assert.Equal([inPlay], PuzzleGame.BlockColors);
         Assert.Null(f.Game.CurLevel);
         Assert.False(f.Game.GameStatus);

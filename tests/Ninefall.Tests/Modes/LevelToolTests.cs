@@ -1,3 +1,4 @@
+using System.Linq;
 using Xunit;
 using static Ninefall.Tests.Modes.LevelFixture;
 
@@ -6,7 +7,7 @@ namespace Ninefall.Tests.Modes;
 /// <summary>The two level tools: clearing the board's plain blocks and refreshing the control bar.</summary>
 public sealed class LevelToolTests
 {
-    private const string StartBoard = "-0G1S....";
+    private const string StartBoard = ".+ 0 GW 1 S . . . .";
 
     /// <summary>A one-round level with a shadow, a gift and a static, started on two saved blocks.</summary>
     private static LevelFixture Started()
@@ -15,7 +16,7 @@ public sealed class LevelToolTests
             File(Level(3, 1, """{ "type": "Horizontal", "count": 1 }""", """ "0,8": "Shadow", "2,8": "Gift", "4,8": "RemoveStatic" """)),
             savedBoard: "1,8:0|3,8:1");
         f.Start();
-        Assert.Equal(StartBoard, f.Bottom(1));
+        Assert.Equal([StartBoard], f.Bottom(1));
         f.Events.Clear();
         return f;
     }
@@ -29,7 +30,10 @@ public sealed class LevelToolTests
 
         f.Game.CheckClearSlots();
 
-        Assert.Equal(".........|-.G.S....", f.Bottom(2));
+        Assert.Equal(
+            [BoardText.EmptyRow,
+             ".+ . GW . S . . . ."],
+            f.Bottom(2));
         Assert.False(f.Game.IsCheckRunning);
         Assert.Equal(2, GameManager.User.ClearSlotsCount);
         Assert.Equal(["RefreshTool"], f.Events);
@@ -38,7 +42,7 @@ public sealed class LevelToolTests
         f.Drop((8, 2));
         Assert.Equal("OnGameOver", f.Events[^1]);
         f.Start();
-        Assert.Equal("-.G.S....", f.Bottom(1));
+        Assert.Equal([".+ . GW . S . . . ."], f.Bottom(1));
     }
 
     [Fact]
@@ -50,8 +54,8 @@ public sealed class LevelToolTests
 
         f.Game.CheckRefreshControl();
 
-        Assert.InRange(f.NextRow().Replace(".", "").Length, GridControl.MinBlocks, GridControl.MaxBlocks);
-        Assert.Equal("-0G1S..2.", f.Bottom(1));
+        Assert.InRange(f.NextRow().Count(t => t != "."), GridControl.MinBlocks, GridControl.MaxBlocks);
+        Assert.Equal([".+ 0 GW 1 S . . 2 ."], f.Bottom(1));
         Assert.Equal(2, GameManager.User.ClearControlPanelCount);
         Assert.Equal(3, GameManager.User.ClearSlotsCount);
         Assert.Equal(["RefreshTool"], f.Events);
@@ -82,8 +86,8 @@ public sealed class LevelToolTests
         }
 
         Assert.Equal("PopGameToolNotEnough " + request, f.Screens.Requests[^1]);
-        Assert.Equal(StartBoard, f.Bottom(1));
-        Assert.Equal("ooooooooo", f.NextRow());
+        Assert.Equal([StartBoard], f.Bottom(1));
+        Assert.DoesNotContain(".", f.NextRow());
         Assert.Equal(clearBoard ? (stock, 3) : (3, stock), (user.ClearSlotsCount, user.ClearControlPanelCount));
         Assert.Empty(f.Events);
         Assert.Equal("1,8:0|3,8:1", f.Saved);

@@ -12,14 +12,22 @@ public sealed class SavedBoardTests
 {
     // Red, blue and yellow are colours 0, 1 and 2 of the board fixture.
     [Theory]
-    [InlineData("....R|Y", "0,8:2|4,7:0")]
-    [InlineData("YASGXUW..|B-.Rr...b", "0,8:1|3,8:0|4,8:0|8,8:1|0,7:2")]
-    [InlineData("A.SGX-U.W", "")]
-    [InlineData("", "")]
-    public void Only_plain_blocks_of_colours_in_play_are_written_bottom_row_first(string rows, string expected)
+    [InlineData(new[]
+    {
+        ". . . . 0 . . . .",
+        "2 . . . . . . . .",
+    }, "0,8:2|4,7:0")]
+    [InlineData(new[]
+    {
+        "2 A S GW R? U W . .",
+        "1 .+ . 0 0+ . . . 1+",
+    }, "0,8:1|3,8:0|4,8:0|8,8:1|0,7:2")]
+    [InlineData(new[] { "A . S GW R? .+ U . W" }, "")]
+    [InlineData(new string[0], "")]
+    public void Only_plain_blocks_of_colours_in_play_are_written_bottom_row_first(string[] rows, string expected)
     {
         var f = new BoardFixture();
-        f.Load(rows.Split('|'));
+        f.Load(rows);
 
         SavedBoard.Save(f.Game.BlockSlots);
 
@@ -35,7 +43,7 @@ public sealed class SavedBoardTests
 
         Assert.Equal(0, SavedBoard.Restore(f.Game.BlockSlots));
 
-        Assert.All(f.Rows(), r => Assert.Equal(".........", r));
+        Assert.All(f.Rows(), r => Assert.Equal(BoardText.EmptyRow, r));
         Assert.Empty(f.World.Log.Lines);
     }
 
@@ -63,7 +71,7 @@ public sealed class SavedBoardTests
         int restored = SavedBoard.Restore(f.Game.BlockSlots);
 
         Assert.Equal(before, f.Rows());
-        Assert.Equal(string.Concat(before).Count(c => c != '.'), restored);
+        Assert.Equal(before.Sum(r => BoardText.SplitRow(r).Count(t => t != ".")), restored);
     }
 
     [Theory]
@@ -96,8 +104,8 @@ public sealed class SavedBoardTests
         int restored = SavedBoard.Restore(f.Game.BlockSlots);
 
         Assert.Equal(2, restored);
-        Assert.Equal(".RB......", f.Bottom(1));
-        Assert.Equal(8 * 9, string.Concat(f.Rows().Take(8)).Count(c => c == '.'));
+        Assert.Equal([". 0 1 . . . . . ."], f.Bottom(1));
+        Assert.All(f.Rows().Take(8), r => Assert.Equal(BoardText.EmptyRow, r));
         Assert.Equal("Level Game -> board data: " + data, f.World.Log.Lines[0].Text);
         LogLine skipped = Assert.Single(f.World.Log.Lines, l => l.Level == LogLevel.Error);
         Assert.Contains($"'{piece}'", skipped.Text, System.StringComparison.Ordinal);

@@ -1,7 +1,5 @@
 using System.Collections.Generic;
-using System.Globalization;
 using Ninefall.Tools.Playtest;
-using Ninefall.Tools.Sim;
 
 namespace Ninefall.Tools.Tests.Playtest;
 
@@ -18,17 +16,8 @@ internal static class ModelText
             for (int x = 0; x < ModelBoard.Width; x++)
             {
                 int c = board.ColorAt(x, y);
-                string color = c == white ? "W" : c.ToString(CultureInfo.InvariantCulture);
-                tokens[x] = board.KindAt(x, y) switch
-                {
-                    CellKind.Empty => ".",
-                    CellKind.Normal => color,
-                    CellKind.Any => "A",
-                    CellKind.Gift => "G" + color,
-                    CellKind.Radiation => "R" + color,
-                    CellKind.RemoveStatic => "S",
-                    _ => "U",
-                } + (board.ShadowAt(x, y) ? "+" : "");
+                var cell = new CellToken(board.KindAt(x, y), c == white ? null : c, board.ShadowAt(x, y));
+                tokens[x] = cell.ToString();
             }
             rows.Add(string.Join(' ', tokens));
         }

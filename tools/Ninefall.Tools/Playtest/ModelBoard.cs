@@ -1,7 +1,6 @@
 using System;
 using System.Collections.Generic;
 using Blocks;
-using Ninefall.Tools.Sim;
 
 namespace Ninefall.Tools.Playtest;
 
@@ -57,17 +56,7 @@ internal sealed class ModelBoard
         for (int i = 0; i < CellCount; i++)
         {
             Block? block = slots[i].SubBlock;
-            CellKind kind = block switch
-            {
-                null => CellKind.Empty,
-                AnyBlock => CellKind.Any,
-                GiftBlock => CellKind.Gift,
-                RadiationBlock => CellKind.Radiation,
-                RemoveStaticBlock => CellKind.RemoveStatic,
-                UnRemoveStaticBlock => CellKind.UnRemoveStatic,
-                _ => CellKind.Normal,
-            };
-            _kind[i] = kind;
+            _kind[i] = CellToken.KindOf(block);
             _color[i] = block is null ? ModelPalette.None : palette.CodeOf(block.Pattern);
             _shadow[i] = slots[i].SecondBlock is ShadowBlock;
         }

@@ -1,6 +1,5 @@
 using System;
 using System.Collections.Generic;
-using Ninefall.Tools.Sim;
 
 namespace Ninefall.Tools.Playtest;
 

@@ -145,14 +145,13 @@ internal static class ScenarioReader
         foreach (JsonElement row in value.EnumerateArray())
         {
             string where = $"board row {y}";
-            string[] tokens = Tokens(row, where);
-            for (int x = 0; x < tokens.Length; x++)
+            try
             {
-                if (!CellToken.TryParse(tokens[x], colorCount, out CellToken cell, out string? error))
-                {
-                    throw new ScenarioException($"{where}, column {x}: {error}");
-                }
-                cells.Add(cell);
+                cells.AddRange(BoardText.ReadRow(Text(row, where), colorCount));
+            }
+            catch (BoardTextException e)
+            {
+                throw new ScenarioException(e.At(where));
             }
             y++;
         }
@@ -162,7 +161,15 @@ internal static class ScenarioReader
     private static List<int?> ReadNext(JsonElement value, int colorCount)
     {
         var next = new List<int?>(Size);
-        string[] tokens = Tokens(value, NextField);
+        string[] tokens;
+        try
+        {
+            tokens = BoardText.SplitRow(Text(value, NextField));
+        }
+        catch (BoardTextException e)
+        {
+            throw new ScenarioException(e.At(NextField));
+        }
         for (int x = 0; x < tokens.Length; x++)
         {
             if (!CellToken.TryParse(tokens[x], colorCount, out CellToken cell, out string? error))
@@ -179,24 +186,11 @@ internal static class ScenarioReader
         return next;
     }
 
-    /// <summary>The nine tokens of a row text, column 0 first.</summary>
-    private static string[] Tokens(JsonElement row, string where)
-    {
-        if (row.ValueKind != JsonValueKind.String)
-        {
-            throw new ScenarioException($"{where}: expected a text of {Size} tokens, not {Describe(row)}");
-        }
-        string[] tokens = row.GetString()!.Split(' ');
-        if (Array.IndexOf(tokens, string.Empty) >= 0)
-        {
-            throw new ScenarioException($"{where}: tokens must be separated by single spaces, with none before the first or after the last");
-        }
-        if (tokens.Length != Size)
-        {
-            throw new ScenarioException($"{where}: expected {Size} tokens, found {tokens.Length}");
-        }
-        return tokens;
-    }
+    /// <summary>A row's text: the board notation's row of tokens.</summary>
+    private static string Text(JsonElement row, string where) =>
+        row.ValueKind == JsonValueKind.String
+            ? row.GetString()!
+            : throw new ScenarioException($"{where}: expected a text of {Size} tokens, not {Describe(row)}");
 
     private static bool ReadRoundEndEffects(Dictionary<string, JsonElement> fields)
     {

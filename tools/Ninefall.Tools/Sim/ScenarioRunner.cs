@@ -26,7 +26,7 @@ internal static class ScenarioRunner
         GameManager.User.Init(0);
         PuzzleGame.BlockColors.Clear();
         PuzzleGame.BlockColors.AddRange(scenario.Colors);
-        Place(game, scenario);
+        BoardText.Place(game, scenario.Cells, scenario.Colors);
         // Game over acts only on a running game; the board starts none of its own here.
         game.GameStatus = true;
         EventCenter.Add(GameView.EventKeys.RefreshView, game.EndPass);
@@ -50,38 +50,17 @@ internal static class ScenarioRunner
         game.EndPass();
         if (scenario.RoundEndEffects && !game.WentOver)
         {
-            ExecuteEffects(game);
+            game.RunBlockEffects();
         }
 
         return new ScenarioResult(
             game.Score,
             game.Passes.Select(pass => (IReadOnlyList<ScenarioGroup>)pass.Select(unit => Describe(unit, scenario.Colors)).ToList()).ToList(),
-            Rows(game, scenario.Colors),
+            BoardText.Write(game, scenario.Colors),
             game.WentOver,
             ToolCount() - toolsBefore);
     }
 
-    private static void Place(ScenarioMode game, Scenario scenario)
-    {
-        for (int i = 0; i < scenario.Cells.Count; i++)
-        {
-            CellToken token = scenario.Cells[i];
-            BlockSlot slot = game.BlockSlots[i];
-            if (token.BlockType is { } kind)
-            {
-                slot.GenerateBlock(kind, ColorOf(token.ColorIndex, scenario.Colors));
-            }
-            if (token.Shadow)
-            {
-                slot.GenerateBlock(typeof(ShadowBlock), Color.White);
-            }
-        }
-    }
-
-    /// <summary>
-    /// Puts the next row's blocks into the control bar. A bar no game has refreshed holds no
-    /// blocks; its next row is emptied all the same, so only the scenario's blocks drop.
-    /// </summary>
     /// <summary>A row cannot enter where the top row is already full: the board would refuse the drop and no round be played.</summary>
     private static void RefuseBlockedDrop(ScenarioMode game, IReadOnlyList<int?> next)
     {
@@ -94,6 +73,10 @@ internal static class ScenarioRunner
         }
     }
 
+    /// <summary>
+    /// Puts the next row's blocks into the control bar. A bar no game has refreshed holds no
+    /// blocks; its next row is emptied all the same, so only the scenario's blocks drop.
+    /// </summary>
     private static void Drop(ScenarioMode game, IReadOnlyList<int?> next, IReadOnlyList<Color> colors)
     {
         IReadOnlyList<BlockSlot> bar = game.Control.NextGridSlots;
@@ -110,35 +93,12 @@ internal static class ScenarioRunner
         }
     }
 
-    /// <summary>The block-effect step of a mode's round end: every cell is asked, then the collected ones act, in board order.</summary>
-    private static void ExecuteEffects(ScenarioMode game)
-    {
-        var acting = game.BlockSlots.Where(slot => slot.SubBlock?.CheckExecuteEffect() == true).ToList();
-        foreach (BlockSlot slot in acting)
-        {
-            slot.SubBlock?.ExecuteEffect();
-        }
-    }
-
-    private static Color ColorOf(int? index, IReadOnlyList<Color> colors) => index is { } i ? colors[i] : Color.White;
-
     private static ScenarioGroup Describe(RemoveUnit unit, IReadOnlyList<Color> colors) =>
-        new(unit.RemoveType, TokenText.GroupColor(unit.BlockIndex, colors), unit.Slots.Select(slot => slot.Pos).ToList());
+        new(unit.RemoveType, GroupColor(unit.BlockIndex, colors), unit.Slots.Select(slot => slot.Pos).ToList());
 
-    private static List<string> Rows(ScenarioMode game, IReadOnlyList<Color> colors)
-    {
-        var rows = new List<string>(PuzzleGame.BoardLength);
-        for (int y = 0; y < PuzzleGame.BoardLength; y++)
-        {
-            var tokens = new string[PuzzleGame.BoardWidth];
-            for (int x = 0; x < tokens.Length; x++)
-            {
-                tokens[x] = TokenText.Cell(game.BlockSlots[y * PuzzleGame.BoardWidth + x], colors);
-            }
-            rows.Add(string.Join(' ', tokens));
-        }
-        return rows;
-    }
+    /// <summary>A group's colour: as a block's, and "A" for the wildcard's colourless value.</summary>
+    private static string GroupColor(Color color, IReadOnlyList<Color> colors) =>
+        color.IsSame(Color.Clear) ? "A" : BoardText.ColorToken(color, colors);
 
     /// <summary>Tools in the player's stock; a gift's reward raises it by one.</summary>
     private static int ToolCount() => GameManager.User.Tools.Values.Sum(tool => tool.Number);

@@ -5,6 +5,7 @@ using Platform;
 using Platform.Display;
 using UI;
 using UI.Popup;
+using UI.View;
 
 /// <summary>
 /// Opens one view or popup over fixture data in the real window, for the people who build screens.

@@ -70,7 +70,7 @@ public class EndlessGameMode : PuzzleGame
         CheckAllRemove();
         Challenge?.OnRoundEnd();
         CheckRefreshChallenge();
-        BlockEffects.Run(BlockSlots);
+        RunBlockEffects();
         if (Challenge is { } running)
         {
             foreach (var goal in running.Goals.ToArray())

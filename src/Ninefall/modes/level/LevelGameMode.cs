@@ -121,7 +121,7 @@ public class LevelGameMode : PuzzleGame
             GameOver();
             return;
         }
-        BlockEffects.Run(BlockSlots);
+        RunBlockEffects();
         foreach (LevelGoal goal in CurLevel.Goals.ToArray())
         {
             goal.Refresh();

@@ -2,7 +2,7 @@ using System;
 using System.Buffers.Binary;
 using System.IO;
 
-namespace Ninefall.TestSupport;
+namespace Ninefall.TestAssets;
 
 /// <summary>Tiny pictures and sounds made on the spot, so that no test depends on the shipped assets.</summary>
 public static class TestFiles

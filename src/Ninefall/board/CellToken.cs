@@ -3,15 +3,17 @@ using System.Globalization;
 using System.Text;
 using Blocks;
 
-namespace Ninefall.Tools.Sim;
-
 /// <summary>
-/// One cell of a scenario board: the main-layer kind, its colour (an index into the scenario's
-/// colours, or null for white), and whether a shadow lies in the second layer.
+/// One cell of the board notation: the main-layer kind, its colour (an index into the colours in
+/// play, or null for white; for radiation, null draws a colour in play), and whether a shadow lies
+/// in the second layer. <see cref="BoardText"/> reads and writes whole boards of them.
 /// </summary>
-internal readonly record struct CellToken(CellKind Kind, int? ColorIndex, bool Shadow)
+public readonly record struct CellToken(CellKind Kind, int? ColorIndex, bool Shadow)
 {
     public const char ShadowMark = '+';
+
+    /// <summary>After "R": a radiation block that draws its colour from those in play, as a level's are placed.</summary>
+    public const char DrawnColorMark = '?';
 
     /// <summary>Tokens name colour indices up to this one, which is also the most colours in play.</summary>
     public const int MaxColorIndex = 22;
@@ -30,9 +32,38 @@ internal readonly record struct CellToken(CellKind Kind, int? ColorIndex, bool S
         _ => null,
     };
 
+    /// <summary>The kind a main-layer block is written as; a kind the notation does not name is written as a plain block.</summary>
+    public static CellKind KindOf(Block? block) => block switch
+    {
+        null => CellKind.Empty,
+        AnyBlock => CellKind.Any,
+        GiftBlock => CellKind.Gift,
+        RadiationBlock => CellKind.Radiation,
+        RemoveStaticBlock => CellKind.RemoveStatic,
+        UnRemoveStaticBlock => CellKind.UnRemoveStatic,
+        _ => CellKind.Normal,
+    };
+
+    /// <summary>A token from its parts; <paramref name="color"/> is the colour's text ("3", "W", …), unused where the kind has none.</summary>
+    public static string Format(CellKind kind, string color, bool shadow)
+    {
+        string main = kind switch
+        {
+            CellKind.Empty => ".",
+            CellKind.Any => "A",
+            CellKind.Gift => "G" + color,
+            CellKind.Radiation => "R" + color,
+            CellKind.RemoveStatic => "S",
+            CellKind.UnRemoveStatic => "U",
+            _ => color,
+        };
+        return shadow ? main + ShadowMark : main;
+    }
+
     /// <summary>Reads a token; on failure <paramref name="error"/> says why, without saying where.</summary>
     public static bool TryParse(string text, int colorCount, out CellToken token, out string? error)
     {
+        ArgumentNullException.ThrowIfNull(text);
         token = Empty;
         bool shadow = text.Length > 0 && text[^1] == ShadowMark;
         string main = shadow ? text[..^1] : text;
@@ -41,6 +72,7 @@ internal readonly record struct CellToken(CellKind Kind, int? ColorIndex, bool S
             "." => CellKind.Empty,
             "W" => CellKind.Normal,
             "GW" => CellKind.Gift,
+            "R?" => CellKind.Radiation,
             "A" => CellKind.Any,
             "S" => CellKind.RemoveStatic,
             "U" => CellKind.UnRemoveStatic,
@@ -78,6 +110,7 @@ internal readonly record struct CellToken(CellKind Kind, int? ColorIndex, bool S
     /// <summary>The token as it may be shown on one line: control characters escaped.</summary>
     public static string Quote(string text)
     {
+        ArgumentNullException.ThrowIfNull(text);
         var quoted = new StringBuilder(text.Length);
         foreach (char c in text)
         {
@@ -91,6 +124,15 @@ internal readonly record struct CellToken(CellKind Kind, int? ColorIndex, bool S
             }
         }
         return quoted.ToString();
+    }
+
+    /// <summary>The token's text, as <see cref="TryParse"/> reads it.</summary>
+    public override string ToString()
+    {
+        string color = ColorIndex is { } index
+            ? index.ToString(CultureInfo.InvariantCulture)
+            : Kind == CellKind.Radiation ? DrawnColorMark.ToString() : "W";
+        return Format(Kind, color, Shadow);
     }
 
     /// <summary>Decimal digits without a leading zero ("0" itself is fine).</summary>

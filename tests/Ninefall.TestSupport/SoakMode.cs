@@ -2,7 +2,7 @@ using System;
 using Platform;
 using Platform.Tweens;
 
-namespace Ninefall.Tests.Board;
+namespace Ninefall.TestSupport;
 
 /// <summary>
 /// The soak bot's game mode: radiation spreads at every round end, a colour is added when the score
@@ -13,7 +13,6 @@ public sealed class SoakMode : PuzzleGame
 {
     private const int MaxColors = 8;
 
-    private readonly BlockSlot?[] _effectSlots = new BlockSlot?[BoardWidth * BoardLength];
     private long _lastPassTick = -1;
 
     /// <summary>How many ticks a board animation lasts.</summary>
@@ -67,7 +66,7 @@ public sealed class SoakMode : PuzzleGame
         }
         RoundEnds++;
         EndTick = Services.Tweens.NowTicks;
-        SpreadRadiation();
+        RunBlockEffects();
         if (Score >= NextBlockScore && BlockColors.Count < MaxColors)
         {
             int wanted = BlockColors.Count + 1;
@@ -95,23 +94,5 @@ public sealed class SoakMode : PuzzleGame
             }
         }
         return null;
-    }
-
-    /// <summary>Every cell is asked before any block changes, so radiation spreads one ring per round end.</summary>
-    private void SpreadRadiation()
-    {
-        int collected = 0;
-        foreach (BlockSlot slot in BlockSlots)
-        {
-            if (slot.SubBlock is { } block && block.CheckExecuteEffect())
-            {
-                _effectSlots[collected++] = slot;
-            }
-        }
-        for (int i = 0; i < collected; i++)
-        {
-            _effectSlots[i]!.SubBlock?.ExecuteEffect();
-            _effectSlots[i] = null;
-        }
     }
 }

@@ -1,7 +1,7 @@
 using System;
 using System.IO;
 
-namespace Ninefall.TestSupport;
+namespace Ninefall.TestAssets;
 
 /// <summary>Finds the repository's files from wherever the test assembly runs.</summary>
 public static class RepoPaths

@@ -5,7 +5,7 @@ using System.Numerics;
 using Platform;
 using Platform.Input;
 
-namespace Ninefall.Tests.Board;
+namespace Ninefall.TestSupport;
 
 /// <summary>
 /// A seeded player for long runs: it slides next-row blocks about at random, half of the time with

@@ -2,7 +2,7 @@ using System;
 using System.IO;
 using System.Text;
 
-namespace Ninefall.TestSupport;
+namespace Ninefall.TestAssets;
 
 /// <summary>
 /// An assets folder of the test's own making, inside an outer folder so that tests can put a file
