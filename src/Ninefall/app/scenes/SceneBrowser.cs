@@ -2,6 +2,7 @@ using System;
 using Common;
 using GameMode.EndlessGame;
 using Platform;
+using Platform.Ads;
 using Platform.Display;
 using UI;
 using UI.Popup;
@@ -25,7 +26,9 @@ public sealed class SceneBrowser
 
     public string Name => _entry.Name;
 
-    public bool IsSettled => _opened && !_waiting && Services.Assets.PendingLoads == 0 && !Services.Tweens.HasEndingWork;
+    public bool IsSettled =>
+        _opened && !_waiting && Services.Assets.PendingLoads == 0 && !Services.Tweens.HasEndingWork &&
+        Services.MainThread.PendingCount == 0 && !(Services.Ads is SimulatedAdService { PendingNotifications: > 0 });
 
     /// <summary>Starts the game on the canvas with the fixture record and opens the scene; unknown names throw.</summary>
     public static SceneBrowser Start(Node canvas, string name, ELanguage language)

@@ -10,7 +10,7 @@ public static class SceneFixture
     public const int Power = 7;
     public const int MaxScore = 12840;
     public const int GameLevel = 11;
-    public const int Score = 1290;
+    public const int Score = 860;
     public const int ColorCount = 4;
 
     /// <summary>A board some rounds in: plain blocks of four colours, a wildcard, a gift, radiation, a shadow and both static kinds.</summary>
