@@ -10,6 +10,9 @@ namespace Ninefall.Tools.Chart;
 /// <summary>The parts of the difficulty chart, each drawn into its place of the <see cref="ChartLayout"/>.</summary>
 internal static class ChartPanels
 {
+    private const float CurveWidth = 3;
+    private const float CampaignWidth = 7;
+
     /// <summary>A dashed line down both plots at each level that brings something first, its names above the plots.</summary>
     public static void Marks(SKCanvas canvas, ChartLayout layout, ChartInk ink, IReadOnlyList<ChartMark> marks, int first)
     {
@@ -47,9 +50,10 @@ internal static class ChartPanels
         Caption(canvas, layout.Rates, ink, "passed");
         if (results.Campaign.Count > 0)
         {
-            Curve(canvas, layout, ink, results.Campaign.Select(c => c.PassesPerAttempt).ToList(), ChartInk.Campaign);
+            // Wider and under the other, so that where the two agree it shows as a border round it.
+            Curve(canvas, layout, ink, results.Campaign.Select(c => c.PassesPerAttempt).ToList(), ChartInk.Campaign, CampaignWidth);
         }
-        Curve(canvas, layout, ink, results.Levels.Select(l => (double?)l.PassRate).ToList(), ChartInk.EmptyBoard);
+        Curve(canvas, layout, ink, results.Levels.Select(l => (double?)l.PassRate).ToList(), ChartInk.EmptyBoard, CurveWidth);
     }
 
     /// <summary>For each level a bar of the rounds it allows, and inside it one of the median rounds a pass used.</summary>
@@ -108,7 +112,7 @@ internal static class ChartPanels
             float y = baseline - ink.Normal.Size / 3;
             if (line)
             {
-                using SKPaint stroke = ink.Stroke(color, 3);
+                using SKPaint stroke = ink.Stroke(color, color == ChartInk.Campaign ? CampaignWidth : CurveWidth);
                 canvas.DrawLine(x, y, x + swatch, y, stroke);
             }
             else
@@ -128,9 +132,9 @@ internal static class ChartPanels
         }
     }
 
-    private static void Curve(SKCanvas canvas, ChartLayout layout, ChartInk ink, IReadOnlyList<double?> rates, SKColor color)
+    private static void Curve(SKCanvas canvas, ChartLayout layout, ChartInk ink, IReadOnlyList<double?> rates, SKColor color, float width)
     {
-        using SKPaint line = ink.Stroke(color, 3);
+        using SKPaint line = ink.Stroke(color, width);
         using SKPaint dot = ChartInk.Fill(color);
         using var path = new SKPathBuilder();
         var dots = new List<SKPoint>();
@@ -156,7 +160,7 @@ internal static class ChartPanels
         }
         using SKPath curve = path.Detach();
         canvas.DrawPath(curve, line);
-        dots.ForEach(p => canvas.DrawCircle(p, 4 * ink.Scale, dot));
+        dots.ForEach(p => canvas.DrawCircle(p, (width + 5) / 2 * ink.Scale, dot));
     }
 
     private static void Caption(SKCanvas canvas, SKRect plot, ChartInk ink, string caption)
