@@ -43,7 +43,8 @@ public sealed class PlaytestWorkersTests
         var e = Assert.Throws<PlayFailedException>(() =>
             JobScheduler.InWorkers(jobs, 2, PlaytestWorkerCommand.Args(missing, "greedy", 1, 1), (_, _) => { }));
 
-        Assert.Matches("^level [12] could not be played: a worker stopped", e.Message);
+        // Whichever worker fails first names the job it was given.
+        Assert.Matches("^(level [12]|campaign 1) could not be played: a worker stopped", e.Message);
         Assert.Contains("cannot read the level file", e.Message, StringComparison.Ordinal);
     }
 
