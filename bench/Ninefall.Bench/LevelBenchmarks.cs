@@ -20,13 +20,17 @@ public class LevelBenchmarks
 
     private const int RoundsPerInvoke = 50;
 
+    /// <summary>Plays of level 10 by the random bot, the same plays in both set-ups: 351 rounds in all.</summary>
+    private const int PlaysPerInvoke = 20;
+
     private byte[] _file = Array.Empty<byte>();
     private LevelConfigs _configs = null!;
     private LevelSession _session = null!;
     private IPlaytestBot _greedy = null!;
     private IPlaytestBot _random = null!;
+    private LevelPlayer _player = null!;
 
-    [GlobalSetup]
+    [GlobalSetup(Targets = [nameof(LoadAndCheckShippedLevelFile), nameof(GreedyLevelRound), nameof(RandomLevelRound)])]
     public void Load()
     {
         _file = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "assets", "Config", "level_config.json"));
@@ -35,6 +39,15 @@ public class LevelBenchmarks
         _greedy = PlaytestBots.Create("greedy", LevelSession.BotRandom(7));
         _random = PlaytestBots.Create("random", LevelSession.BotRandom(7));
         _session.StartGame();
+    }
+
+    /// <summary>The plays build worlds of their own, which would take the services from under the session above.</summary>
+    [GlobalSetup(Targets = [nameof(RandomPlaysEachInANewWorld), nameof(RandomPlaysInOneWorld)])]
+    public void LoadForPlays()
+    {
+        _file = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "assets", "Config", "level_config.json"));
+        _configs = LevelConfigLoader.Parse(Encoding.UTF8.GetString(_file));
+        _player = new LevelPlayer(_configs, "random", 7);
     }
 
     [Benchmark]
@@ -55,6 +68,24 @@ public class LevelBenchmarks
 
     [Benchmark(OperationsPerInvoke = RoundsPerInvoke)]
     public int RandomLevelRound() => PlayRounds(_random);
+
+    /// <summary>Random-bot plays as the playtest played them before: a world built for every play.</summary>
+    [Benchmark(OperationsPerInvoke = PlaysPerInvoke)]
+    public int RandomPlaysEachInANewWorld() => Plays(() => new LevelPlayer(_configs, "random", 7));
+
+    /// <summary>The same plays as a playtest worker plays them: one world, a fresh player for every play.</summary>
+    [Benchmark(OperationsPerInvoke = PlaysPerInvoke)]
+    public int RandomPlaysInOneWorld() => Plays(() => _player);
+
+    private static int Plays(Func<LevelPlayer> player)
+    {
+        int rounds = 0;
+        for (int run = 0; run < PlaysPerInvoke; run++)
+        {
+            rounds += player().Play(PlayedLevel, run).RoundsUsed;
+        }
+        return rounds;
+    }
 
     private int PlayRounds(IPlaytestBot bot)
     {

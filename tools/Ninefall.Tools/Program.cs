@@ -12,12 +12,16 @@ public static class Program
 {
     public const string Usage = "usage: Ninefall.Tools sim < scenario.json\n"
         + "       Ninefall.Tools levels check [FILE]\n"
-        + "       Ninefall.Tools levels playtest [--levels A-B] [--runs N] [--seed S] [--bot greedy|random] [--file F]";
+        + "       Ninefall.Tools levels playtest [--levels A-B] [--runs N] [--seed S] [--bot greedy|random] [--file F]\n"
+        + "                                      [--workers N] [--campaign] [--chart FILE.png] [--chart-size WxH]";
 
-    public static int Main(string[] args) => Run(args, Console.In, Console.Out, Console.Error);
+    public static int Main(string[] args) => Run(args, Console.In, Console.Out, Console.Error, stderrIsTerminal: !Console.IsErrorRedirected);
 
-    /// <summary>Dispatches on the command name; exit status 2 for a missing or unknown command.</summary>
-    public static int Run(IReadOnlyList<string> args, TextReader stdin, TextWriter stdout, TextWriter stderr)
+    /// <summary>
+    /// Dispatches on the command name; exit status 2 for a missing or unknown command.
+    /// <paramref name="stderrIsTerminal"/>: someone watches standard error, so long runs show their progress there.
+    /// </summary>
+    public static int Run(IReadOnlyList<string> args, TextReader stdin, TextWriter stdout, TextWriter stderr, bool stderrIsTerminal = false)
     {
         ArgumentNullException.ThrowIfNull(args);
         ArgumentNullException.ThrowIfNull(stderr);
@@ -32,7 +36,11 @@ public static class Program
         }
         if (args.Count >= 2 && args[0] == PlaytestCommand.Group && args[1] == PlaytestCommand.Name)
         {
-            return new PlaytestCommand().Run(stdin, stdout, stderr, args.Skip(2).ToList());
+            return new PlaytestCommand(stderrIsTerminal).Run(stdin, stdout, stderr, args.Skip(2).ToList());
+        }
+        if (args.Count >= 2 && args[0] == PlaytestCommand.Group && args[1] == PlaytestWorkerCommand.Name)
+        {
+            return PlaytestWorkerCommand.Run(stdin, stdout, stderr, args.Skip(2).ToList());
         }
         stderr.Write(Usage + "\n");
         return SimCommand.BadInput;

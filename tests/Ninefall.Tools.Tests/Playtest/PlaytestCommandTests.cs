@@ -86,6 +86,22 @@ public sealed class PlaytestCommandTests
         Assert.Contains("(null goal)", stdout, System.StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-3)]
+    // The decrement at the first round start must not wrap round to the most rounds there are.
+    [InlineData(int.MinValue)]
+    public void A_level_without_rounds_is_lost_at_its_first_round_end_as_the_game_loses_it(int rounds)
+    {
+        using var file = new TempLevelFile(TestLevels.Json("""[ { "type": "SingleColor", "count": 30 } ]""", 3, rounds));
+
+        (int code, string stdout, string stderr) = Run("levels", "playtest", "--file", file.Path, "--runs", "3");
+
+        Assert.Equal("", stderr);
+        Assert.Equal(0, code);
+        Assert.Matches($@"^    1  SingleColor 30 +3 +{rounds} +0/3 +0% +- +\d+$", stdout.Split('\n')[2]);
+    }
+
     [Fact]
     public void A_missing_file_is_refused()
     {

@@ -1,7 +1,6 @@
 using System;
 using System.Collections.Generic;
 using System.Linq;
-using System.Text.Encodings.Web;
 using System.Text.Json;
 using static Ninefall.Tools.Levels.JsonPositions;
 
@@ -14,8 +13,6 @@ namespace Ninefall.Tools.Levels;
 /// </summary>
 internal sealed class JsonChecks
 {
-    private static readonly JsonSerializerOptions QuoteOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
-
     private readonly JsonPositions _positions;
     private readonly List<JsonProblem> _problems = new();
 
@@ -33,33 +30,37 @@ internal sealed class JsonChecks
     public bool FoundUnreadable => _unreadable > 0;
 
     /// <summary>An object's members by name, the last of a repeated name winning as in the game's reader.</summary>
-    public Dictionary<string, JsonElement> Members(JsonElement obj, string path)
+    public JsonMembers Members(JsonElement obj, string path)
     {
-        var members = new Dictionary<string, JsonElement>(StringComparer.Ordinal);
-        var repeated = new List<string>();
+        var members = new Dictionary<string, JsonProperty>(StringComparer.Ordinal);
+        Dictionary<string, List<JsonProperty>>? repeated = null;
         foreach (JsonProperty property in obj.EnumerateObject())
         {
-            if (members.ContainsKey(property.Name) && !repeated.Contains(property.Name))
+            if (members.TryGetValue(property.Name, out JsonProperty earlier))
             {
-                repeated.Add(property.Name);
+                repeated ??= new Dictionary<string, List<JsonProperty>>(StringComparer.Ordinal);
+                if (!repeated.TryGetValue(property.Name, out List<JsonProperty>? keys))
+                {
+                    repeated[property.Name] = keys = [earlier];
+                }
+                keys.Add(property);
             }
-            members[property.Name] = property.Value;
+            members[property.Name] = property;
         }
-        foreach (string name in repeated)
+        foreach ((string name, List<JsonProperty> keys) in repeated ?? [])
         {
-            string member = Member(path, name);
-            IReadOnlyList<JsonPosition> keys = _positions.Keys(member);
-            Add(new JsonProblem(member, keys[^1],
-                $"is given {keys.Count} times (first at line {keys[0].Line}, column {keys[0].Column}); the game reads only the last"));
+            JsonPosition first = _positions.Key(keys[0]);
+            ReportKey(keys[^1], Member(path, name),
+                $"is given {keys.Count} times (first at line {first.Line}, column {first.Column}); the game reads only the last");
         }
-        return members;
+        return new JsonMembers(obj, members);
     }
 
     /// <summary>The members of an object; null, and reported, when the value is no object.</summary>
-    public Dictionary<string, JsonElement>? Object(JsonElement value, string path, bool nullReadable = true) =>
+    public JsonMembers? Object(JsonElement value, string path, bool nullReadable = true) =>
         Is(value, JsonValueKind.Object, path, nullReadable) ? Members(value, path) : null;
 
-    public JsonElement? Required(Dictionary<string, JsonElement> members, string name, string path)
+    public JsonElement? Required(JsonMembers members, string name, string path)
     {
         if (members.TryGetValue(name, out JsonElement value))
         {
@@ -69,14 +70,15 @@ internal sealed class JsonChecks
         return null;
     }
 
-    public int? RequiredInt(Dictionary<string, JsonElement> members, string name, string path) =>
-        Required(members, name, path) is { } value ? Int(value, Member(path, name)) : null;
+    /// <summary>A member that must be a whole number: its value and the number, or null when it is missing or no such number.</summary>
+    public (JsonElement Value, int Number)? RequiredInt(JsonMembers members, string name, string path) =>
+        Required(members, name, path) is { } value && Int(value, Member(path, name)) is { } number ? (value, number) : null;
 
-    public void Missing(Dictionary<string, JsonElement> members, string name, string path)
+    public void Missing(JsonMembers members, string name, string path)
     {
-        string? near = members.Keys.FirstOrDefault(k => string.Equals(k, name, StringComparison.OrdinalIgnoreCase));
+        string? near = members.Names.FirstOrDefault(k => string.Equals(k, name, StringComparison.OrdinalIgnoreCase));
         string hint = near is null ? "" : $" (found {Quote(near)}; names are case-sensitive)";
-        Report(path, $"missing {Quote(name)}{hint}");
+        Report(members.Object, path, $"missing {Quote(name)}{hint}");
     }
 
     /// <summary>
@@ -90,7 +92,7 @@ internal sealed class JsonChecks
             return true;
         }
         string wanted = kind == JsonValueKind.Object ? "an object" : "an array";
-        Report(path, $"must be {wanted} (found {Describe(value)})", unreadable: value.ValueKind != JsonValueKind.Null || !nullReadable);
+        Report(value, path, $"must be {wanted} (found {Describe(value)})", unreadable: value.ValueKind != JsonValueKind.Null || !nullReadable);
         return false;
     }
 
@@ -102,7 +104,7 @@ internal sealed class JsonChecks
         {
             return true;
         }
-        Report(path, $"must be a string (found {Describe(value)})", unreadable: true);
+        Report(value, path, $"must be a string (found {Describe(value)})", unreadable: true);
         return false;
     }
 
@@ -114,9 +116,9 @@ internal sealed class JsonChecks
         }
         string raw = value.GetRawText();
         string message = value.ValueKind == JsonValueKind.Number && !raw.Any(c => c is '.' or 'e' or 'E')
-            ? $"is too large for the game (found {raw})"
+            ? $"is too large for the game (found {Excerpt.Raw(raw)})"
             : $"must be a whole number without a fraction or exponent (found {Describe(value)})";
-        Report(path, message, unreadable: true);
+        Report(value, path, message, unreadable: true);
         return null;
     }
 
@@ -134,18 +136,18 @@ internal sealed class JsonChecks
         JsonValueKind.Object => "an object",
         JsonValueKind.Array => "an array",
         JsonValueKind.String => Quote(value.GetString()),
-        _ => value.GetRawText(),
+        _ => Excerpt.Raw(value.GetRawText()),
     };
 
-    public static string Quote(string? text) => text is null ? "null" : JsonSerializer.Serialize(text, QuoteOptions);
+    public static string Quote(string? text) => Excerpt.Quote(text);
 
-    /// <summary>A problem with the value at the path; <paramref name="unreadable"/> when the game's reader rejects the file for it.</summary>
-    public void Report(string path, string message, bool unreadable = false) =>
-        Add(new JsonProblem(path, _positions.Value(path), message), unreadable);
+    /// <summary>A problem with a value; <paramref name="unreadable"/> when the game's reader rejects the file for it.</summary>
+    public void Report(JsonElement value, string path, string message, bool unreadable = false) =>
+        Add(new JsonProblem(path, _positions.Value(value), message), unreadable);
 
-    /// <summary>A problem with the key naming the member at the path (its last key when repeated).</summary>
-    public void ReportKey(string path, string message, bool unreadable = false) =>
-        Add(new JsonProblem(path, _positions.Keys(path)[^1], message), unreadable);
+    /// <summary>A problem with the key of a member (its last key when the name is repeated).</summary>
+    public void ReportKey(JsonProperty member, string path, string message, bool unreadable = false) =>
+        Add(new JsonProblem(path, _positions.Key(member), message), unreadable);
 
     public void Add(JsonProblem problem, bool unreadable = false)
     {

@@ -2,17 +2,17 @@ using System;
 using System.Buffers;
 using System.Collections.Generic;
 using System.Diagnostics;
-using System.Text;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Text.Json;
 using System.Text.Unicode;
 
 namespace Ninefall.Tools.Levels;
 
 /// <summary>
-/// Where each value and each member name of a JSON text starts, by path ("$.levels[2].goal[0].type"),
-/// so that problems found in a <see cref="JsonDocument"/> of the same text can name a line and column.
-/// A name given twice in one object keeps the place of every key but only that of its last value,
-/// since readers keep the last.
+/// The places of a JSON text: whether it is JSON at all and where reading stopped if not, and the
+/// line and column of any value or member name of a <see cref="JsonDocument"/> parsed from it.
+/// Paths name values as "$.levels[2].goal[0].type".
 /// </summary>
 internal sealed class JsonPositions
 {
@@ -32,27 +32,20 @@ internal sealed class JsonPositions
     };
 
     private readonly ReadOnlyMemory<byte> _utf8;
-    private readonly List<int> _lineStarts = [0];
-    private readonly Dictionary<string, JsonPosition> _values = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, List<JsonPosition>> _keys = new(StringComparer.Ordinal);
 
     private JsonPositions(ReadOnlyMemory<byte> utf8)
     {
         _utf8 = utf8;
-        ReadOnlySpan<byte> bytes = utf8.Span;
-        for (int i = 0; i < bytes.Length; i++)
-        {
-            if (bytes[i] == (byte)'\n')
-            {
-                _lineStarts.Add(i + 1);
-            }
-        }
+        Lines = new LineIndex(utf8);
     }
+
+    /// <summary>The line and column lookups behind the positions.</summary>
+    public LineIndex Lines { get; }
 
     /// <summary>Why the text is not JSON, at the place where reading stopped; null when it is JSON.</summary>
     public JsonProblem? Error { get; private set; }
 
-    /// <summary>Maps the text (UTF-8 without a byte-order mark); a text that is not JSON gets an <see cref="Error"/>.</summary>
+    /// <summary>Checks the text (UTF-8 without a byte-order mark); a text that is not JSON gets an <see cref="Error"/>.</summary>
     public static JsonPositions Read(ReadOnlyMemory<byte> utf8)
     {
         var positions = new JsonPositions(utf8);
@@ -73,29 +66,17 @@ internal sealed class JsonPositions
 
     public static string Item(string parent, int index) => $"{parent}[{index}]";
 
-    /// <summary>Where the value at <paramref name="path"/> starts (a string at its opening quote).</summary>
-    public JsonPosition Value(string path)
-    {
-        bool known = _values.TryGetValue(path, out JsonPosition at);
-        Debug.Assert(known, $"no value at {path}");
-        return known ? at : JsonPosition.Start;
-    }
+    /// <summary>
+    /// Where a value of a document parsed from this very text starts (a string at its opening
+    /// quote): the document's elements are views of the text, so the place is read off them.
+    /// </summary>
+    public JsonPosition Value(JsonElement value) => At(OffsetOf(JsonMarshal.GetRawUtf8Value(value)));
 
-    /// <summary>Where each key naming the member at <paramref name="path"/> starts, in text order.</summary>
-    public IReadOnlyList<JsonPosition> Keys(string path) =>
-        _keys.TryGetValue(path, out List<JsonPosition>? keys) ? keys : [];
+    /// <summary>Where the key of a member starts, at its opening quote.</summary>
+    public JsonPosition Key(JsonProperty member) => At(OffsetOf(JsonMarshal.GetRawUtf8PropertyName(member)) - 1);
 
     /// <summary>The line and column of a byte of the text.</summary>
-    public JsonPosition At(int offset)
-    {
-        int line = _lineStarts.BinarySearch(offset);
-        if (line < 0)
-        {
-            line = ~line - 1;
-        }
-        int start = _lineStarts[line];
-        return new JsonPosition(line + 1, Encoding.UTF8.GetCharCount(_utf8.Span[start..offset]) + 1);
-    }
+    public JsonPosition At(int offset) => Lines.At(offset);
 
     /// <summary>The place a reader's exception names (zero-based line and byte), or the start when it names none.</summary>
     public JsonPosition At(JsonException e)
@@ -104,10 +85,21 @@ internal sealed class JsonPositions
         {
             return JsonPosition.Start;
         }
-        int start = _lineStarts[(int)Math.Min(line, _lineStarts.Count - 1)];
+        int start = Lines.StartOf((int)Math.Min(line, int.MaxValue));
         return At((int)Math.Min(start + (e.BytePositionInLine ?? 0), _utf8.Length));
     }
 
+    private int OffsetOf(ReadOnlySpan<byte> part)
+    {
+        long offset = Unsafe.ByteOffset(ref MemoryMarshal.GetReference(_utf8.Span), ref MemoryMarshal.GetReference(part));
+        Debug.Assert(offset >= 0 && offset <= _utf8.Length, "the element is not of this text");
+        return (int)offset;
+    }
+
+    /// <summary>
+    /// Reads the text through to find where it stops being JSON, and what was being read there.
+    /// Strings are decoded, which finds escapes that are no text, such as half a surrogate pair.
+    /// </summary>
     private void Walk()
     {
         var reader = new Utf8JsonReader(_utf8.Span, ReaderOptions);
@@ -116,46 +108,29 @@ internal sealed class JsonPositions
         string? member = null;
         // The value or object being read, and where, for a string that cannot be decoded.
         string where = Root;
-        JsonPosition at = JsonPosition.Start;
+        int at = 0;
         try
         {
             while (reader.Read())
             {
-                at = At(checked((int)reader.TokenStartIndex));
+                at = checked((int)reader.TokenStartIndex);
                 switch (reader.TokenType)
                 {
                     case JsonTokenType.PropertyName:
                         where = open[^1].Path;
                         member = Member(where, reader.GetString()!);
-                        AddKey(member, at);
                         continue;
                     case JsonTokenType.EndObject or JsonTokenType.EndArray:
                         open.RemoveAt(open.Count - 1);
                         continue;
                 }
-                if (member is not null)
-                {
-                    where = member;
-                    member = null;
-                }
-                else if (open.Count == 0)
-                {
-                    where = Root;
-                }
-                else
-                {
-                    (string parent, int items) = open[^1];
-                    where = Item(parent, items);
-                    open[^1] = (parent, items + 1);
-                }
-                _values[where] = at;
+                where = ValuePath(open, ref member);
                 if (reader.TokenType is JsonTokenType.StartObject or JsonTokenType.StartArray)
                 {
                     open.Add((where, 0));
                 }
                 else if (reader.TokenType == JsonTokenType.String)
                 {
-                    // Decoding finds escapes that are no text, such as half a surrogate pair.
                     reader.GetString();
                 }
             }
@@ -166,17 +141,25 @@ internal sealed class JsonPositions
         }
         catch (InvalidOperationException e)
         {
-            Error = new JsonProblem(where, at, "not JSON: " + e.Message);
+            Error = new JsonProblem(where, At(at), "not JSON: " + e.Message);
         }
     }
 
-    private void AddKey(string path, JsonPosition at)
+    /// <summary>The path of the value just read: the member named before it, or the next item of the open array.</summary>
+    private static string ValuePath(List<(string Path, int Items)> open, ref string? member)
     {
-        if (!_keys.TryGetValue(path, out List<JsonPosition>? keys))
+        if (member is { } named)
         {
-            _keys[path] = keys = [];
+            member = null;
+            return named;
         }
-        keys.Add(at);
+        if (open.Count == 0)
+        {
+            return Root;
+        }
+        (string parent, int items) = open[^1];
+        open[^1] = (parent, items + 1);
+        return Item(parent, items);
     }
 
     /// <summary>The reader's message without the zero-based place it appends; ours is given from 1.</summary>

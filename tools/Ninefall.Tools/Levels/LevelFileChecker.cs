@@ -132,24 +132,24 @@ internal sealed class LevelFileChecker
             }
         }
         string blockCountPath = Member(path, "blockCount");
-        if (_json.RequiredInt(members, "blockCount", path) is { } blockCount)
+        if (_json.RequiredInt(members, "blockCount", path) is ({ } blockCountValue, int blockCount))
         {
             if (blockCount > MaxBlockCount)
             {
-                _json.Report(blockCountPath, $"must be at most {MaxBlockCount}, the colours the palette holds (found {blockCount})");
+                _json.Report(blockCountValue, blockCountPath, $"must be at most {MaxBlockCount}, the colours the palette holds (found {blockCount})");
             }
             else if (goalCount > 0 && blockCount < goalCount)
             {
-                _json.Report(blockCountPath, $"must be at least {goalCount}, a colour for each goal; the game gives such a level no goals (found {blockCount})");
+                _json.Report(blockCountValue, blockCountPath, $"must be at least {goalCount}, a colour for each goal; the game gives such a level no goals (found {blockCount})");
             }
             else if (blockCount < 1)
             {
-                _json.Report(blockCountPath, $"must be at least 1 (found {blockCount})");
+                _json.Report(blockCountValue, blockCountPath, $"must be at least 1 (found {blockCount})");
             }
         }
-        if (_json.RequiredInt(members, "roundCount", path) is { } roundCount && roundCount < 1)
+        if (_json.RequiredInt(members, "roundCount", path) is ({ } roundCountValue, int roundCount) && roundCount < 1)
         {
-            _json.Report(Member(path, "roundCount"), $"must be at least 1 (found {roundCount})");
+            _json.Report(roundCountValue, Member(path, "roundCount"), $"must be at least 1 (found {roundCount})");
         }
         string blocksPath = Member(path, "blocks");
         if (_json.Required(members, "blocks", path) is { } blocks && _json.Is(blocks, JsonValueKind.Object, blocksPath))
@@ -170,7 +170,7 @@ internal sealed class LevelFileChecker
         {
             if (!LevelGoalFactory.TypeNames.Contains(type, StringComparer.Ordinal))
             {
-                _json.Report(typePath, $"unknown goal type {Quote(type)}{Known(type, LevelGoalFactory.TypeNames)}");
+                _json.Report(typeValue, typePath, $"unknown goal type {Quote(type)}{Known(type, LevelGoalFactory.TypeNames)}");
             }
         }
         bool usesCount = type is not null && LevelGoalFactory.TypeNames.Contains(type, StringComparer.Ordinal)
@@ -187,27 +187,28 @@ internal sealed class LevelFileChecker
         }
         else if (_json.Int(countValue, countPath) is { } count && usesCount && count < least)
         {
-            _json.Report(countPath, $"must be at least {least} (found {count})");
+            _json.Report(countValue, countPath, $"must be at least {least} (found {count})");
         }
     }
 
     private void CheckBlocks(JsonElement blocks, string path)
     {
         var cells = new Dictionary<int, string>();
-        foreach ((string key, JsonElement value) in _json.Members(blocks, path))
+        foreach (JsonProperty member in _json.Members(blocks, path).Properties)
         {
+            (string key, JsonElement value) = (member.Name, member.Value);
             string entry = Member(path, key);
             if (!TryCell(key, out int cell))
             {
-                _json.ReportKey(entry, $"must be \"x,y\" with x and y from 0 to {PuzzleGame.BoardWidth - 1} (found {Quote(key)})");
+                _json.ReportKey(member, entry, $"must be \"x,y\" with x and y from 0 to {PuzzleGame.BoardWidth - 1} (found {Quote(key)})");
             }
             else if (!cells.TryAdd(cell, key))
             {
-                _json.ReportKey(entry, $"names the same cell as {Quote(cells[cell])}");
+                _json.ReportKey(member, entry, $"names the same cell as {Quote(cells[cell])}");
             }
             if (_json.IsText(value, entry, out string? kind) && BlockKinds.FromShortName(kind) is null)
             {
-                _json.Report(entry, $"unknown block kind {Quote(kind)}{Known(kind, BlockKindNames)}");
+                _json.Report(value, entry, $"unknown block kind {Quote(kind)}{Known(kind, BlockKindNames)}");
             }
         }
     }
@@ -215,25 +216,26 @@ internal sealed class LevelFileChecker
     private void CheckNewBlocks(JsonElement newBlocks, string path, int? levelCount)
     {
         var levels = new Dictionary<int, string>();
-        foreach ((string key, JsonElement value) in _json.Members(newBlocks, path))
+        foreach (JsonProperty member in _json.Members(newBlocks, path).Properties)
         {
+            (string key, JsonElement value) = (member.Name, member.Value);
             string entry = Member(path, key);
             if (!key.All(char.IsAsciiDigit) || !int.TryParse(key, NumberStyles.None, CultureInfo.InvariantCulture, out int level))
             {
                 string range = levelCount > 0 ? $" from 0 to {levelCount - 1}" : "";
                 // The game's reader takes a signed key ("-1", "+4") as a number and fails on anything else.
                 bool readable = int.TryParse(key, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _);
-                _json.ReportKey(entry, $"must be a level index, a decimal number{range} (found {Quote(key)})", unreadable: !readable);
+                _json.ReportKey(member, entry, $"must be a level index, a decimal number{range} (found {Quote(key)})", unreadable: !readable);
             }
             else if (level >= levelCount)
             {
-                _json.ReportKey(entry, levelCount == 0
+                _json.ReportKey(member, entry, levelCount == 0
                     ? $"names level {level}, but the file has no levels"
                     : $"names level {level}, but the levels run from 0 to {levelCount - 1}");
             }
             else if (!levels.TryAdd(level, key))
             {
-                _json.ReportKey(entry, $"names the same level as {Quote(levels[level])}");
+                _json.ReportKey(member, entry, $"names the same level as {Quote(levels[level])}");
             }
             CheckNewBlock(value, entry);
         }
@@ -261,22 +263,23 @@ internal sealed class LevelFileChecker
         if (_json.Required(members, "color", path) is { } colorValue && _json.IsText(colorValue, colorPath, out string? color)
             && !Color.TryParseHex(color, out _))
         {
-            _json.Report(colorPath, $"must be a colour, \"#\" and 6 or 8 hexadecimal digits (found {Quote(color)})");
+            _json.Report(colorValue, colorPath, $"must be a colour, \"#\" and 6 or 8 hexadecimal digits (found {Quote(color)})");
         }
     }
 
     private void CheckInfo(JsonElement info, string path)
     {
-        Dictionary<string, JsonElement> languages = _json.Members(info, path);
+        JsonMembers languages = _json.Members(info, path);
         foreach (string language in LanguageNames)
         {
-            if (!languages.ContainsKey(language))
+            if (!languages.Contains(language))
             {
                 _json.Missing(languages, language, path);
             }
         }
-        foreach ((string language, JsonElement texts) in languages)
+        foreach (JsonProperty member in languages.Properties)
         {
+            (string language, JsonElement texts) = (member.Name, member.Value);
             string textsPath = Member(path, language);
             if (_json.Object(texts, textsPath) is not { } members)
             {
@@ -288,7 +291,7 @@ internal sealed class LevelFileChecker
                 if (_json.Required(members, name, textsPath) is { } value && _json.IsText(value, textPath, out string? text)
                     && string.IsNullOrWhiteSpace(text))
                 {
-                    _json.Report(textPath, $"must not be empty (found {Quote(text)})");
+                    _json.Report(value, textPath, $"must not be empty (found {Quote(text)})");
                 }
             }
         }

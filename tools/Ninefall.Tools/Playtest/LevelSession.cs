@@ -1,5 +1,6 @@
 using System;
 using Common;
+using GameMode;
 using GameMode.LevelGame;
 using Platform;
 
@@ -8,7 +9,9 @@ namespace Ninefall.Tools.Playtest;
 /// <summary>
 /// Level mode on a headless board in a world of its own, driven as the screens drive it: start
 /// (or restart) a level from its saved board, go on to the next one on the board as it is, and
-/// play the level in play to its pass or loss with a bot arranging every row.
+/// play the level in play to its pass or loss with a bot arranging every row. The world is built
+/// once; each play begins with a fresh player, store and chance, so a world serves any number of
+/// plays and each plays as it would in a world of its own.
 /// </summary>
 internal sealed class LevelSession
 {
@@ -18,14 +21,37 @@ internal sealed class LevelSession
     private readonly HeadlessBoard<LevelGameMode> _board;
     private readonly LevelConfigs _configs;
 
+    /// <summary>A built world whose first play begins with <paramref name="seed"/> on <paramref name="level"/>.</summary>
     public LevelSession(LevelConfigs configs, ulong seed, int level = 0)
+        : this(configs)
+    {
+        Begin(seed, level);
+    }
+
+    /// <summary>A built world, ready for <see cref="Begin"/>.</summary>
+    public LevelSession(LevelConfigs configs)
     {
         ArgumentNullException.ThrowIfNull(configs);
-        _board = HeadlessBoard<LevelGameMode>.Create(seed, FramesPerSecond, developmentBuild: false);
+        _board = HeadlessBoard<LevelGameMode>.Create(0, FramesPerSecond, developmentBuild: false);
         GameManager.User.Init(0);
-        GameManager.User.GameLevel = level;
-        PuzzleGame.Config = configs;
         _configs = configs;
+    }
+
+    /// <summary>
+    /// A new player on this board: an empty store (no saved board, the tools' first stock), the
+    /// record's level set to <paramref name="level"/>, the game's chance seeded with
+    /// <paramref name="seed"/>, and fresh logs and screens. The board itself is set up by the
+    /// next <see cref="StartGame"/>, which clears it.
+    /// </summary>
+    public void Begin(ulong seed, int level)
+    {
+        Services.Preferences = new MemoryPreferenceStore();
+        Services.Random = new SeededRandom(seed);
+        Services.Log = new MemoryLogSink();
+        Services.Analytics = new MemoryAnalyticsService();
+        ModeScreens.Current = new LoggedModeScreens();
+        GameManager.User.GameLevel = level;
+        PuzzleGame.Config = _configs;
     }
 
     public LevelGameMode Game => _board.Game;
@@ -62,6 +88,20 @@ internal sealed class LevelSession
         }
         bool passed = Passed(level) ?? throw new InvalidOperationException($"level {level + 1} neither passed nor lost after its {allowed} rounds");
         return new LevelRun(passed, allowed - current.RoundCount, Game.Score);
+    }
+
+    /// <summary>
+    /// The level's board-clearing tool, as a stuck player uses it. With no use left the tool asks for
+    /// the shortage popup, whose rewarded advertisement gives one more.
+    /// </summary>
+    public void ClearBoard()
+    {
+        if (GameManager.User.ClearSlotsCount <= 0)
+        {
+            Game.CheckClearSlots();
+            GameManager.User.ClearSlotsCount++;
+        }
+        Game.CheckClearSlots();
     }
 
     /// <summary>Drops the next row as it is and waits for the round to end.</summary>

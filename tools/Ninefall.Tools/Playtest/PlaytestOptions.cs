@@ -6,12 +6,30 @@ namespace Ninefall.Tools.Playtest;
 
 /// <summary>
 /// The command line of <c>levels playtest</c>: which levels (1-based, inclusive; all when not
-/// given), how many plays of each, the seed, the bot and the level file.
+/// given), how many plays of each, the seed, the bot and the level file; how many worker processes
+/// play (every core when not given), whether whole campaigns are played too, and the chart to draw.
 /// </summary>
-internal sealed record PlaytestOptions(int? First, int? Last, int Runs, ulong Seed, string Bot, string? File)
+internal sealed record PlaytestOptions(
+    int? First,
+    int? Last,
+    int Runs,
+    ulong Seed,
+    string Bot,
+    string? File,
+    int? Workers = null,
+    bool Campaign = false,
+    string? Chart = null,
+    int ChartWidth = PlaytestOptions.DefaultChartWidth,
+    int ChartHeight = PlaytestOptions.DefaultChartHeight)
 {
     public const int DefaultRuns = 10;
     public const ulong DefaultSeed = 1;
+    public const int DefaultChartWidth = 1600;
+    public const int DefaultChartHeight = 900;
+    public const int MinChartSide = 200;
+    public const int MaxChartSide = 8000;
+
+    private static readonly string[] Valued = ["--levels", "--runs", "--seed", "--bot", "--file", "--workers", "--chart", "--chart-size"];
 
     public static PlaytestOptions Parse(IReadOnlyList<string> args)
     {
@@ -21,7 +39,8 @@ internal sealed record PlaytestOptions(int? First, int? Last, int Runs, ulong Se
         for (int i = 0; i < args.Count; i++)
         {
             string name = args[i];
-            if (name is not ("--levels" or "--runs" or "--seed" or "--bot" or "--file"))
+            bool flag = name == "--campaign";
+            if (!flag && Array.IndexOf(Valued, name) < 0)
             {
                 throw new PlaytestException($"unknown argument '{name}'");
             }
@@ -29,19 +48,16 @@ internal sealed record PlaytestOptions(int? First, int? Last, int Runs, ulong Se
             {
                 throw new PlaytestException($"{name} is given twice");
             }
+            if (flag)
+            {
+                options = options with { Campaign = true };
+                continue;
+            }
             if (i + 1 >= args.Count)
             {
                 throw new PlaytestException($"{name} needs a value");
             }
-            string value = args[++i];
-            options = name switch
-            {
-                "--levels" => options.WithLevels(value),
-                "--runs" => options with { Runs = Count(name, value, 1) },
-                "--seed" => options with { Seed = ReadSeed(value) },
-                "--bot" => options with { Bot = ReadBot(value) },
-                _ => options with { File = value },
-            };
+            options = options.With(name, args[++i]);
         }
         return options;
     }
@@ -62,6 +78,18 @@ internal sealed record PlaytestOptions(int? First, int? Last, int Runs, ulong Se
         return (first - 1, last - 1);
     }
 
+    private PlaytestOptions With(string name, string value) => name switch
+    {
+        "--levels" => WithLevels(value),
+        "--runs" => this with { Runs = Count(name, value, 1) },
+        "--seed" => this with { Seed = ReadSeed(value) },
+        "--bot" => this with { Bot = ReadBot(value) },
+        "--workers" => this with { Workers = Count(name, value, 1) },
+        "--chart" => this with { Chart = value },
+        "--chart-size" => WithChartSize(value),
+        _ => this with { File = value },
+    };
+
     private PlaytestOptions WithLevels(string value)
     {
         int dash = value.IndexOf('-', StringComparison.Ordinal);
@@ -72,6 +100,20 @@ internal sealed record PlaytestOptions(int? First, int? Last, int Runs, ulong Se
             throw new PlaytestException($"--levels {value}: the last level comes before the first");
         }
         return this with { First = first, Last = last };
+    }
+
+    private PlaytestOptions WithChartSize(string value)
+    {
+        int x = value.IndexOf('x', StringComparison.Ordinal);
+        string message = $"--chart-size: '{value}' is not WIDTHxHEIGHT, each from {MinChartSide} to {MaxChartSide} pixels";
+        if (x < 0
+            || !int.TryParse(value[..x], NumberStyles.None, CultureInfo.InvariantCulture, out int width)
+            || !int.TryParse(value[(x + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out int height)
+            || width is < MinChartSide or > MaxChartSide || height is < MinChartSide or > MaxChartSide)
+        {
+            throw new PlaytestException(message);
+        }
+        return this with { ChartWidth = width, ChartHeight = height };
     }
 
     private static int Count(string name, string text, int min)

@@ -5,17 +5,31 @@ using System.Linq;
 
 namespace Ninefall.Tools.Playtest;
 
-/// <summary>Writes the playtest's summaries as a plain table, columns padded to their widest entry.</summary>
+/// <summary>Writes the playtest's summaries as plain tables, columns padded to their widest entry, the goals left-aligned.</summary>
 internal static class PlaytestTable
 {
     private static readonly string[] Header = ["level", "goals", "colours", "rounds", "passed", "rate", "median rounds to pass", "median score"];
 
+    private static readonly string[] CampaignHeader =
+        ["level", "goals", "colours", "rounds", "reached", "median attempts", "most attempts", "board cleared", "gave up", "passes per attempt"];
+
     public static string Write(IReadOnlyList<LevelSummary> summaries)
     {
         ArgumentNullException.ThrowIfNull(summaries);
-        var rows = new List<string[]> { Header };
-        rows.AddRange(summaries.Select(Row));
-        int[] widths = Enumerable.Range(0, Header.Length).Select(c => rows.Max(r => r[c].Length)).ToArray();
+        return Write(Header, summaries.Select(Row));
+    }
+
+    public static string Write(IReadOnlyList<CampaignSummary> summaries)
+    {
+        ArgumentNullException.ThrowIfNull(summaries);
+        return Write(CampaignHeader, summaries.Select(Row));
+    }
+
+    private static string Write(string[] header, IEnumerable<string[]> body)
+    {
+        var rows = new List<string[]> { header };
+        rows.AddRange(body);
+        int[] widths = Enumerable.Range(0, header.Length).Select(c => rows.Max(r => r[c].Length)).ToArray();
         var lines = rows.Select(row => string.Join("  ", row.Select((cell, c) => c == 1 ? cell.PadRight(widths[c]) : cell.PadLeft(widths[c]))).TrimEnd());
         return string.Join("\n", lines) + "\n";
     }
@@ -27,10 +41,26 @@ internal static class PlaytestTable
         Number(s.Colors),
         Number(s.Rounds),
         $"{Number(s.Passes)}/{Number(s.Runs)}",
-        string.Create(CultureInfo.InvariantCulture, $"{s.PassRate * 100:0}%"),
+        Percent(s.PassRate),
         s.MedianRounds is { } rounds ? Number(rounds) : "-",
         Number(s.MedianScore),
     ];
+
+    private static string[] Row(CampaignSummary s) =>
+    [
+        Number(s.Level),
+        s.Goals,
+        Number(s.Colors),
+        Number(s.Rounds),
+        $"{Number(s.Reached)}/{Number(s.Campaigns)}",
+        s.MedianAttempts is { } median ? Number(median) : "-",
+        s.MostAttempts is { } most ? Number(most) : "-",
+        Number(s.Cleared),
+        Number(s.GaveUp),
+        s.PassesPerAttempt is { } rate ? Percent(rate) : "-",
+    ];
+
+    private static string Percent(double rate) => string.Create(CultureInfo.InvariantCulture, $"{rate * 100:0}%");
 
     private static string Number(double value) => value.ToString("0.#", CultureInfo.InvariantCulture);
 }

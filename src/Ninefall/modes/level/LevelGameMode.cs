@@ -93,7 +93,11 @@ public class LevelGameMode : PuzzleGame
         {
             return;
         }
-        CurLevel.RoundCount--;
+        // The fewest rounds a file can give must not wrap round to the most: such a level is out of rounds.
+        if (CurLevel.RoundCount > int.MinValue)
+        {
+            CurLevel.RoundCount--;
+        }
         EventCenter.Invoke(GameView.EventKeys.RefreshRoundCount, CurLevel.RoundCount);
     }
 
