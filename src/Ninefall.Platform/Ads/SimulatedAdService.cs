@@ -59,13 +59,9 @@ public sealed class SimulatedAdService : IAdService
     public void LoadRewarded(AdSlot slot, IRewardedLoadListener listener)
     {
         ArgumentNullException.ThrowIfNull(listener);
-        switch (Outcome())
+        if (!Filled(listener.OnError))
         {
-            case LoadOutcome.Silent:
-                return;
-            case LoadOutcome.Error code:
-                _worker.Send(Settings.LoadDelaySeconds, () => listener.OnError(code.Code, code.Message));
-                return;
+            return;
         }
         _worker.Send(Settings.LoadDelaySeconds, () =>
         {
@@ -138,13 +134,9 @@ public sealed class SimulatedAdService : IAdService
     public void LoadNative(AdSlot slot, INativeFeedListener listener)
     {
         ArgumentNullException.ThrowIfNull(listener);
-        switch (Outcome())
+        if (!Filled(listener.OnError))
         {
-            case LoadOutcome.Silent:
-                return;
-            case LoadOutcome.Error error:
-                _worker.Send(Settings.LoadDelaySeconds, () => listener.OnError(error.Code, error.Message));
-                return;
+            return;
         }
         var ads = new List<SimulatedNativeAd>();
         for (int i = 0; i < Settings.NativeFeedSize; i++)
@@ -182,13 +174,9 @@ public sealed class SimulatedAdService : IAdService
     {
         ArgumentNullException.ThrowIfNull(listener);
         ArgumentNullException.ThrowIfNull(display);
-        switch (Outcome())
+        if (!Filled(listener.OnError))
         {
-            case LoadOutcome.Silent:
-                return;
-            case LoadOutcome.Error error:
-                _worker.Send(Settings.LoadDelaySeconds, () => listener.OnError(error.Code, error.Message));
-                return;
+            return;
         }
         // No screen shows the banner; it reports itself shown where it would be.
         _worker.Send(Settings.LoadDelaySeconds, () =>
@@ -196,6 +184,21 @@ public sealed class SimulatedAdService : IAdService
             listener.OnLoaded();
             display.OnShown();
         });
+    }
+
+    /// <summary>Whether the load brings an advertisement; if not, the error is sent (or nothing, for a service that never answers).</summary>
+    private bool Filled(Action<int, string> onError)
+    {
+        switch (Outcome())
+        {
+            case LoadOutcome.Silent:
+                return false;
+            case LoadOutcome.Error error:
+                _worker.Send(Settings.LoadDelaySeconds, () => onError(error.Code, error.Message));
+                return false;
+            default:
+                return true;
+        }
     }
 
     private LoadOutcome Outcome()
