@@ -81,6 +81,10 @@ public static class DesktopApp
                     : options.Scene is { } name ? root => browser = OpenScene(root, name, options.SceneLanguage)
                     : GameApp.Start;
                 using var game = new NinefallGame(options, probe, fonts, scene);
+                // Start-up counts to the first frame that shows the home screen (under the launch cover).
+                game.SceneReady = options.Sandbox ? null
+                    : options.Scene is not null ? () => browser?.IsSettled == true
+                    : () => UI.UIManager.Instance.GetHomeView() is not null;
                 if (options.ShotFile is { } shot)
                 {
                     game.ShootWhenSettled(() => browser?.IsSettled == true, shot);

@@ -22,6 +22,7 @@ public sealed class FrameProbe
     private long _allocStart, _allocEnd;
     private int _gen0Start, _gen0End;
     private double _startupMs = double.NaN, _firstFrameMs = double.NaN, _loadedMs = double.NaN;
+    private double _firstDrawnMs = double.NaN;
     private double _startupJitMs = double.NaN;
     private long _startupJitMethods;
     private long _drawCalls, _sprites;
@@ -46,6 +47,15 @@ public sealed class FrameProbe
 
     public double FirstFrameMs => _firstFrameMs;
 
+    /// <summary>
+    /// Whether the frame being drawn shows what start-up is measured to (the home screen under the
+    /// launch cover); the host sets it before each draw. Start-up counts to the first such frame.
+    /// </summary>
+    public bool SceneReady { get; set; } = true;
+
+    /// <summary>True once the first frame of the ready scene has been presented.</summary>
+    public bool StartupMeasured => !double.IsNaN(_firstFrameMs);
+
     public void MarkLoaded() => _loadedMs = SinceStartMs();
 
     public void AddUpdate(long ticks) => _updateTicks += ticks;
@@ -55,7 +65,11 @@ public sealed class FrameProbe
         _drawTicks = ticks;
         _drawCalls = drawCalls;
         _sprites = sprites;
-        if (_frame == 0)
+        if (double.IsNaN(_firstDrawnMs))
+        {
+            _firstDrawnMs = SinceStartMs();
+        }
+        if (double.IsNaN(_startupMs) && SceneReady)
         {
             _startupMs = SinceStartMs();
             _startupJitMs = JitInfo.GetCompilationTime().TotalMilliseconds;
@@ -67,7 +81,7 @@ public sealed class FrameProbe
     public void Presented()
     {
         long now = Stopwatch.GetTimestamp();
-        if (_frame == 0)
+        if (double.IsNaN(_firstFrameMs) && !double.IsNaN(_startupMs))
         {
             _firstFrameMs = SinceStartMs();
         }
@@ -96,6 +110,7 @@ public sealed class FrameProbe
 
     public string StartupJson() => string.Create(CultureInfo.InvariantCulture,
         $"{{\"mode\":\"startup\",\"startup_ms\":{_startupMs:F1},\"first_frame_ms\":{_firstFrameMs:F1}," +
+        $"\"first_drawn_ms\":{_firstDrawnMs:F1}," +
         $"\"main_ms\":{_mainMs:F1},\"loaded_ms\":{_loadedMs:F1}," +
         $"\"startup_jit_ms\":{_startupJitMs:F1},\"startup_jit_methods\":{_startupJitMethods}," +
         $"\"rss_mb\":{PeakMb():F1}}}");

@@ -77,6 +77,9 @@ public sealed class NinefallGame : Game
     /// <summary>Writes the first settled frame to the file, then closes the window (the scene browser's shot).</summary>
     public void ShootWhenSettled(Func<bool> settled, string file) => _shot = new SceneShot(settled, file);
 
+    /// <summary>Whether the scene shows what start-up is measured to; null means the first frame does.</summary>
+    public Func<bool>? SceneReady { get; set; }
+
     /// <summary>The root of everything drawn: the design canvas.</summary>
     public Node Root { get; } = new Node("Canvas")
     {
@@ -122,6 +125,7 @@ public sealed class NinefallGame : Game
     protected override void Draw(GameTime gameTime)
     {
         long t0 = Stopwatch.GetTimestamp();
+        _probe.SceneReady = SceneReady?.Invoke() ?? true;
         GraphicsDevice.Clear(Letterbox);
         _renderer?.Draw(Root, _viewport.CanvasToScreen);
         if (_shot is not null && _shot.TryCapture(GraphicsDevice))
@@ -137,7 +141,7 @@ public sealed class NinefallGame : Game
     {
         base.EndDraw();
         _probe.Presented();
-        if (_options.Probe == ProbeKind.Startup || (_options.Probe == ProbeKind.Frames && _probe.Done))
+        if ((_options.Probe == ProbeKind.Startup && _probe.StartupMeasured) || (_options.Probe == ProbeKind.Frames && _probe.Done))
         {
             Exit();
         }
