@@ -50,7 +50,9 @@ public static class DesktopApp
             string[] fonts = Array.ConvertAll(FontFiles, f => Path.Combine(assetsRoot, f));
             try
             {
-                Action<Platform.Display.Node> scene = options.Sandbox ? SandboxScene.Build : PlaceholderScene.Build;
+                Action<Platform.Display.Node> scene = options.Sandbox
+                    ? root => SandboxScene.Build(root, options.Autoplay)
+                    : PlaceholderScene.Build;
                 using var game = new NinefallGame(options, probe, fonts, scene);
                 // Signals arrive on another thread; the exit itself happens on the main thread.
                 using var signals = new TerminationSignals(() => Services.MainThread.Post(game.Exit));

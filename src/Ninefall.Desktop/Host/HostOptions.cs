@@ -10,12 +10,13 @@ namespace Ninefall.Desktop.Host;
 public sealed class HostOptions
 {
     public const string Usage =
-        "usage: Ninefall.Desktop [--probe startup | --probe frames N] [--data-dir DIR] [--windowed WxH] [--sandbox]\n" +
+        "usage: Ninefall.Desktop [--probe startup | --probe frames N] [--data-dir DIR] [--windowed WxH] [--sandbox [--autoplay]]\n" +
         "  --probe startup   print the milliseconds from process start to the first presented frame, then exit\n" +
         "  --probe frames N  run N frames as fast as possible and print per-frame figures as one JSON line\n" +
         "  --data-dir DIR    keep preferences, logs and analytics in DIR (default: the player's data folder)\n" +
         "  --windowed WxH    open the window at this size (default 540x960)\n" +
-        "  --sandbox         development builds: a bare board to play and to try special blocks on";
+        "  --sandbox         development builds: a bare board to play and to try special blocks on\n" +
+        "  --autoplay        with --sandbox: drop every row as dealt and start again after a game over (to probe play)";
 
     public ProbeKind Probe { get; private set; }
     public int ProbeFrames { get; private set; }
@@ -27,6 +28,9 @@ public sealed class HostOptions
 
     /// <summary>Show the designers' board sandbox instead of the game.</summary>
     public bool Sandbox { get; private set; }
+
+    /// <summary>Let the sandbox play by itself, so that a frame probe measures play.</summary>
+    public bool Autoplay { get; private set; }
 
     public static HostOptions Parse(string[] args)
     {
@@ -62,6 +66,9 @@ public sealed class HostOptions
                 case "--sandbox":
                     o.Sandbox = true;
                     break;
+                case "--autoplay":
+                    o.Autoplay = true;
+                    break;
                 case "--data-dir":
                     o.DataDir = Value();
                     break;
@@ -77,6 +84,10 @@ public sealed class HostOptions
                 default:
                     throw new ArgumentException($"unknown argument '{args[i]}'");
             }
+        }
+        if (o.Autoplay && !o.Sandbox)
+        {
+            throw new ArgumentException("--autoplay plays the sandbox; give --sandbox with it");
         }
         if (o.Probe == ProbeKind.Frames && o.ProbeFrames <= o.WarmupFrames)
         {
