@@ -1,13 +1,15 @@
 using System;
 using System.Collections.Generic;
 using System.Diagnostics;
+using System.IO;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
-using XnaColor = Microsoft.Xna.Framework.Color;
 using Ninefall.Desktop.Rendering;
 using Platform;
+using Platform.Assets;
 using Platform.Display;
+using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace Ninefall.Desktop.Host;
 
@@ -71,7 +73,7 @@ public sealed class NinefallGame : Game
 
     protected override void LoadContent()
     {
-        _renderer = new DisplayRenderer(GraphicsDevice, _fontFiles);
+        _renderer = new DisplayRenderer(GraphicsDevice, _fontFiles, Path.Combine(AssetStore.DefaultRootFolder, "Textures"));
         Platform.Services.TextMeasurer = _renderer.Measurer;
         UpdateViewport();
         Platform.Services.Input.Router.Root = Root;
