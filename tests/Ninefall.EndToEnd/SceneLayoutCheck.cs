@@ -60,17 +60,9 @@ internal static class SceneLayoutCheck
     public static List<string> Mismatches(Screenshot shot)
     {
         CanvasViewport viewport = ViewportOf(shot);
-        var problems = new List<string>();
-
-        void Expect(string what, Vector2 canvas, Rgb expected)
-        {
-            (int x, int y) = ToWindow(viewport, canvas);
-            Rgb seen = shot.PixelAt(x, y);
-            if (!seen.IsNear(expected, Tolerance))
-            {
-                problems.Add($"{what}: canvas ({canvas.X:0.#}, {canvas.Y:0.#}) = window ({x}, {y}) is {seen}, expected {expected}");
-            }
-        }
+        var check = new ScreenshotCheck(shot);
+        List<string> problems = check.Problems;
+        void Expect(string what, Vector2 canvas, Rgb expected) => check.Expect(what, canvas, expected);
 
         foreach ((int x, int y, string color) in PlaceholderLayout.StillBlocks)
         {
