@@ -57,9 +57,6 @@ internal sealed class GlyphAtlas : IDisposable
     /// <summary>The largest glyph rasterised, in pixels; larger text scales these up, so a glyph always fits a page.</summary>
     public float MaxPixelSize => _firstPage.Width / 8f;
 
-    /// <summary>Textures that glyphs have been put on: the first page and any of their own.</summary>
-    public int PageCount => Math.Max(1, Fonts.Atlases.Count);
-
     /// <summary>Call before each frame's batch begins, with the window's scale.</summary>
     public void BeginFrame(float screenScale)
     {

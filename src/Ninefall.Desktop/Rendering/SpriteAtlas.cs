@@ -47,21 +47,12 @@ internal sealed class SpriteAtlas : IDisposable
 
     public int PageSize => _packer.PageWidth;
 
-    /// <summary>Pages made so far, pictures of their own not counted.</summary>
-    public int PageCount => _pages.Count;
-
     /// <summary>Packs every PNG under the folder (its subfolders too) at once, the tallest first.</summary>
     public void PackFolder(string folder)
     {
-        if (!Directory.Exists(folder))
-        {
-            Services.Log.Error($"Renderer -> picture folder not found, pictures are packed as they are drawn: {folder}");
-            return;
-        }
         var decoded = new List<(string Path, ImageResult Image)>();
-        foreach (string file in Directory.EnumerateFiles(folder, "*.png", SearchOption.AllDirectories))
+        foreach (string path in PicturesUnder(folder))
         {
-            string path = Path.GetFullPath(file);
             if (Decode(path) is { } image)
             {
                 decoded.Add((path, image));
@@ -77,6 +68,24 @@ internal sealed class SpriteAtlas : IDisposable
         foreach ((string path, ImageResult image) in decoded)
         {
             _byPath[path] = Add(image);
+        }
+    }
+
+    private static List<string> PicturesUnder(string folder)
+    {
+        try
+        {
+            var paths = new List<string>();
+            foreach (string file in Directory.EnumerateFiles(folder, "*.png", SearchOption.AllDirectories))
+            {
+                paths.Add(Path.GetFullPath(file));
+            }
+            return paths;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Services.Log.Error($"Renderer -> cannot list the pictures in '{folder}', they are packed as they are drawn: {e.Message}");
+            return [];
         }
     }
 
