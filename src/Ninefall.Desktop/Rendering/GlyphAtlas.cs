@@ -36,13 +36,7 @@ internal sealed class GlyphAtlas : IDisposable
             Services.Log.Info($"Renderer -> glyph page {Fonts.Atlases.Count} is full; glyphs go on in a new page");
         foreach (string path in fontFiles)
         {
-            if (!File.Exists(path))
-            {
-                Services.Log.Error($"Renderer -> font file not found, skipped: {path}");
-                continue;
-            }
-            Fonts.AddFont(File.ReadAllBytes(path));
-            HasFonts = true;
+            HasFonts |= TryAddFont(path);
         }
         if (!HasFonts)
         {
@@ -56,6 +50,27 @@ internal sealed class GlyphAtlas : IDisposable
 
     /// <summary>The largest glyph rasterised, in pixels; larger text scales these up, so a glyph always fits a page.</summary>
     public float MaxPixelSize => _firstPage.Width / 8f;
+
+    private bool TryAddFont(string path)
+    {
+        if (!File.Exists(path))
+        {
+            Services.Log.Error($"Renderer -> font file not found, skipped: {path}");
+            return false;
+        }
+        try
+        {
+            Fonts.AddFont(File.ReadAllBytes(path));
+            return true;
+        }
+#pragma warning disable CA1031 // A damaged font file must not stop the game; the other fonts still draw.
+        catch (Exception e)
+#pragma warning restore CA1031
+        {
+            Services.Log.Error($"Renderer -> font file cannot be read, skipped: {path}: {e.Message}");
+            return false;
+        }
+    }
 
     /// <summary>Call before each frame's batch begins, with the window's scale.</summary>
     public void BeginFrame(float screenScale)
