@@ -17,6 +17,9 @@ internal readonly record struct Rgb(byte R, byte G, byte B)
         return new Rgb(Channel(hex, 1), Channel(hex, 3), Channel(hex, 5));
     }
 
+    /// <summary>A colour of the game's, alpha left out.</summary>
+    public static Rgb From(Platform.Color color) => new(Channel(color.R), Channel(color.G), Channel(color.B));
+
     /// <summary>True when no channel differs by more than the tolerance (blending and filtering blur a little).</summary>
     public bool IsNear(Rgb other, int tolerance) => DistanceTo(other) <= tolerance;
 
@@ -29,6 +32,8 @@ internal readonly record struct Rgb(byte R, byte G, byte B)
     public override string ToString() => $"#{R:X2}{G:X2}{B:X2}";
 
     private static byte Multiply(byte a, byte b) => (byte)((a * b + 127) / 255);
+
+    private static byte Channel(float value) => (byte)Math.Round(Math.Clamp(value, 0f, 1f) * 255f);
 
     private static byte Channel(string hex, int at) =>
         byte.Parse(hex.AsSpan(at, 2), NumberStyles.HexNumber, CultureInfo.InvariantCulture);

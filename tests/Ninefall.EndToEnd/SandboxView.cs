@@ -27,7 +27,7 @@ internal sealed class SandboxView
 
     private static Rgb EmptyNextCell => Rgb.Parse(GridControl.NextCellColor).Times(CellShade.Value);
 
-    private static Rgb EmptyBoardCell => From(BoardTemplates.CellTint).Times(CellShade.Value);
+    private static Rgb EmptyBoardCell => Rgb.From(BoardTemplates.CellTint).Times(CellShade.Value);
 
     /// <summary>The nine next-row cells, left to right: null where the cell is empty.</summary>
     public Rgb?[] NextRow() => Read(SandboxLayout.NextRowCell, EmptyNextCell);
@@ -65,9 +65,4 @@ internal sealed class SandboxView
 
         return row;
     }
-
-    private static Rgb From(Platform.Color color) =>
-        new(Channel(color.R), Channel(color.G), Channel(color.B));
-
-    private static byte Channel(float value) => (byte)Math.Round(Math.Clamp(value, 0f, 1f) * 255f);
 }

@@ -47,6 +47,33 @@ internal static class SceneLayoutCheck
         return new Rgb(image.Data[at], image.Data[at + 1], image.Data[at + 2]);
     }
 
+    /// <summary>The opaque colours along a ring picture's middle row (its band's tones), and the blend of each two.</summary>
+    public static IReadOnlyList<Rgb> RingColours(string picture)
+    {
+        string path = Path.Combine(Path.GetDirectoryName(GameBuild.ProgramPath)!, "assets", "Textures", picture);
+        ImageResult image = ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlueAlpha);
+        int row = image.Height / 2;
+        var tones = new List<Rgb>();
+        for (int x = 0; x < image.Width; x++)
+        {
+            int at = (row * image.Width + x) * 4;
+            var tone = new Rgb(image.Data[at], image.Data[at + 1], image.Data[at + 2]);
+            if (image.Data[at + 3] == 255 && !tones.Contains(tone))
+            {
+                tones.Add(tone);
+            }
+        }
+        var blends = new List<Rgb>(tones);
+        for (int i = 0; i < tones.Count; i++)
+        {
+            for (int j = i + 1; j < tones.Count; j++)
+            {
+                blends.Add(new Rgb((byte)((tones[i].R + tones[j].R) / 2), (byte)((tones[i].G + tones[j].G) / 2), (byte)((tones[i].B + tones[j].B) / 2)));
+            }
+        }
+        return blends;
+    }
+
     /// <summary>
     /// Where the window is wider (or taller) than the canvas, both bars must show one colour up to the
     /// canvas edge, and not the colour the canvas shows at its edge.

@@ -77,7 +77,7 @@ public static class DesktopApp
             try
             {
                 SceneBrowser? browser = null;
-                Action<Platform.Display.Node> scene = options.Sandbox ? SandboxScene.Build
+                Action<Platform.Display.Node> scene = options.Sandbox ? root => SandboxScene.Build(root, options.Autoplay)
                     : options.Scene is { } name ? root => browser = OpenScene(root, name, options.SceneLanguage)
                     : GameApp.Start;
                 using var game = new NinefallGame(options, probe, fonts, scene);

@@ -26,6 +26,7 @@ public sealed class FrameProbe
     private double _startupJitMs = double.NaN;
     private long _startupJitMethods;
     private long _drawCalls, _sprites;
+    private long _drawCallsMin = long.MaxValue, _drawCallsMax;
 
     public FrameProbe(DateTime processStartUtc, double mainMs, int frames, int warmup)
     {
@@ -97,6 +98,8 @@ public sealed class FrameProbe
             _drawMs[m] = Ms(_drawTicks);
             _cpuMs[m] = Ms(_updateTicks + _drawTicks);
             _frameMs[m] = Ms(now - _lastPresent);
+            _drawCallsMin = Math.Min(_drawCallsMin, _drawCalls);
+            _drawCallsMax = Math.Max(_drawCallsMax, _drawCalls);
         }
         _lastPresent = now;
         _updateTicks = 0;
@@ -129,6 +132,7 @@ public sealed class FrameProbe
             $"\"cpu_frame_ms_p50\":{Percentile(_cpuMs, 50):F4},\"cpu_frame_ms_p99\":{Percentile(_cpuMs, 99):F4}," +
             $"\"frame_ms_p50\":{Percentile(_frameMs, 50):F4},\"frame_ms_p99\":{Percentile(_frameMs, 99):F4}," +
             $"\"draw_calls\":{_drawCalls},\"sprites\":{_sprites}," +
+            $"\"draw_calls_min\":{(_drawCallsMin == long.MaxValue ? 0 : _drawCallsMin)},\"draw_calls_max\":{_drawCallsMax}," +
             $"\"alloc_bytes_per_frame\":{(double)(_allocEnd - _allocStart) / n:F1},\"gen0_collections\":{_gen0End - _gen0Start}," +
             $"\"rss_mb\":{PeakMb():F1}}}");
     }

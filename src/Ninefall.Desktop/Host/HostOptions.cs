@@ -11,13 +11,14 @@ namespace Ninefall.Desktop.Host;
 public sealed class HostOptions
 {
     public const string Usage =
-        "usage: Ninefall.Desktop [--probe startup | --probe frames N] [--data-dir DIR] [--windowed WxH] [--sandbox]\n" +
+        "usage: Ninefall.Desktop [--probe startup | --probe frames N] [--data-dir DIR] [--windowed WxH] [--sandbox [--autoplay]]\n" +
         "                        [--scene NAME [--language L] [--shot FILE.png]] [advertisement options]\n" +
         "  --probe startup      print the milliseconds from process start to the first presented frame, then exit\n" +
         "  --probe frames N     run N frames as fast as possible and print per-frame figures as one JSON line\n" +
         "  --data-dir DIR       keep preferences, logs and analytics in DIR (default: the player's data folder)\n" +
         "  --windowed WxH       open the window at this size (default 540x960)\n" +
         "  --sandbox            development builds: a bare board to play and to try special blocks on\n" +
+        "  --autoplay           with --sandbox: drop every row as dealt and start again after a game over (to probe play)\n" +
         "  --scene NAME         development builds: open one view or popup over fixture data ('--scene list' lists them)\n" +
         "  --language L         with --scene: SimplifiedChinese, TraditionalChinese or English\n" +
         "  --shot FILE.png      with --scene: write the first settled frame to FILE.png and exit\n" +
@@ -53,6 +54,9 @@ public sealed class HostOptions
 
     public bool AdsInDevelopmentBuilds { get; private set; }
 
+    /// <summary>Let the sandbox play by itself, so that a frame probe measures play.</summary>
+    public bool Autoplay { get; private set; }
+
     public static HostOptions Parse(string[] args)
     {
         var o = new HostOptions();
@@ -86,6 +90,9 @@ public sealed class HostOptions
                     break;
                 case "--sandbox":
                     o.Sandbox = true;
+                    break;
+                case "--autoplay":
+                    o.Autoplay = true;
                     break;
                 case "--data-dir":
                     o.DataDir = Value();
@@ -127,6 +134,10 @@ public sealed class HostOptions
                 default:
                     throw new ArgumentException($"unknown argument '{args[i]}'");
             }
+        }
+        if (o.Autoplay && !o.Sandbox)
+        {
+            throw new ArgumentException("--autoplay plays the sandbox; give --sandbox with it");
         }
         if (o.Probe == ProbeKind.Frames && o.ProbeFrames <= o.WarmupFrames)
         {

@@ -1,10 +1,12 @@
 using System;
 using System.Collections.Generic;
 using System.Diagnostics;
+using System.IO;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Ninefall.Desktop.Rendering;
 using Platform;
+using Platform.Assets;
 using Platform.Display;
 using XnaColor = Microsoft.Xna.Framework.Color;
 
@@ -89,7 +91,7 @@ public sealed class NinefallGame : Game
 
     protected override void LoadContent()
     {
-        _renderer = new DisplayRenderer(GraphicsDevice, _fontFiles);
+        _renderer = new DisplayRenderer(GraphicsDevice, _fontFiles, Path.Combine(AssetStore.DefaultRootFolder, "Textures"));
         Platform.Services.TextMeasurer = _renderer.Measurer;
         UpdateViewport();
         SdlWindowState.SetMinimumSize(Window.Handle, WindowSizeMemory.MinWidth, WindowSizeMemory.MinHeight);

@@ -1,6 +1,5 @@
 using System;
 using System.Collections.Generic;
-using System.IO;
 using FontStashSharp;
 using Microsoft.Xna.Framework.Graphics;
 using Platform;
@@ -16,45 +15,40 @@ namespace Ninefall.Desktop.Rendering;
 
 /// <summary>
 /// Draws a display tree with one sprite batch: one Begin/End per frame, premultiplied alpha
-/// throughout (pictures are premultiplied when loaded, tints when drawn). Untextured rectangles
-/// use a 1 x 1 white texture. Text goes through FontStashSharp with the fonts given in order,
-/// later ones filling in glyphs the earlier ones lack (Latin first, then CJK). Glyphs are
-/// rasterised at their on-screen size for the window's scale, so text stays sharp in any window.
+/// throughout (pictures are premultiplied when loaded, tints when drawn). Pictures, the white of
+/// plain rectangles and the glyphs all live on one atlas page (a few at most), so a frame is one
+/// or two draw calls. Text goes through FontStashSharp with the fonts given in order, later ones
+/// filling in glyphs the earlier ones lack (Latin first, then CJK). Glyphs are rasterised at their
+/// on-screen size for the window's scale, so text stays sharp in any window.
 /// A frame at rest allocates nothing: the display list and every buffer are reused.
 /// </summary>
 public sealed class DisplayRenderer : IDisposable
 {
-    private readonly SpriteBatch _batch;
-    private readonly Texture2D _white;
-    private readonly FontSystem _fonts;
-    private readonly SpriteTextures _textures;
-    private readonly DisplayList _list = new();
-    private readonly bool _hasFonts;
+    /// <summary>The side of an atlas page where the driver allows it: room for every picture and many glyph sizes.</summary>
+    public const int PreferredPageSize = 2048;
 
-    public DisplayRenderer(GraphicsDevice device, IReadOnlyList<string> fontFiles)
+    private readonly SpriteBatch _batch;
+    private readonly SpriteAtlas _atlas;
+    private readonly GlyphAtlas _glyphs;
+    private readonly DisplayList _list = new();
+
+    /// <summary>
+    /// Makes the atlas and packs every PNG under <paramref name="pictureFolder"/> (the assets'
+    /// pictures) at once; pictures from elsewhere are packed when first drawn.
+    /// </summary>
+    public DisplayRenderer(GraphicsDevice device, IReadOnlyList<string> fontFiles, string pictureFolder)
     {
         ArgumentNullException.ThrowIfNull(device);
         ArgumentNullException.ThrowIfNull(fontFiles);
+        ArgumentNullException.ThrowIfNull(pictureFolder);
         _batch = new SpriteBatch(device);
-        _white = new Texture2D(device, 1, 1);
-        _white.SetData(new[] { XnaColor.White });
-        _textures = new SpriteTextures(device);
-        _fonts = new FontSystem();
-        foreach (string path in fontFiles)
-        {
-            if (!File.Exists(path))
-            {
-                Services.Log.Error($"Renderer -> font file not found, skipped: {path}");
-                continue;
-            }
-            _fonts.AddFont(File.ReadAllBytes(path));
-            _hasFonts = true;
-        }
-        if (!_hasFonts)
-        {
-            Services.Log.Error("Renderer -> no font could be loaded; texts are not drawn");
-        }
-        Measurer = _hasFonts ? new FontTextMeasurer(_fonts) : new FixedWidthTextMeasurer();
+        int maxTexture = GlLimits.MaxTextureSize();
+        int pageSize = maxTexture > 0 ? Math.Min(PreferredPageSize, maxTexture) : PreferredPageSize;
+        Services.Log.Info($"Renderer -> atlas pages of {pageSize} x {pageSize} (the driver allows {maxTexture})");
+        _atlas = new SpriteAtlas(device, pageSize);
+        _atlas.PackFolder(pictureFolder);
+        _glyphs = new GlyphAtlas(_atlas.FirstPage, _atlas.ReservePictureBand(), fontFiles);
+        Measurer = _glyphs.HasFonts ? new FontTextMeasurer(_glyphs.Fonts) : new FixedWidthTextMeasurer();
     }
 
     /// <summary>Metrics of the fonts drawn with; set it as the default text measurer at start.</summary>
@@ -72,6 +66,7 @@ public sealed class DisplayRenderer : IDisposable
         ArgumentNullException.ThrowIfNull(root);
         _list.Build(root);
         float screenScale = MathF.Sqrt(MathF.Abs(canvasToScreen.GetDeterminant()));
+        _glyphs.BeginFrame(screenScale);
         _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
         foreach (ref readonly DrawCommand command in _list.Commands)
         {
@@ -91,41 +86,33 @@ public sealed class DisplayRenderer : IDisposable
     private void DrawQuad(in DrawCommand command, in Matrix3x2 full)
     {
         Sprite? sprite = command.Sprite;
-        Texture2D? texture = sprite is null ? _white : _textures.Get(sprite);
-        if (texture is null)
-        {
-            return;
-        }
+        AtlasRegion? region = sprite is null ? _atlas.White : _atlas.Get(sprite);
         var parts = new AffineParts(full);
-        if (parts.IsDegenerate)
+        if (region is null || parts.IsDegenerate || !region.TryGetSource(sprite is null ? default : command.Source, out XnaRectangle source))
         {
             return;
         }
-        RectF s = command.Source;
-        XnaRectangle source = sprite is null || s.Width <= 0f || s.Height <= 0f
-            ? texture.Bounds
-            : new XnaRectangle((int)s.X, (int)s.Y, (int)s.Width, (int)s.Height);
         RectF d = command.Destination;
         Vector2 corner = Vector2.Transform(new Vector2(d.X, d.Y), full);
         var scale = new XnaVector2(d.Width * parts.ScaleX / source.Width, d.Height * parts.ScaleY / source.Height);
-        _batch.Draw(texture, new XnaVector2(corner.X, corner.Y), source, Premultiplied(command.Color), parts.Rotation, XnaVector2.Zero, scale, SpriteEffects.None, 0f);
+        _batch.Draw(region.Page, new XnaVector2(corner.X, corner.Y), source, Premultiplied(command.Color), parts.Rotation, XnaVector2.Zero, scale, SpriteEffects.None, 0f);
     }
 
     private void DrawText(in DrawCommand command, in Matrix3x2 full, float screenScale)
     {
-        if (!_hasFonts || string.IsNullOrEmpty(command.Text))
+        if (!_glyphs.HasFonts || string.IsNullOrEmpty(command.Text))
         {
             return;
         }
         var parts = new AffineParts(full);
         // One glyph size per font size and window scale, whatever the node's own scale: a zooming
         // popup scales its glyphs instead of rasterising a new size every frame.
-        float pixelSize = MathF.Round(command.FontSize * screenScale);
+        float pixelSize = MathF.Min(MathF.Round(command.FontSize * screenScale), _glyphs.MaxPixelSize);
         if (parts.IsDegenerate || pixelSize < 1f)
         {
             return;
         }
-        DynamicSpriteFont font = _fonts.GetFont(pixelSize);
+        DynamicSpriteFont font = _glyphs.Fonts.GetFont(pixelSize);
         Vector2 corner = Vector2.Transform(new Vector2(command.Destination.X, command.Destination.Y), full);
         float glyphScale = command.FontSize / pixelSize;
         var scale = new XnaVector2(parts.ScaleX * glyphScale, parts.ScaleY * glyphScale);
@@ -140,9 +127,8 @@ public sealed class DisplayRenderer : IDisposable
 
     public void Dispose()
     {
-        _textures.Dispose();
-        _fonts.Dispose();
-        _white.Dispose();
+        _glyphs.Dispose();
+        _atlas.Dispose();
         _batch.Dispose();
     }
 }

@@ -13,7 +13,8 @@ namespace Ninefall.Desktop.Sandbox;
 /// </summary>
 public static class SandboxScene
 {
-    public static void Build(Node root)
+    /// <summary>Builds the sandbox; with <paramref name="autoplay"/> it plays by itself.</summary>
+    public static void Build(Node root, bool autoplay)
     {
         UseMemoryRecord();
         SoundManager.Instance.Init();
@@ -30,7 +31,11 @@ public static class SandboxScene
         // The board sits in the middle of the canvas; its control bar lays itself out below it.
         Node board = root.AddChild(new Node("Board") { Position = SandboxLayout.BoardCentre });
         var game = (SandboxMode)board.AddComponent(new SandboxMode());
-        Attach(root, game);
+        SandboxInput input = Attach(root, game);
+        if (autoplay)
+        {
+            SandboxAutoplay.Attach(input, game);
+        }
         game.OnGameInit.Add(game.StartGame);
         game.Init();
     }

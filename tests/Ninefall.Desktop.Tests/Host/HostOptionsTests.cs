@@ -30,6 +30,16 @@ public sealed class HostOptionsTests
         Assert.Null(HostOptions.Parse(new[] { "--data-dir", "x" }).RefusalFor(developmentBuild: false));
     }
 
+    [Fact]
+    public void Autoplay_goes_with_the_sandbox()
+    {
+        HostOptions o = HostOptions.Parse(new[] { "--sandbox", "--autoplay", "--probe", "frames", "600" });
+
+        Assert.True(o.Sandbox && o.Autoplay);
+        var e = Assert.Throws<ArgumentException>(() => HostOptions.Parse(new[] { "--autoplay" }));
+        Assert.Contains("--sandbox", e.Message, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("--probe")]
     [InlineData("--probe", "fast")]

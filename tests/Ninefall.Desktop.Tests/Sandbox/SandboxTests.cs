@@ -136,6 +136,26 @@ public sealed class SandboxTests
             BoardText.Write(Game, Palette)[6..]);
     }
 
+    [Fact]
+    public void Autoplay_drops_row_after_row_until_the_board_fills_then_starts_a_new_game()
+    {
+        SandboxAutoplay autoplay = SandboxAutoplay.Attach(_input, Game);
+        int gamesOver = 0;
+        Game.GameOverReached += () => gamesOver++;
+
+        // Up to ten minutes of play at 60 frames a second.
+        for (int frame = 0; frame < 36_000 && autoplay.Restarts < 2; frame++)
+        {
+            _board.Frames(1);
+        }
+
+        Assert.True(autoplay.Restarts == 2, $"{autoplay.Drops} drops, {gamesOver} games over, {autoplay.Restarts} restarts");
+        Assert.Equal(2, gamesOver);
+        // A column nine cells high takes nine rows to fill, so a game lasts nine drops at least.
+        Assert.True(autoplay.Drops >= 2 * 9, $"only {autoplay.Drops} rows dropped in two games");
+        Assert.False(Hud.IsGameOverShown);
+    }
+
     private void SetNextRow(params (int Column, Color Color)[] blocks)
     {
         foreach (BlockSlot slot in Game.Control.NextGridSlots)
