@@ -153,6 +153,26 @@ public sealed class StackTests
         Assert.Empty(app.UI.PopStack.Views);
     }
 
+    [Fact]
+    public void A_popup_closed_while_it_zooms_in_zooms_out_and_goes()
+    {
+        HeadlessApp app = AppFixture.AtHome();
+        app.UI.ShowTip("warm the cache", null);
+        app.RunUntilSettled();
+        app.UI.BackToHome();
+        app.UI.ShowTip("closed at once", null);
+        PopTip tip = app.View<PopTip>()!;
+        app.RunFrames(3);
+
+        tip.CloseView();
+        // Past the moment the opening zoom would have ended: it must not have woken the panel.
+        app.RunSeconds(0.17);
+        Assert.True(tip.panel.Scale.X < 0.3f, $"the panel is at {tip.panel.Scale.X} while it should zoom out");
+        Assert.False(tip.panel.Interactable);
+        app.RunSeconds(0.1);
+        Assert.Empty(app.UI.PopStack.Views);
+    }
+
     private sealed class MissingViewData : ViewData
     {
         public override string ViewName => "NoSuchPopup";

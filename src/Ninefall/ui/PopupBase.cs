@@ -42,6 +42,8 @@ public abstract class PopupBase : ViewBase
 
     public override void DoCloseAnima(Action onComplete)
     {
+        // A popup closed while it still zooms in stops zooming in: the two must not fight.
+        panel.KillTweens();
         panel.Interactable = false;
         Services.Tweens.Scale(panel, 0f, ZoomTime).OnComplete(() => onComplete?.Invoke());
     }
