@@ -10,13 +10,16 @@ using UI.View;
 /// <summary>
 /// Opens one view or popup over fixture data in the real window, for the people who build screens.
 /// The player's own data is never touched: the scene plays on a record in memory. It counts as
-/// settled when the view is open, nothing is loading and no animation is left to end.
+/// settled when the view is open, nothing is loading and no animation is left to end; a scene of
+/// something that passes (a toast, a tip, a card) is caught the given time after it began instead.
 /// </summary>
 public sealed class SceneBrowser
 {
     private readonly SceneEntry _entry;
     private bool _opened;
     private bool _waiting;
+    private bool _holding;
+    private bool _held;
 
     private SceneBrowser(SceneEntry entry)
     {
@@ -25,7 +28,10 @@ public sealed class SceneBrowser
 
     public string Name => _entry.Name;
 
-    public bool IsSettled => _opened && !_waiting && Services.Assets.PendingLoads == 0 && !Services.Tweens.HasEndingWork;
+    public bool IsSettled => _opened && !_waiting && Services.Assets.PendingLoads == 0 && !AdsPending && (_holding ? _held : !Services.Tweens.HasEndingWork);
+
+    // A popup's native advertisement arrives a moment after the popup; the shot waits for it.
+    private static bool AdsPending => Services.Ads is Platform.Ads.SimulatedAdService { PendingNotifications: > 0 } || Services.MainThread.PendingCount > 0;
 
     /// <summary>Starts the game on the canvas with the fixture record and opens the scene; unknown names throw.</summary>
     public static SceneBrowser Start(Node canvas, string name, ELanguage language)
@@ -72,6 +78,13 @@ public sealed class SceneBrowser
         });
     }
 
+    /// <summary>The scene counts as settled this long from now, whatever is still moving.</summary>
+    internal void SettleAfter(float seconds)
+    {
+        _holding = true;
+        _ = new Common.Timer(seconds, 1, () => _held = true);
+    }
+
     internal void OpenIntroduction()
     {
         if (SceneCatalogue.FirstIntroduction() is { } entry)
@@ -87,7 +100,40 @@ public sealed class SceneBrowser
             if (UIManager.Instance.MainStack.GetView<EndlessGameView>() is { } view)
             {
                 view.ShowChallengeResult(new ClearBottomRowAllBlocks());
+                SettleAfter(0.8f);
             }
+        });
+    }
+
+    /// <summary>An endless game with the goals of the first level that has two; <paramref name="intro"/> catches them zoomed in.</summary>
+    internal void OpenChallenge(bool intro)
+    {
+        OpenGame(endless: true, () =>
+        {
+            if (UIManager.Instance.MainStack.GetView<EndlessGameView>() is not { } view || SceneCatalogue.LevelWithGoals(2) is not { } config)
+            {
+                return;
+            }
+            var level = new GameMode.LevelGame.GameLevel();
+            level.Init(config);
+            level.InitGoals();
+            view.SetChallenge(level.Goals);
+            view.RefreshRoundCount(config.RoundCount);
+            if (intro)
+            {
+                SettleAfter(0.8f);
+            }
+        });
+    }
+
+    /// <summary>An endless game with the colour-blind symbols on and the new-colour tip out.</summary>
+    internal void OpenColorBlind()
+    {
+        ColorBlindOption.Enabled = true;
+        OpenGame(endless: true, () =>
+        {
+            UIManager.Instance.ShowAddBlockTip(PuzzleGame.BlockColors[^1]);
+            SettleAfter(0.5f);
         });
     }
 

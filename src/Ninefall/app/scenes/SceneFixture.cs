@@ -10,7 +10,8 @@ public static class SceneFixture
     public const int Power = 7;
     public const int MaxScore = 12840;
     public const int GameLevel = 11;
-    public const int Score = 1290;
+    // Below the next new colour's threshold for the fixture's four colours (1024), as in a game that goes on.
+    public const int Score = 860;
     public const int ColorCount = 4;
 
     /// <summary>A board some rounds in: plain blocks of four colours, a wildcard, a gift, radiation, a shadow and both static kinds.</summary>
