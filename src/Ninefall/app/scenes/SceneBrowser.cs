@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using Common;
 using GameMode.EndlessGame;
 using Platform;
@@ -126,6 +127,51 @@ public sealed class SceneBrowser
         });
     }
 
+    /// <summary>An endless game caught just after a drop has completed three runs at once: the bursts and the points in the air.</summary>
+    internal void OpenRemoval()
+    {
+        OpenGame(endless: true, () =>
+        {
+            if (PuzzleGame.Cur is not { } board || UIManager.Instance.MainStack.GetView<EndlessGameView>() is not { } view)
+            {
+                return;
+            }
+            PlaceRemovalBoard(board);
+            board.GroupRemoved += CatchFirstGroup;
+            view.StartGame();
+        });
+    }
+
+    private void CatchFirstGroup(RemoveUnit unit, int points)
+    {
+        PuzzleGame.Cur!.GroupRemoved -= CatchFirstGroup;
+        SettleAfter(0.15f);
+    }
+
+    /// <summary>The removal scene's board and next row, on a board with the fixture's four colours.</summary>
+    internal static void PlaceRemovalBoard(PuzzleGame board)
+    {
+        ClearWithFixtureColours(board);
+        BoardText.Read(board, SceneFixture.RemovalBoard);
+        SetNextRow(board, SceneFixture.RemovalNextRow);
+    }
+
+    /// <summary>Fills the control bar's next row from one row of the board notation (plain blocks only).</summary>
+    internal static void SetNextRow(PuzzleGame board, string row)
+    {
+        CellToken[] cells = BoardText.ReadRow(row, PuzzleGame.BlockColors.Count);
+        IReadOnlyList<BlockSlot> next = board.Control.NextGridSlots;
+        for (int column = 0; column < next.Count && column < cells.Length; column++)
+        {
+            next[column].RemoveAllBlock(false);
+            if (cells[column] is { Kind: CellKind.Normal, ColorIndex: int colour })
+            {
+                BlockSlot slot = next[column];
+                slot.GenerateBlock(typeof(Blocks.NormalBlock), PuzzleGame.BlockColors[colour]).Node.AddComponent(new GridDrag(board.Control, slot));
+            }
+        }
+    }
+
     /// <summary>An endless game with the colour-blind symbols on and the new-colour tip out.</summary>
     internal void OpenColorBlind()
     {
@@ -161,13 +207,18 @@ public sealed class SceneBrowser
         then(board);
     }
 
-    private static void PlaceFixtureBoard(PuzzleGame board)
+    private static void ClearWithFixtureColours(PuzzleGame board)
     {
         board.ClearSlots(ClearSlotType.All, false);
         if (PuzzleGame.BlockColors.Count < SceneFixture.ColorCount)
         {
             board.AddColor(n => n < SceneFixture.ColorCount);
         }
+    }
+
+    private static void PlaceFixtureBoard(PuzzleGame board)
+    {
+        ClearWithFixtureColours(board);
         BoardText.Read(board, SceneFixture.Board);
         board.Score = SceneFixture.Score;
         EventCenter.Invoke(GameView.EventKeys.RefreshView);

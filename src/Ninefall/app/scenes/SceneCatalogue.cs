@@ -32,6 +32,7 @@ public static class SceneCatalogue
         new("ChallengeResult", "a challenge's reward card", b => b.OpenChallengeResult()),
         new("ChallengeIntro", "a challenge's goals zoomed in at the centre", b => b.OpenChallenge(intro: true)),
         new("EndlessChallenge", "an endless game with a challenge running", b => b.OpenChallenge(intro: false)),
+        new("Removal", "an endless game just after a drop completed three runs: bursts and points", b => b.OpenRemoval()),
         new("ColorBlind", "an endless game with the colour-blind symbols and the new-colour tip", b => b.OpenColorBlind()),
         new("LoadingMask", "the loading blocker", _ => UIManager.Instance.SetLoadingMask(true)),
         new("RewardedAd", "a simulated rewarded advertisement", _ => AdManager.Instance.RewardAd.ShowAd(null)),

@@ -28,6 +28,22 @@ public static class SceneFixture
         "1 2 0 3 0 1 2 U 3",
     };
 
+    /// <summary>A board whose bottom row the next row below completes three times over.</summary>
+    public static readonly IReadOnlyList<string> RemovalBoard = new[]
+    {
+        ". . . . . . . . .",
+        ". . . . . . . . .",
+        ". . . . . . . . .",
+        ". . . . . . . . .",
+        ". . . . . . . . .",
+        ". . . . . . . . .",
+        ". . . . . . . . .",
+        "3 . . . 3 . . 1 .",
+        "0 0 . 1 1 . 2 2 .",
+    };
+
+    public const string RemovalNextRow = ". . 0 . . 1 . . 2";
+
     /// <summary>Writes the player record into the store, in the given language.</summary>
     public static void WriteRecord(IPreferenceStore store, ELanguage language)
     {

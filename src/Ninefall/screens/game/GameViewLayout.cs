@@ -47,6 +47,8 @@ public static class GameViewLayout
         Node boardNode = root.AddChild(new Node("Board") { Position = BoardCentre });
         boardNode.AddComponent(board);
         view.puzzleGame = board;
+        Node effects = root.AddChild(new Node("RemovalEffects") { Position = BoardCentre });
+        ((RemovalEffects)effects.AddComponent(new RemovalEffects())).Listen(board);
 
         // Over the board: a challenge's goals are introduced at the screen's centre before they settle.
         Node goalHolder = root.AddChild(new Node("GoalPlace") { Position = GoalPlace });
@@ -56,8 +58,12 @@ public static class GameViewLayout
         view.startBtn = drop.AddChild(new ButtonNode("StartBtn") { Size = new Vector2(160f, 192f), Color = Color.White, PreserveAspect = true, HoverLighten = Kit.HoverLighten, PressedScale = Kit.PressedScale, PressedTint = Kit.PressedTint });
         UiUtil.SetImage(view.startBtn, UiSprites.DropFigure);
 
+        var comboPlace = new Vector2(540f, 1448f);
+        view.comboFlash = root.AddChild(Kit.Image("ComboFlash", UiSprites.Pill, new Vector2(320f, 72f), UiColors.Accent.WithAlpha(0f), sliced: true));
+        view.comboFlash.Position = comboPlace;
+        view.comboFlash.Active = false;
         view.comboTxt = root.AddChild(Kit.Text("ComboTxt", UiFont.Title, new Vector2(360f, 70f), UiColors.Accent));
-        view.comboTxt.Position = new Vector2(540f, 1448f);
+        view.comboTxt.Position = comboPlace;
         view.comboTxt.Text = "Combo x0";
         view.comboTxt.Active = false;
     }
