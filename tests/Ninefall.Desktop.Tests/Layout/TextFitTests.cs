@@ -7,7 +7,7 @@ namespace Ninefall.Desktop.Tests.Layout;
 
 /// <summary>
 /// Every text of every screen, laid out with the fonts the game draws with, fits its box in each
-/// language once it has shrunk to its floor and wrapped.
+/// language once it has shrunk to its floor and wrapped, and is seen only on the canvas.
 /// </summary>
 [Collection(HeadlessWorldCollection.Name)]
 public sealed class TextFitTests
@@ -26,7 +26,7 @@ public sealed class TextFitTests
     {
         SceneRun run = SceneRun.Open(scene, language);
 
-        AssertFits([(scene, TextOverflow.Under(run.Canvas))], language);
+        AssertFits([(scene, TextProblem.Under(run.Canvas))], language);
     }
 
     [Theory]
@@ -36,10 +36,10 @@ public sealed class TextFitTests
         (string scene, Func<SceneRun, IEnumerable<string>> steps) = TextVariants.All[variant];
         SceneRun run = SceneRun.Open(scene, language);
 
-        var checkedStates = new List<(string State, List<TextOverflow> Overflows)>();
+        var checkedStates = new List<(string State, List<TextProblem> Problems)>();
         foreach (string state in steps(run))
         {
-            checkedStates.Add((state, TextOverflow.Under(run.Canvas)));
+            checkedStates.Add((state, TextProblem.Under(run.Canvas)));
         }
 
         Assert.NotEmpty(checkedStates);
@@ -59,10 +59,10 @@ public sealed class TextFitTests
         return data;
     }
 
-    private static void AssertFits(List<(string State, List<TextOverflow> Overflows)> states, ELanguage language)
+    private static void AssertFits(List<(string State, List<TextProblem> Problems)> states, ELanguage language)
     {
-        var failing = states.Where(s => s.Overflows.Count > 0).ToList();
+        var failing = states.Where(s => s.Problems.Count > 0).ToList();
         Assert.True(failing.Count == 0, string.Join('\n', failing.Select(s =>
-            $"{s.State} in {language}:\n" + string.Join('\n', s.Overflows.Select(o => "  " + o)))));
+            $"{s.State} in {language}:\n" + string.Join('\n', s.Problems.Select(o => "  " + o)))));
     }
 }
