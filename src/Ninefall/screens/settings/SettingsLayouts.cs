@@ -35,7 +35,7 @@ public static class SettingsLayouts
         view.fpsItemLabel = RowLabel(l.Panel, "FpsItemLabel", UiSprites.IconFps, y);
         (view.fpsBtn, view.fpsSlider) = Toggle(l.Panel, "FpsBtn", y);
         y += RowHeight;
-        view.colorBlindItemLabel = RowLabel(l.Panel, "ColorBlindItemLabel", UiSprites.IconInfo, y);
+        view.colorBlindItemLabel = RowLabel(l.Panel, "ColorBlindItemLabel", UiSprites.IconEye, y);
         (view.colorBlindBtn, view.colorBlindSlider) = Toggle(l.Panel, "ColorBlindBtn", y);
         y += RowHeight + SectionGap;
         view.adSection = Section(l.Panel, "AdSection", ref y);

@@ -38,6 +38,7 @@ public static class UiSprites
     public const string IconFps = "Textures/UI/icon_fps";
     public const string IconAd = "Textures/UI/icon_ad";
     public const string IconInfo = "Textures/UI/icon_info";
+    public const string IconEye = "Textures/UI/icon_eye";
     public const string IconWarning = "Textures/UI/icon_warning";
     public const string IconError = "Textures/UI/icon_error";
     public const string IconCrown = "Textures/UI/icon_crown";
