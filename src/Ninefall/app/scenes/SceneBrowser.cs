@@ -172,14 +172,20 @@ public sealed class SceneBrowser
         }
     }
 
-    /// <summary>An endless game with the colour-blind symbols on and the new-colour tip out.</summary>
-    internal void OpenColorBlind()
+    /// <summary>
+    /// A game with the colour-blind symbols on: a level game shows them on the tiles and the goals,
+    /// an endless one on the tiles and on the new-colour tip, caught slid in.
+    /// </summary>
+    internal void OpenColorBlind(bool endless)
     {
         ColorBlindOption.Enabled = true;
-        OpenGame(endless: true, () =>
+        OpenGame(endless, () =>
         {
-            UIManager.Instance.ShowAddBlockTip(PuzzleGame.BlockColors[^1]);
-            SettleAfter(0.5f);
+            if (endless)
+            {
+                UIManager.Instance.ShowAddBlockTip(PuzzleGame.BlockColors[^1]);
+                SettleAfter(0.5f);
+            }
         });
     }
 
