@@ -74,4 +74,20 @@ public sealed class EnergyTests
         Assert.Equal("1", power.powerTxt.Text);
         Assert.Equal(1, AppLog.EventNames(app.World).Count(n => n == "#endless_mode"));
     }
+
+    [Fact]
+    public void The_energy_widget_is_hidden_at_rest_above_the_canvas_and_shown_while_it_spends()
+    {
+        HeadlessApp app = AppFixture.AtHome();
+        GamePower power = app.UI.Root!.FindDeep("GamePower")!.GetComponent<GamePower>()!;
+        Assert.False(power.Node.Active);
+
+        app.Click(app.View<HomeView>()!.levelStartGameBtn);
+        app.RunSeconds(0.5);
+        Assert.True(power.Node.Active);
+
+        app.RunUntilSettled();
+        Assert.Equal(power.OriginPos, power.Node.Position);
+        Assert.False(power.Node.Active);
+    }
 }

@@ -69,4 +69,40 @@ public sealed class ToastTests
         app.RunSeconds(0.8);
         Assert.Equal(tip.OriginPos, tip.content.Position);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_new_colour_tip_carries_the_colours_symbol_only_under_the_colour_blind_option(bool option)
+    {
+        HeadlessApp app = AppFixture.AtHome();
+        Common.ColorBlindOption.Enabled = option;
+        Color colour = Common.ColorSymbols.Palette[6];
+
+        app.UI.ShowAddBlockTip(colour);
+        app.RunUntil(() => Services.Assets.PendingLoads == 0);
+
+        Platform.Display.ImageNode symbol = app.UI.TopStack.AddBlockTip.symbol!;
+        Assert.Equal(option, symbol.Active);
+        if (option)
+        {
+            Assert.Equal(Common.ColorSymbols.AddressFor(colour), symbol.Sprite?.Address);
+        }
+    }
+
+    [Fact]
+    public void The_tip_is_hidden_at_rest_off_the_canvas_and_shown_while_it_is_out()
+    {
+        HeadlessApp app = AppFixture.AtHome();
+        AddBlockTip tip = app.UI.TopStack.AddBlockTip;
+        Assert.False(tip.content.Active);
+
+        app.UI.ShowAddBlockTip(Color.FromHex("#C24347"));
+        app.RunSeconds(1);
+        Assert.True(tip.content.Active);
+
+        app.RunSeconds(1.5);
+        Assert.Equal(tip.OriginPos, tip.content.Position);
+        Assert.False(tip.content.Active);
+    }
 }

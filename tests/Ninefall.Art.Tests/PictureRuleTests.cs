@@ -12,9 +12,6 @@ public sealed class PictureRuleTests
     /// <summary>Below this alpha a pixel's straight colour is mostly rounding.</summary>
     private const int SeenAlpha = 32;
 
-    /// <summary>Two symbols whose masks differ in less of the picture than this are told apart only by their edges.</summary>
-    private const double LeastDifference = 0.05;
-
     public static TheoryData<string> Tinted => ShippedArt.Addresses(PictureKind.Tint);
 
     public static TheoryData<string> Sliced => ShippedArt.Addresses(slicedOnly: true);
@@ -92,42 +89,11 @@ public sealed class PictureRuleTests
     {
         List<ArtPicture> symbols = ShippedArt.Manifest.Symbols.ToList();
         int paletteSize = ColorLibrary.FirstColorCoder[0].Count + ColorLibrary.RandomColorCoder.Count;
-        var masks = symbols.ToDictionary(s => s.Address, s => Mask(ShippedArt.Shipped(s.Address)));
+        var masks = symbols.ToDictionary(s => s.Address, s => SymbolMasks.Of(ShippedArt.Shipped(s.Address)));
 
         Assert.True(symbols.Count >= Math.Max(23, paletteSize), $"{symbols.Count} symbols for {paletteSize} colours");
-        (string a, string b, double difference) = MostAlike(masks);
-        Assert.True(difference >= LeastDifference, $"{a} and {b} differ in only {difference:P1} of their pixels");
-    }
-
-    /// <summary>The two symbols whose masks differ least, and the share of the picture they differ in.</summary>
-    private static (string A, string B, double Difference) MostAlike(Dictionary<string, bool[]> masks)
-    {
-        var names = masks.Keys.ToList();
-        var most = (A: string.Empty, B: string.Empty, Difference: 1.0);
-        for (int i = 0; i < names.Count; i++)
-        {
-            for (int j = i + 1; j < names.Count; j++)
-            {
-                bool[] a = masks[names[i]];
-                bool[] b = masks[names[j]];
-                double difference = (double)a.Where((covered, k) => covered != b[k]).Count() / a.Length;
-                if (difference < most.Difference)
-                {
-                    most = (names[i], names[j], difference);
-                }
-            }
-        }
-        return most;
-    }
-
-    private static bool[] Mask(RgbaImage image)
-    {
-        var mask = new bool[image.Width * image.Height];
-        for (int i = 0; i < mask.Length; i++)
-        {
-            mask[i] = image.Alpha(i % image.Width, i / image.Width) >= 128;
-        }
-        return mask;
+        (string a, string b, double difference) = SymbolMasks.MostAlike(masks);
+        Assert.True(difference >= SymbolMasks.LeastDifference, $"{a} and {b} differ in only {difference:P1} of their pixels");
     }
 
     private static int Darkest(RgbaImage image, int x, int y)

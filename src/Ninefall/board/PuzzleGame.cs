@@ -75,6 +75,12 @@ public abstract class PuzzleGame : NodeComponent
     /// <summary>Told once the board has finished building.</summary>
     public List<Action> OnGameInit { get; } = new();
 
+    /// <summary>
+    /// Told of each group as it goes, with the points it scored, for what the screens draw over
+    /// the board; the round never waits on a listener.
+    /// </summary>
+    public event Action<RemoveUnit, int>? GroupRemoved;
+
     public GridControl Control => GridControl.Instance;
 
     /// <summary>From a drop or any check until the round end of the last check still running (nested checks included).</summary>
@@ -461,14 +467,14 @@ public abstract class PuzzleGame : NodeComponent
             OnBlocksRemove(unit);
             EventCenter.Invoke(GameView.EventKeys.CheckCombo);
             _removeCheck.CheckRemoveStaticBlocks(_extra, unit.Slots);
-            Score += unit.Execute(rate);
+            RemoveGroup(unit, rate);
             rate++;
         }
         for (int i = 0; i < _extra.Count; i++)
         {
             RemoveUnit unit = _extra[i];
             OnBlocksRemove(unit);
-            Score += unit.Execute(rate);
+            RemoveGroup(unit, rate);
             rate++;
         }
         if (units.Count > 0)
@@ -477,6 +483,13 @@ public abstract class PuzzleGame : NodeComponent
             EventCenter.Invoke(GameView.EventKeys.RefreshView);
         }
         DoAnima(CheckComeDown);
+    }
+
+    private void RemoveGroup(RemoveUnit unit, int rate)
+    {
+        int points = unit.Execute(rate);
+        Score += points;
+        GroupRemoved?.Invoke(unit, points);
     }
 
     private void CheckComeDown()

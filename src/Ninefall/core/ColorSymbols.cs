@@ -7,14 +7,18 @@ namespace Common;
 
 /// <summary>
 /// The symbol each palette colour carries when the colour-blind option is on: one picture per
-/// colour, in the palette's order, drawn in the colour's darker tone so it reads on its own tile.
+/// colour, in the palette's order, drawn in a tone of the colour itself so it reads on its own
+/// tile: the darker tone, or on a dark colour the lighter one, whichever stands out more.
 /// </summary>
 public static class ColorSymbols
 {
     public const string AddressPrefix = "Textures/Symbols/";
 
-    /// <summary>How dark the symbol is against its tile: the colour's channels times this.</summary>
-    public const float Shade = 0.45f;
+    /// <summary>The darker tone: the colour's channels times this.</summary>
+    public const float Shade = 0.3f;
+
+    /// <summary>The lighter tone: the colour taken this share of the way to white.</summary>
+    public const float Lift = 0.8f;
 
     /// <summary>The symbols' pictures in the order the palette takes them (the art manifest keeps the same order).</summary>
     public static readonly IReadOnlyList<string> Names = new[]
@@ -58,7 +62,7 @@ public static class ColorSymbols
         {
             return;
         }
-        symbol.Color = new Color(color.R * Shade, color.G * Shade, color.B * Shade, 1f);
+        symbol.Color = ToneFor(color);
         AssetMgr.Load<Sprite>(address, sprite =>
         {
             if (sprite is not null && !symbol.IsDestroyed)
@@ -66,6 +70,14 @@ public static class ColorSymbols
                 symbol.Sprite = sprite;
             }
         });
+    }
+
+    /// <summary>The tone a colour's symbol is drawn in on a tile of that colour.</summary>
+    public static Color ToneFor(Color color)
+    {
+        var dark = new Color(color.R * Shade, color.G * Shade, color.B * Shade, 1f);
+        var light = new Color(color.R + ((1f - color.R) * Lift), color.G + ((1f - color.G) * Lift), color.B + ((1f - color.B) * Lift), 1f);
+        return ColorContrast.Ratio(color, dark) >= ColorContrast.Ratio(color, light) ? dark : light;
     }
 
     private static List<Color> BuildPalette()

@@ -27,6 +27,9 @@ public sealed class ToastElement : ElementBase
     internal TextNode type = null!;
     internal TextNode text = null!;
 
+    /// <summary>Ours: a bar at the strip's edge in the type's colour.</summary>
+    internal ImageNode? accent;
+
     /// <summary>Waiting toasts, the one showing first.</summary>
     public IReadOnlyList<SToast> Queue => _queue;
 
@@ -95,5 +98,9 @@ public sealed class ToastElement : ElementBase
     {
         type.Text = label;
         type.Color = color;
+        if (accent is not null)
+        {
+            accent.Color = color;
+        }
     }
 }

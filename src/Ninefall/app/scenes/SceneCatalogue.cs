@@ -27,9 +27,14 @@ public static class SceneCatalogue
         new("PopGM", "the debug panel", _ => UIManager.Instance.PushPop<PopGMData>()),
         new("PopPrivacyPolicy", "the privacy notice", _ => UIManager.Instance.PushPop<PopPrivacyPolicyData>()),
         new("SplashView", "the launch cover", b => b.ShowSplash()),
-        new("Toast", "a toast on its way", _ => UIManager.Instance.ShowToast(ToastType.Info, GameManager.Language.GetPowerTip)),
-        new("AddBlockTip", "the new-block tip", _ => UIManager.Instance.ShowAddBlockTip(Platform.Color.FromHex("#5BAB3C"))),
+        new("Toast", "a toast, arrived", b => Passing(b, () => UIManager.Instance.ShowToast(ToastType.Info, GameManager.Language.GetPowerTip), 0.8f)),
+        new("AddBlockTip", "the new-block tip, slid in", b => Passing(b, () => UIManager.Instance.ShowAddBlockTip(Platform.Color.FromHex("#5BAB3C")), 0.5f)),
         new("ChallengeResult", "a challenge's reward card", b => b.OpenChallengeResult()),
+        new("ChallengeIntro", "a challenge's goals zoomed in at the centre", b => b.OpenChallenge(intro: true)),
+        new("EndlessChallenge", "an endless game with a challenge running", b => b.OpenChallenge(intro: false)),
+        new("Removal", "an endless game just after a drop completed three runs: bursts and points", b => b.OpenRemoval()),
+        new("ColorBlind", "a level game with the colour-blind symbols on its tiles and goals", b => b.OpenColorBlind(endless: false)),
+        new("ColorBlindTip", "an endless game with the colour-blind symbols and the new-colour tip", b => b.OpenColorBlind(endless: true)),
         new("LoadingMask", "the loading blocker", _ => UIManager.Instance.SetLoadingMask(true)),
         new("RewardedAd", "a simulated rewarded advertisement", _ => AdManager.Instance.RewardAd.ShowAd(null)),
         new("DataRecovered", "the damaged-data notice", b => b.OpenDataRecovered()),
@@ -45,6 +50,25 @@ public static class SceneCatalogue
             }
         }
         return null;
+    }
+
+    /// <summary>The first level of the shipped file with this many goals.</summary>
+    internal static LevelConfig? LevelWithGoals(int count)
+    {
+        foreach (LevelConfig level in PuzzleGame.Config?.Levels ?? new List<LevelConfig>())
+        {
+            if (level?.Goal?.Count == count)
+            {
+                return level;
+            }
+        }
+        return null;
+    }
+
+    private static void Passing(SceneBrowser browser, Action show, float seconds)
+    {
+        show();
+        browser.SettleAfter(seconds);
     }
 
     /// <summary>The introduction of the first level that has one in the shipped file.</summary>

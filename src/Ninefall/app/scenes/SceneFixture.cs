@@ -10,6 +10,7 @@ public static class SceneFixture
     public const int Power = 7;
     public const int MaxScore = 12840;
     public const int GameLevel = 11;
+    // Below the next new colour's threshold for the fixture's four colours (1024), as in a game that goes on.
     public const int Score = 860;
     public const int ColorCount = 4;
 
@@ -26,6 +27,22 @@ public static class SceneFixture
         "3 0 2 S 1 0 G1 0 2",
         "1 2 0 3 0 1 2 U 3",
     };
+
+    /// <summary>A board whose bottom row the next row below completes three times over.</summary>
+    public static readonly IReadOnlyList<string> RemovalBoard = new[]
+    {
+        ". . . . . . . . .",
+        ". . . . . . . . .",
+        ". . . . . . . . .",
+        ". . . . . . . . .",
+        ". . . . . . . . .",
+        ". . . . . . . . .",
+        ". . . . . . . . .",
+        "3 . . . 3 . . 1 .",
+        "0 0 . 1 1 . 2 2 .",
+    };
+
+    public const string RemovalNextRow = ". . 0 . . 1 . . 2";
 
     /// <summary>Writes the player record into the store, in the given language.</summary>
     public static void WriteRecord(IPreferenceStore store, ELanguage language)

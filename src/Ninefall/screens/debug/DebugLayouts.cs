@@ -6,15 +6,17 @@ namespace UI.Popup;
 /// <summary>The debug panel: two rows of a field and an OK button, and a done button. Its captions are fixed: it is for testers.</summary>
 public static class DebugLayouts
 {
+    private const float RowHeight = 96f;
+
     public static Node Gm()
     {
-        PopupLayout l = PopupLayout.Build("PopGM", new Vector2(900f, 700f));
+        PopupLayout l = PopupLayout.ForContent("PopGM", 2f * RowHeight + 24f);
         l.Title.Text = FixedTexts.DebugTitle;
         var view = new PopGM
         {
             panel = l.Panel,
-            level = Row(l.Panel, "Level", FixedTexts.DebugLevel, l.ContentTop + 70f),
-            power = Row(l.Panel, "Power", FixedTexts.DebugEnergy, l.ContentTop + 220f),
+            level = Row(l.Panel, "Level", FixedTexts.DebugLevel, l.ContentTop + RowHeight / 2f),
+            power = Row(l.Panel, "Power", FixedTexts.DebugEnergy, l.ContentTop + RowHeight * 1.5f + 24f),
             doneBtn = l.Button("DoneBtn", UiColors.Primary, UiSprites.IconCheck, 0, 1),
         };
         PopupLayout.Caption(view.doneBtn).Text = FixedTexts.DebugDone;
@@ -27,9 +29,10 @@ public static class DebugLayouts
         var row = panel.AddChild(new Node(name) { Position = new Vector2(0f, y) });
         TextNode label = row.AddChild(Kit.Text("Label", UiFont.Body, new Vector2(200f, 80f), UiColors.TextSecondary, HorizontalTextAlignment.Left));
         label.Text = caption;
-        label.Position = new Vector2(-300f, 0f);
-        var field = row.AddChild(new InputFieldNode("InputField") { Size = new Vector2(340f, 90f), Color = UiColors.PanelInset });
-        field.Position = new Vector2(20f, 0f);
+        label.Position = new Vector2(-290f, 0f);
+        var field = row.AddChild(new InputFieldNode("InputField") { Size = new Vector2(360f, 90f), Color = UiColors.PanelInset, Type = ImageType.Sliced });
+        UiUtil.SetImage(field, UiSprites.Round16);
+        field.Position = new Vector2(0f, 0f);
         field.TextComponent.Color = UiColors.TextPrimary;
         field.TextComponent.FontSize = UiFont.Body;
         field.Caret.Color = UiColors.TextPrimary;

@@ -3,19 +3,24 @@ using Platform.Display;
 
 namespace UI.Popup;
 
-/// <summary>The layouts of the energy-lack and tool-lack popups.</summary>
+/// <summary>The layouts of the energy-lack and tool-lack popups: the missing thing's icon, what to do, two buttons.</summary>
 public static class EnergyLayouts
 {
+    public const float EmblemSize = 104f;
+
+    /// <summary>The emblem, a gap, and a description of two lines.</summary>
+    public const float Content = EmblemSize + 24f + 112f;
+
     public static Node PowerNotEnough()
     {
-        PopupLayout l = PopupLayout.Build("PopPowerNotEnough", new Vector2(900f, 700f), 760f);
-        l.Panel.AddChild(Kit.Icon("Energy", UiSprites.IconEnergy, 120f, UiColors.Energy)).Position = new Vector2(0f, l.ContentTop + 70f);
+        PopupLayout l = PopupLayout.AboveAd("PopPowerNotEnough", Content);
+        l.Emblem("Energy", UiSprites.IconEnergy, EmblemSize, UiColors.Energy, l.ContentTop);
         var view = new PopPowerNotEnough
         {
             panel = l.Panel,
             adSlot = l.AdSlot(),
             title = l.Title,
-            des = l.Description("Des", l.ContentTop + 150f, 160f),
+            des = Description(l),
             sureBtn = l.Button("SureBtn", UiColors.Secondary, UiSprites.IconHome, 0, 2),
             receivePowerBtn = l.Button("ReceivePowerBtn", UiColors.Primary, UiSprites.IconVideo, 1, 2),
         };
@@ -27,13 +32,13 @@ public static class EnergyLayouts
 
     public static Node GameToolNotEnough()
     {
-        PopupLayout l = PopupLayout.Build("PopGameToolNotEnough", new Vector2(900f, 640f));
-        l.Panel.AddChild(Kit.Icon("Tool", UiSprites.IconHammer, 110f, UiColors.Accent)).Position = new Vector2(0f, l.ContentTop + 60f);
+        PopupLayout l = PopupLayout.ForContent("PopGameToolNotEnough", Content);
         var view = new PopGameToolNotEnough
         {
+            toolIcon = l.Emblem("Tool", UiSprites.IconHammer, EmblemSize, UiColors.Accent, l.ContentTop),
             panel = l.Panel,
             title = l.Title,
-            des = l.Description("Des", l.ContentTop + 130f, 180f),
+            des = Description(l),
             cancelBtn = l.Button("CancelBtn", UiColors.Secondary, UiSprites.IconClose, 0, 2),
             getToolBtn = l.Button("GetToolBtn", UiColors.Primary, UiSprites.IconVideo, 1, 2),
         };
@@ -41,5 +46,12 @@ public static class EnergyLayouts
         view.getToolBtnTxt = PopupLayout.Caption(view.getToolBtn);
         l.Root.AddComponent(view);
         return l.Root;
+    }
+
+    private static TextNode Description(PopupLayout l)
+    {
+        TextNode des = l.Description("Des", l.ContentTop + EmblemSize + 24f, 112f);
+        des.VerticalAlignment = VerticalTextAlignment.Middle;
+        return des;
     }
 }

@@ -16,6 +16,9 @@ public sealed class PopGameToolNotEnough : PopupBase
     internal TextNode getToolBtnTxt = null!;
     internal TextNode cancelBtnTxt = null!;
 
+    /// <summary>Ours: the missing tool's icon, as its button on the level screen shows it.</summary>
+    internal ImageNode toolIcon = null!;
+
     private string? _toolId;
     private string _caption = "";
 
@@ -36,6 +39,7 @@ public sealed class PopGameToolNotEnough : PopupBase
         _toolId = ViewArgs.At<string>(objects, 0);
         _caption = ViewArgs.At<string>(objects, 1) ?? "";
         des.Text = string.Format(CultureInfo.InvariantCulture, GameManager.Language.ToolNotEnoughDes, _caption);
+        UiUtil.SetImage(toolIcon, _toolId == User.ClearControlCountKey ? UiSprites.IconRefresh : UiSprites.IconHammer);
         getToolBtn.Clicked += GetTool;
         cancelBtn.Clicked += CloseView;
     }

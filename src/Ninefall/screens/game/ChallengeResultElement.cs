@@ -15,6 +15,11 @@ public sealed class ChallengeResultElement : ElementBase
     public const float MaxTipWidth = 600f;
     public const float Drop = 100f;
 
+    private const float Padding = 32f;
+    private const float TitleBand = 72f;
+    private const float IconSize = 48f;
+    private const float IconGap = 16f;
+
     public static readonly Color RewardColor = Color.FromBytes(91, 171, 60);
     public static readonly Color PunishmentColor = Color.FromBytes(194, 67, 71);
 
@@ -22,6 +27,10 @@ public sealed class ChallengeResultElement : ElementBase
     internal TextNode tip = null!;
     internal OpacityGroup canvasGroup = null!;
     internal ImageNode background = null!;
+
+    /// <summary>Ours: the card's shadow and the mark beside its title (a star, or a warning).</summary>
+    internal ImageNode shadow = null!;
+    internal ImageNode icon = null!;
 
     private Sequence? _sequence;
     private RectF _rect;
@@ -45,12 +54,15 @@ public sealed class ChallengeResultElement : ElementBase
         {
             title.Text = GameManager.Language.RewardLabel;
             title.Color = RewardColor;
+            UiUtil.SetImage(icon, UiSprites.IconStar);
         }
         else if (result is Punishment)
         {
             title.Text = GameManager.Language.PunishmentLabel;
             title.Color = PunishmentColor;
+            UiUtil.SetImage(icon, UiSprites.IconWarning);
         }
+        icon.Color = title.Color;
         tip.Text = result.Tip;
         Rebuild();
         TweenScheduler tweens = Services.Tweens;
@@ -64,7 +76,8 @@ public sealed class ChallengeResultElement : ElementBase
             .SetTarget(Node);
     }
 
-    // The card takes the tip's natural width, but no more than 600, where the tip wraps.
+    // The card takes the tip's natural width, but no more than 600, where the tip wraps. The title
+    // and its mark are centred together over the tip.
     private void Rebuild()
     {
         tip.WordWrap = false;
@@ -72,13 +85,21 @@ public sealed class ChallengeResultElement : ElementBase
         float natural = tip.PreferredWidth;
         PreferredWidth = natural > MaxTipWidth ? MaxTipWidth : natural;
         tip.WordWrap = natural > MaxTipWidth;
-        tip.Size = new Vector2(PreferredWidth, tip.WordWrap ? 150f : 60f);
-        float width = System.MathF.Max(PreferredWidth, title.PreferredWidth) + 80f;
-        float height = 90f + tip.Size.Y;
+        tip.Size = new Vector2(PreferredWidth, float.MaxValue);
+        tip.Size = new Vector2(PreferredWidth, tip.Layout.Height + 4f);
+        float titleWidth = title.PreferredWidth;
+        float heading = IconSize + IconGap + titleWidth;
+        float width = System.MathF.Max(PreferredWidth, heading) + 2f * Padding;
+        float height = Padding + TitleBand + tip.Size.Y + Padding;
         background.Size = new Vector2(width, height);
+        shadow.Size = background.Size + new Vector2(48f, 48f);
+        shadow.Position = new Vector2(0f, 12f);
         Node.Size = background.Size;
-        title.Position = new Vector2(0f, -height / 2f + 45f);
-        tip.Position = new Vector2(0f, -height / 2f + 90f + tip.Size.Y / 2f);
+        float titleY = -height / 2f + Padding + TitleBand / 2f - 8f;
+        icon.Position = new Vector2(-heading / 2f + IconSize / 2f, titleY);
+        title.Size = new Vector2(titleWidth + 4f, TitleBand);
+        title.Position = new Vector2(heading / 2f - titleWidth / 2f, titleY);
+        tip.Position = new Vector2(0f, height / 2f - Padding - tip.Size.Y / 2f);
     }
 
     protected override void OnDestroyed() => _sequence?.Kill();

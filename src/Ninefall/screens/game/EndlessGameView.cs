@@ -23,11 +23,16 @@ public sealed partial class EndlessGameView : GameView
     internal ChallengeResultElement challengeResult = null!;
     internal TextNode nextBlockTipUpper = null!;
 
+    /// <summary>Ours: the card under the goals while they are introduced, and the refresh tool's caption.</summary>
+    internal Node introBackdrop = null!;
+    internal TextNode refreshToolTxt = null!;
+
     public override void Localization()
     {
         base.Localization();
         roundCountTitle.Text = GameManager.Language.RoundCountLabel;
         nextBlockTipUpper.Text = GameManager.Language.NextNewBlockTipUpper;
+        refreshToolTxt.Text = GameManager.Language.ToolClearControlName;
     }
 
     public override void OnCreate(object?[] objects)
@@ -54,11 +59,13 @@ public sealed partial class EndlessGameView : GameView
         list.Active = true;
         list.WorldPosition = new Vector2(BuildInfo.CanvasWidth / 2f, BuildInfo.CanvasHeight / 2f);
         list.Scale = Vector2.Zero;
+        introBackdrop.Active = true;
         TweenScheduler tweens = Services.Tweens;
         tweens.Sequence()
             .Append(tweens.Scale(list, 1f, 0.4f))
             .AppendInterval(1f)
             .Append(tweens.Fade(challengeEffect, 0f, 0.4f))
+            .AppendCallback(() => introBackdrop.Active = false)
             .Append(tweens.Move(list, Vector2.Zero, 0.5f))
             .AppendCallback(() => roundCountTrans.Active = true)
             .Append(tweens.Move(roundCountTrans, new Vector2(0f, RoundCountDrop), 0.4f))
@@ -70,6 +77,7 @@ public sealed partial class EndlessGameView : GameView
     {
         challengeEffect.Alpha = 1f;
         goalElement.Node.Active = false;
+        introBackdrop.Active = false;
         roundCountTrans.Active = false;
         roundCountTrans.Position = Vector2.Zero;
     }

@@ -15,6 +15,7 @@ public abstract partial class GameView : ViewBase, IFrameStep
     public const float ComboTime = 10.0f;
     public const float HopHeight = 30f;
     public const float HopTime = 0.1f;
+    public const float FlashTime = 0.3f;
     private const string ComboZero = "Combo x0";
 
     internal PuzzleGame puzzleGame = null!;
@@ -29,6 +30,9 @@ public abstract partial class GameView : ViewBase, IFrameStep
 
     /// <summary>Ours: the caption over the score.</summary>
     internal TextNode scoreLabel = null!;
+
+    /// <summary>Ours: a glow behind the combo counter that flares as it pops.</summary>
+    internal ImageNode comboFlash = null!;
 
     private bool _switch = true;
     private float _curComboTime;
@@ -105,6 +109,24 @@ public abstract partial class GameView : ViewBase, IFrameStep
             .AppendInterval(3f)
             .Append(tweens.Fade(comboTxt, 0.5f, 0.2f))
             .SetTarget(comboTxt);
+        Flash();
+    }
+
+    // Beside the counter's own timing: a glow that swells and fades behind it, gone before the
+    // counter has settled back to its size.
+    private void Flash()
+    {
+        TweenScheduler tweens = Services.Tweens;
+        comboFlash.KillTweens();
+        comboFlash.Active = true;
+        comboFlash.Scale = new Vector2(0.9f);
+        comboFlash.Alpha = 0.3f;
+        ImageNode flash = comboFlash;
+        tweens.Sequence()
+            .Append(tweens.Scale(flash, 1.25f, FlashTime).SetEase(Ease.OutQuad))
+            .Join(tweens.Fade(flash, 0f, FlashTime).SetEase(Ease.InQuad))
+            .AppendCallback(() => flash.Active = false)
+            .SetTarget(flash);
     }
 
     /// <summary>The frame loop's combo countdown: removals within 10 s of each other keep counting.</summary>

@@ -11,8 +11,9 @@ public sealed class LevelGoalItemElement : Element
     internal readonly List<ImageNode> icons = new();
     internal TextNode countTxt = null!;
 
-    /// <summary>Ours: the colour-blind symbols over the icons, one per icon.</summary>
+    /// <summary>Ours: the colour-blind symbols over the icons, one per icon, and the light and shade that make a plain icon a block.</summary>
     internal readonly List<ImageNode> symbols = new();
+    internal readonly List<ImageNode> glosses = new();
 
     private LevelGoal? _levelGoal;
 
@@ -22,17 +23,22 @@ public sealed class LevelGoalItemElement : Element
     {
         System.ArgumentNullException.ThrowIfNull(goal);
         _levelGoal = goal;
+        bool ownPicture = !string.IsNullOrEmpty(goal.SpritePath);
         foreach (ImageNode icon in icons)
         {
             icon.Color = goal.Pattern;
-            if (!string.IsNullOrEmpty(goal.SpritePath))
+            if (ownPicture)
             {
-                UiUtil.SetImage(icon, goal.SpritePath);
+                UiUtil.SetImage(icon, goal.SpritePath!);
             }
+        }
+        foreach (ImageNode gloss in glosses)
+        {
+            gloss.Active = !ownPicture;
         }
         foreach (ImageNode symbol in symbols)
         {
-            ColorSymbols.Apply(symbol, goal.Pattern, string.IsNullOrEmpty(goal.SpritePath));
+            ColorSymbols.Apply(symbol, goal.Pattern, !ownPicture);
         }
         RefreshData();
     }

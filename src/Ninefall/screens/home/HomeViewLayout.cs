@@ -10,20 +10,19 @@ using UI;
 public static class HomeViewLayout
 {
     public static readonly Vector2 ModeButtonSize = new(700f, 150f);
+    public const float BestScoreWidth = 400f;
 
     public static Node Build()
     {
         ImageNode root = ScreenParts.ViewRoot("HomeView");
         var view = new HomeView();
 
-        PanelParts best = Kit.Panel(root, "BestScore", new Vector2(400f, 130f), UiColors.Panel, 24f);
-        best.Root.Position = new Vector2(248f, 132f);
-        best.Body.AddChild(Kit.Icon("Star", UiSprites.IconStar, 64f, UiColors.Accent)).Position = new Vector2(-140f, 0f);
-        view.bestScoreLabel = best.Body.AddChild(Kit.Text("Label", UiFont.Small, new Vector2(270f, 40f), UiColors.TextSecondary, HorizontalTextAlignment.Left));
-        view.bestScoreLabel.Position = new Vector2(40f, -28f);
-        view.maxScore = best.Body.AddChild(Kit.Text("MaxScore", UiFont.Title, new Vector2(270f, 60f), UiColors.Accent, HorizontalTextAlignment.Left));
-        view.maxScore.Position = new Vector2(40f, 20f);
-        ScreenParts.EnergyBadge(root, new Vector2(880f, 132f));
+        PanelParts best = ScreenParts.TopCard(root, "BestScore", new Vector2(ScreenParts.Margin + BestScoreWidth / 2f, ScreenParts.TopRowY), BestScoreWidth, UiSprites.IconStar, 64f);
+        view.bestScoreLabel = best.Body.AddChild(Kit.Text("Label", UiFont.Small, new Vector2(280f, 36f), UiColors.TextSecondary, HorizontalTextAlignment.Left));
+        view.bestScoreLabel.Position = new Vector2(36f, -24f);
+        view.maxScore = best.Body.AddChild(Kit.Text("MaxScore", UiFont.Title, new Vector2(280f, 56f), UiColors.Accent, HorizontalTextAlignment.Left));
+        view.maxScore.Position = new Vector2(36f, 18f);
+        ScreenParts.EnergyBadge(root);
 
         root.AddChild(Kit.Image("Logo", UiSprites.Logo, new Vector2(380f, 380f), Platform.Color.White)).Position = new Vector2(540f, 540f);
         TextNode title = root.AddChild(Kit.Text("Title", UiFont.Huge, new Vector2(900f, 130f), UiColors.Accent));
@@ -35,7 +34,7 @@ public static class HomeViewLayout
 
         view.levelStartGameBtn = ModeButton(root, "LevelStartGameBtn", new Vector2(540f, 1160f), UiColors.Primary, UiSprites.IconPlay, HomeView.LevelCost);
         view.levelModeBtnTxt = (TextNode)view.levelStartGameBtn.Find("Label")!;
-        view.unlimitedStartGameBtn = ModeButton(root, "UnlimitedStartGameBtn", new Vector2(540f, 1350f), UiColors.Secondary, UiSprites.IconRestart, HomeView.UnlimitedCost);
+        view.unlimitedStartGameBtn = ModeButton(root, "UnlimitedStartGameBtn", new Vector2(540f, 1350f), UiColors.Secondary, UiSprites.IconInfinity, HomeView.UnlimitedCost);
         view.unlimitedModeBtnTxt = (TextNode)view.unlimitedStartGameBtn.Find("Label")!;
 
         view.languageBtn = root.AddChild(Kit.IconButton("LanguageBtn", UiSprites.IconGlobe, 130f, UiColors.Secondary));

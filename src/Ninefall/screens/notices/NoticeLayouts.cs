@@ -7,14 +7,25 @@ namespace UI.Popup;
 /// <summary>The layouts of the four notices: confirmation, tip, instructions and new block.</summary>
 public static class NoticeLayouts
 {
+    public const float GuideWidth = 960f;
+    public const float EmblemSize = 80f;
+
+    /// <summary>The instructions' two texts: seven lines of the body size, two of the small.</summary>
+    private const float GuideText = 296f;
+    private const float KeyboardText = 80f;
+
+    /// <summary>An emblem over a description, and the gap between them.</summary>
+    public const float EmblemBand = EmblemSize + 16f;
+
     public static Node CheckBox()
     {
-        PopupLayout l = PopupLayout.Build("PopCheckBox", new Vector2(900f, 640f));
+        PopupLayout l = PopupLayout.ForContent("PopCheckBox", EmblemBand + 144f);
+        l.Emblem("Question", UiSprites.IconHelp, EmblemSize, UiColors.Accent, l.ContentTop);
         var view = new PopCheckBox
         {
             panel = l.Panel,
             title = l.Title,
-            des = l.Description("Des", l.ContentTop, 300f),
+            des = CentredDescription(l, 144f),
             cancelBtn = l.Button("CancelBtn", UiColors.Secondary, UiSprites.IconClose, 0, 2),
             sureBtn = l.Button("SureBtn", UiColors.Primary, UiSprites.IconCheck, 1, 2),
         };
@@ -24,14 +35,16 @@ public static class NoticeLayouts
         return l.Root;
     }
 
+    /// <summary>Room for the longest notice it carries: the damaged-data notice with its folder's path.</summary>
     public static Node Tip()
     {
-        PopupLayout l = PopupLayout.Build("PopTip", new Vector2(880f, 600f));
+        PopupLayout l = PopupLayout.ForContent("PopTip", EmblemBand + 224f);
+        l.Emblem("Info", UiSprites.IconInfo, EmblemSize, UiColors.Accent, l.ContentTop);
         var view = new PopTip
         {
             panel = l.Panel,
             title = l.Title,
-            des = l.Description("Des", l.ContentTop, 280f),
+            des = CentredDescription(l, 224f),
             sureBtn = l.Button("SureBtn", UiColors.Primary, UiSprites.IconCheck, 0, 1),
         };
         view.sureBtnTxt = PopupLayout.Caption(view.sureBtn);
@@ -41,19 +54,22 @@ public static class NoticeLayouts
 
     public static Node NewPlayerGuide()
     {
-        PopupLayout l = PopupLayout.Build("PopNewPlayerGuide", new Vector2(960f, 1320f), 940f);
-        Node picture = l.Panel.AddChild(new Node("Picture") { Position = new Vector2(0f, l.ContentTop + 90f) });
-        GuidePicture(picture);
+        PopupLayout l = PopupLayout.ForContent("PopNewPlayerGuide", GuidePicture.Height + 32f + GuideText + 24f + KeyboardText, width: GuideWidth);
+        float top = l.ContentTop;
+        GuidePicture.Build(l.Panel.AddChild(new Node("Picture") { Position = new Vector2(0f, top + GuidePicture.Height / 2f) }));
         var view = new PopNewPlayerGuide
         {
             panel = l.Panel,
             title = l.Title,
-            des = l.Description("Des", l.ContentTop + 200f, 560f),
-            keyboardDes = l.Description("KeyboardDes", l.ContentTop + 780f, 200f, UiFont.Small),
+            des = l.Description("Des", top + GuidePicture.Height + 32f, GuideText),
+            keyboardDes = l.Description("KeyboardDes", top + GuidePicture.Height + 32f + GuideText + 24f, KeyboardText, UiFont.Small),
             endTipBtn = l.Button("EndTipBtn", UiColors.Primary, UiSprites.IconCheck, 0, 1),
         };
         view.des.HorizontalAlignment = HorizontalTextAlignment.Left;
+        view.des.Color = UiColors.TextPrimary;
         view.keyboardDes.HorizontalAlignment = HorizontalTextAlignment.Left;
+        ImageNode keys = l.Panel.AddChild(Kit.Image("KeyboardRule", UiSprites.Pill, new Vector2(l.Size.X - 120f, 4f), UiColors.PanelInset, sliced: true));
+        keys.Position = new Vector2(0f, top + GuidePicture.Height + 32f + GuideText + 12f);
         view.doneTxt = PopupLayout.Caption(view.endTipBtn);
         l.Root.AddComponent(view);
         return l.Root;
@@ -61,36 +77,31 @@ public static class NoticeLayouts
 
     public static Node NewBlockIntroduce()
     {
-        PopupLayout l = PopupLayout.Build("PopNewBlockIntroduce", new Vector2(880f, 900f));
-        ImageNode tile = l.Panel.AddChild(Kit.Image("Tile", UiSprites.Round24, new Vector2(220f, 220f), UiColors.Cell, sliced: true));
-        tile.Position = new Vector2(0f, l.ContentTop + 120f);
+        PopupLayout l = PopupLayout.ForContent("PopNewBlockIntroduce", 432f);
+        float top = l.ContentTop;
+        ImageNode tile = l.Panel.AddChild(Kit.Image("Tile", UiSprites.Round24, new Vector2(200f, 200f), UiColors.Cell, sliced: true));
+        tile.Position = new Vector2(0f, top + 100f);
         var view = new PopNewBlockIntroduce
         {
             panel = l.Panel,
             title = l.Title,
-            icon = tile.AddChild(Kit.Image("Icon", "Textures/block", new Vector2(160f, 160f), Color.White)),
-            blockName = l.Panel.AddChild(Kit.Text("BlockName", UiFont.Title, new Vector2(760f, 70f), UiColors.Accent)),
-            des = l.Description("Des", l.ContentTop + 320f, 220f),
+            icon = tile.AddChild(Kit.Image("Icon", BoardTemplates.BlockSpriteAddress, new Vector2(144f, 144f), Color.White)),
+            blockName = l.Panel.AddChild(Kit.Text("BlockName", UiFont.Title, new Vector2(760f, 64f), UiColors.Accent)),
+            des = l.Description("Des", top + 200f + 24f + 64f + 16f, 128f),
             btn = l.Button("Btn", UiColors.Primary, UiSprites.IconCheck, 0, 1),
         };
         view.icon.PreserveAspect = true;
-        view.blockName.Position = new Vector2(0f, l.ContentTop + 280f);
+        view.blockName.Position = new Vector2(0f, top + 200f + 24f + 32f);
         view.sureBtnTxt = PopupLayout.Caption(view.btn);
         l.Root.AddComponent(view);
         return l.Root;
     }
 
-    // The instructions' picture: a row of tiles with the drop figure under it, as the text describes.
-    private static void GuidePicture(Node picture)
+    private static TextNode CentredDescription(PopupLayout l, float height)
     {
-        Color[] tiles = { Color.FromHex("#F7D967"), Color.FromHex("#3DB3D0"), Color.FromHex("#C24347") };
-        for (int i = 0; i < 3; i++)
-        {
-            ImageNode tile = picture.AddChild(Kit.Image("Tile" + i, "Textures/block", new Vector2(80f, 80f), tiles[i]));
-            tile.Position = new Vector2(-180f + i * 90f, -30f);
-        }
-        picture.AddChild(Kit.Icon("Left", UiSprites.IconArrowLeft, 56f, UiColors.TextSecondary)).Position = new Vector2(40f, -30f);
-        picture.AddChild(Kit.Icon("Right", UiSprites.IconArrowRight, 56f, UiColors.TextSecondary)).Position = new Vector2(100f, -30f);
-        picture.AddChild(Kit.Image("Figure", UiSprites.DropFigure, new Vector2(110f, 132f), Color.White)).Position = new Vector2(230f, -10f);
+        TextNode des = l.Description("Des", l.ContentBottom - height, height);
+        des.VerticalAlignment = VerticalTextAlignment.Middle;
+        des.Color = UiColors.TextPrimary;
+        return des;
     }
 }

@@ -13,9 +13,12 @@ public static class PrivacyLayout
 
     public static Node Build()
     {
-        PopupLayout l = PopupLayout.Build("PopPrivacyPolicy", new Vector2(920f, 900f));
+        PopupLayout l = PopupLayout.ForContent("PopPrivacyPolicy", 240f);
         l.Title.Text = TitleText;
-        l.Description("Des", l.ContentTop + 20f, 480f).Text = BodyText;
+        TextNode des = l.Description("Des", l.ContentTop, 240f);
+        des.VerticalAlignment = VerticalTextAlignment.Middle;
+        des.Color = UiColors.TextPrimary;
+        des.Text = BodyText;
         var view = new PopPrivacyPolicy
         {
             panel = l.Panel,

@@ -19,6 +19,9 @@ public sealed class PopGameResult : PopupBase
     internal TextNode scoreTxt = null!;
     internal TextNode scoreLabel = null!;
 
+    /// <summary>Ours: the best score, for comparison.</summary>
+    internal TextNode bestTxt = null!;
+
     public override void Localization()
     {
         LanguageBase language = GameManager.Language;
@@ -26,6 +29,7 @@ public sealed class PopGameResult : PopupBase
         restartBtnTxt.Text = language.Restart;
         reviveBtnTxt.Text = language.Revive;
         scoreLabel.Text = language.ScoreLabel;
+        ShowBest();
     }
 
     public override void OnCreate(object?[] objects)
@@ -35,6 +39,8 @@ public sealed class PopGameResult : PopupBase
         revive.Clicked += Revive;
         ShowNativeAd();
     }
+
+    private void ShowBest() => bestTxt.Text = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{GameManager.Language.BestScoreLabel}  {GameManager.User.MaxScore}");
 
     public void Restart() => PaidContinuation.Run(this, RestartCost, restart, () => PuzzleGame.Cur?.StartGame());
 

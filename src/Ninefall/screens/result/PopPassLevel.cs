@@ -15,12 +15,16 @@ public sealed class PopPassLevel : PopupBase
     internal TextNode nextLevelBtnTxt = null!;
     internal TextNode backToHomeBtnTxt = null!;
 
+    /// <summary>Ours: the caption over the score.</summary>
+    internal TextNode scoreLabel = null!;
+
     public override void Localization()
     {
         LanguageBase language = GameManager.Language;
         title.Text = language.LevelSuccessTitle;
         nextLevelBtnTxt.Text = language.NextLevelText;
         backToHomeBtnTxt.Text = language.BackToHomeText;
+        scoreLabel.Text = language.ScoreLabel;
     }
 
     public override ButtonNode? CancelButton => homeBtn;

@@ -67,6 +67,9 @@ public sealed class PopSetting : PopupBase
         soundEffect.SetValueWithoutNotify(SoundManager.Instance.SoundEffectVolume);
         adSlider.SetValueWithoutNotify(AdManager.Instance.NativeAdSwitch ? 1f : 0f);
         colorBlindSlider.SetValueWithoutNotify(ColorBlindOption.Enabled ? 1f : 0f);
+        ToggleLook.Show(fpsSlider);
+        ToggleLook.Show(adSlider);
+        ToggleLook.Show(colorBlindSlider);
     }
 
     public void OnBgmValueChanged(float value) => SoundManager.Instance.ChangeBgmVolume(value);

@@ -10,7 +10,8 @@ namespace UI;
 /// <summary>
 /// The energy widget: shows the energy count, slides into view when asked, and plays the spending
 /// animation in which an energy icon flies to the button that spent it. Starting or continuing a
-/// game waits for the end of that animation. It is a permanent part of the top layer.
+/// game waits for the end of that animation. It is a permanent part of the top layer; it rests
+/// above the canvas, where a letterboxed window would still show it, so it is hidden at rest.
 /// </summary>
 public sealed class GamePower : ElementBase
 {
@@ -44,6 +45,7 @@ public sealed class GamePower : ElementBase
         AddEvent<EventKeys, Action>(EventKeys.OnDecreasePowerEnd, SetOnDecreasePowerEnd);
         AddEvent(EventKeys.Close, Close);
         _originPos = Node.Position;
+        Node.Active = false;
         ShowCount();
     }
 
@@ -51,6 +53,7 @@ public sealed class GamePower : ElementBase
     public void Show(Action? completion)
     {
         ShowCount();
+        Node.Active = true;
         Tween slide = Services.Tweens.Move(Node, _originPos + new Vector2(0f, SlideDistance), SlideTime);
         if (completion is not null)
         {
@@ -58,7 +61,7 @@ public sealed class GamePower : ElementBase
         }
     }
 
-    public void Close() => Services.Tweens.Move(Node, _originPos, SlideTime);
+    public void Close() => Services.Tweens.Move(Node, _originPos, SlideTime).OnComplete(HideAtRest);
 
     /// <summary>What to run when the flying icon has arrived; it replaces the one before.</summary>
     public void SetOnDecreasePowerEnd(Action action) => _onDecreasePowerEnd = action;
@@ -84,8 +87,17 @@ public sealed class GamePower : ElementBase
             {
                 moveUnit.Position = new Vector2(MoveUnitRest.X, MoveUnitRest.Y);
                 moveUnit.Scale = Vector2.One;
+                HideAtRest();
             })
             .SetTarget(Node);
+    }
+
+    private void HideAtRest()
+    {
+        if (Node.Position == _originPos)
+        {
+            Node.Active = false;
+        }
     }
 
     private void ShowCount() => powerTxt.Text = GameManager.User.Power.ToString(CultureInfo.InvariantCulture);

@@ -6,15 +6,21 @@ using UI.View;
 namespace UI;
 
 /// <summary>
-/// The top layer's fixed members, placed: the energy widget and the toast strip wait above the top
-/// edge, the new-block tip waits off the right edge, and the launch cover covers everything.
+/// The top layer's fixed members, placed: the energy widget waits above the top edge and, shown,
+/// sits just under the top bar's cards; the toast strip, shown, lies across the top bar; the
+/// new-block tip slides in from off the right edge over the next-new-block hint; the launch cover
+/// covers everything.
 /// </summary>
 public static class TopLayerLayout
 {
-    public static readonly Vector2 GamePowerRest = new(540f, -200f);
-    public static readonly Vector2 ToastRest = new(540f, -80f);
-    public static readonly Vector2 TipPlace = new(540f, 260f);
+    /// <summary>The widget's node; its pill is drawn right of the flying icon's resting place, the pair centred.</summary>
+    public static readonly Vector2 GamePowerRest = new(490f, -108f);
+    public static readonly Vector2 GamePowerPillSize = new(240f, 104f);
+    public static readonly Vector2 ToastRest = new(540f, -20f);
+    public static readonly Vector2 ToastSize = new(984f, 104f);
+    public static readonly Vector2 TipPlace = new(540f, 336f);
     public static readonly Vector2 TipContentRest = new(900f, 0f);
+    public static readonly Vector2 TipCardSize = new(656f, 112f);
 
     public static TopStack Build(Node layer)
     {
@@ -29,13 +35,14 @@ public static class TopLayerLayout
     private static GamePower BuildGamePower(Node layer)
     {
         Node root = layer.AddChild(new Node("GamePower") { Position = GamePowerRest });
-        PanelParts pill = Kit.Panel(root, "Pill", new Vector2(300f, 110f), UiColors.Panel, 24f);
-        pill.Root.Position = new Vector2(0f, 64f);
+        var rest = new Vector2(GamePower.MoveUnitRest.X, GamePower.MoveUnitRest.Y);
+        PanelParts pill = Kit.Panel(root, "Pill", GamePowerPillSize, UiColors.Panel, 24f);
+        pill.Root.Position = rest + new Vector2(GamePowerPillSize.X / 2f - 70f, 0f);
         pill.Body.RaycastTarget = false;
-        TextNode count = root.AddChild(Kit.Text("PowerTxt", UiFont.Large, new Vector2(150f, 96f), UiColors.TextPrimary, HorizontalTextAlignment.Left));
-        count.Position = new Vector2(50f, 64f);
-        ImageNode icon = root.AddChild(Kit.Icon("MoveUnit", UiSprites.IconEnergy, 80f, UiColors.Energy));
-        icon.Position = new Vector2(GamePower.MoveUnitRest.X - 70f, GamePower.MoveUnitRest.Y);
+        TextNode count = root.AddChild(Kit.Text("PowerTxt", UiFont.Large, new Vector2(110f, 80f), UiColors.TextPrimary, HorizontalTextAlignment.Left));
+        count.Position = rest + new Vector2(50f + 55f, 0f);
+        ImageNode icon = root.AddChild(Kit.Icon("MoveUnit", UiSprites.IconEnergy, 72f, UiColors.Energy));
+        icon.Position = rest;
         var power = (GamePower)root.AddComponent(new GamePower());
         power.powerTxt = count;
         power.moveUnit = icon;
@@ -45,16 +52,22 @@ public static class TopLayerLayout
     private static ToastElement BuildToast(Node layer)
     {
         Node root = layer.AddChild(new Node("Toast") { Position = ToastRest });
-        Kit.Panel(root, "Strip", new Vector2(960f, 120f), UiColors.Panel, 24f).Body.RaycastTarget = false;
-        TextNode type = root.AddChild(Kit.Text("Type", UiFont.Body, new Vector2(200f, 90f), ToastElement.InfoColor));
-        type.Position = new Vector2(-360f, 0f);
-        TextNode text = root.AddChild(Kit.Text("Text", UiFont.Body, new Vector2(680f, 100f), UiColors.TextPrimary, HorizontalTextAlignment.Left, wrap: false));
-        text.Position = new Vector2(110f, 0f);
+        float left = -ToastSize.X / 2f;
+        Kit.Panel(root, "Strip", ToastSize, UiColors.Panel, 24f).Body.RaycastTarget = false;
+        ImageNode accent = root.AddChild(Kit.Image("Accent", UiSprites.Pill, new Vector2(12f, ToastSize.Y - 40f), ToastElement.InfoColor, sliced: true));
+        accent.Position = new Vector2(left + 32f, 0f);
+        TextNode type = root.AddChild(Kit.Text("Type", UiFont.Body, new Vector2(168f, 80f), ToastElement.InfoColor, HorizontalTextAlignment.Left));
+        type.Position = new Vector2(left + 56f + 84f, 0f);
+        float textLeft = left + 56f + 168f + 16f;
+        float textWidth = ToastSize.X / 2f - 32f - textLeft;
+        TextNode text = root.AddChild(Kit.Text("Text", UiFont.Body, new Vector2(textWidth, ToastSize.Y - 16f), UiColors.TextPrimary, HorizontalTextAlignment.Left, wrap: false));
+        text.Position = new Vector2(textLeft + textWidth / 2f, 0f);
         var toast = new ToastElement
         {
             canvasGroup = (OpacityGroup)root.AddComponent(new OpacityGroup()),
             type = type,
             text = text,
+            accent = accent,
         };
         root.AddComponent(toast);
         return toast;
@@ -64,16 +77,24 @@ public static class TopLayerLayout
     {
         Node root = layer.AddChild(new Node("AddBlockTip") { Position = TipPlace });
         Node content = root.AddChild(new Node("Content") { Position = TipContentRest });
-        Kit.Panel(content, "Card", new Vector2(300f, 150f), UiColors.Panel, 24f).Body.RaycastTarget = false;
-        TextNode plus = content.AddChild(Kit.Text("Plus", UiFont.Huge, new Vector2(100f, 120f), UiColors.Accent));
+        // As wide as the next-new-block hint it slides over, with a spark either side.
+        Kit.Panel(content, "Card", TipCardSize, UiColors.Panel, 24f).Body.RaycastTarget = false;
+        content.AddChild(Kit.Icon("SparkLeft", UiSprites.IconStar, 40f, UiColors.Accent)).Position = new Vector2(-200f, 0f);
+        content.AddChild(Kit.Icon("SparkRight", UiSprites.IconStar, 40f, UiColors.Accent)).Position = new Vector2(200f, 0f);
+        TextNode plus = content.AddChild(Kit.Text("Plus", UiFont.Huge, new Vector2(96f, 112f), UiColors.Accent));
         plus.Text = "+";
-        plus.Position = new Vector2(-70f, -4f);
-        ImageNode block = content.AddChild(Kit.Image("Block", "Textures/block", new Vector2(96f, 96f), Color.White));
-        block.Position = new Vector2(60f, 0f);
-        content.AddChild(Kit.Image("Gloss", "Textures/block_gloss", new Vector2(96f, 96f), Color.White)).Position = block.Position;
+        plus.Position = new Vector2(-64f, -4f);
+        ImageNode block = content.AddChild(Kit.Image("Block", BoardTemplates.BlockSpriteAddress, new Vector2(88f, 88f), Color.White));
+        block.Position = new Vector2(56f, 0f);
+        block.AddChild(Kit.Image("Gloss", BoardTemplates.GlossSpriteAddress, block.Size, Color.White));
+        // Where and how large the board's blocks carry theirs.
+        ImageNode symbol = block.AddChild(Kit.Image(Blocks.Block.SymbolName, null, block.Size * Blocks.Block.SymbolScale, Color.White));
+        symbol.Position = -block.Size * (0.5f - Blocks.Block.SymbolScale / 2f - 0.06f);
+        symbol.Active = false;
         var tip = (AddBlockTip)root.AddComponent(new AddBlockTip());
         tip.content = content;
         tip.block = block;
+        tip.symbol = symbol;
         tip.Init();
         return tip;
     }

@@ -83,6 +83,14 @@ public static class Kit
         return button;
     }
 
+    /// <summary>A rounded-rectangle button with an empty face: the caller lays out what it shows.</summary>
+    public static ButtonNode Card(string name, Vector2 size, Color color)
+    {
+        ButtonNode button = Style(new ButtonNode(name) { Size = size, Color = color, Type = ImageType.Sliced });
+        UiUtil.SetImage(button, UiSprites.Round24);
+        return button;
+    }
+
     /// <summary>A round button holding only an icon.</summary>
     public static ButtonNode IconButton(string name, string icon, float size, Color color)
     {

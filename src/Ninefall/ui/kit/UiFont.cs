@@ -9,6 +9,6 @@ public static class UiFont
     public const float Large = 64f;
     public const float Huge = 96f;
 
-    /// <summary>No text shrinks below this to fit its box; it wraps instead.</summary>
-    public const float Floor = 22f;
+    /// <summary>No text shrinks below the smallest size of the scale to fit its box; it wraps instead.</summary>
+    public const float Floor = Small;
 }

@@ -30,6 +30,7 @@ public static class UiSprites
     public const string IconCheck = "Textures/UI/icon_check";
     public const string IconPlay = "Textures/UI/icon_play";
     public const string IconRestart = "Textures/UI/icon_restart";
+    public const string IconInfinity = "Textures/UI/icon_infinity";
     public const string IconVideo = "Textures/UI/icon_video";
     public const string IconStar = "Textures/UI/icon_star";
     public const string IconMusic = "Textures/UI/icon_music";
@@ -37,6 +38,7 @@ public static class UiSprites
     public const string IconFps = "Textures/UI/icon_fps";
     public const string IconAd = "Textures/UI/icon_ad";
     public const string IconInfo = "Textures/UI/icon_info";
+    public const string IconEye = "Textures/UI/icon_eye";
     public const string IconWarning = "Textures/UI/icon_warning";
     public const string IconError = "Textures/UI/icon_error";
     public const string IconCrown = "Textures/UI/icon_crown";
