@@ -57,6 +57,10 @@ internal sealed class CanvasMap
     public ScreenTarget LostHome { get; private set; } = null!;
     public ScreenTarget EnergyReceive { get; private set; } = null!;
     public ScreenTarget EnergySure { get; private set; } = null!;
+    /// <summary>
+    /// The rewarded advertisement's close control, which shows only when its countdown has ended: a
+    /// nearly opaque dark square over the bright picture of the advertisement.
+    /// </summary>
     public ScreenTarget AdClose { get; private set; } = null!;
 
     /// <summary>The toast strip where it rests while shown.</summary>

@@ -172,18 +172,8 @@ public sealed class FirstLaunchTests
 
     private static void DropRowsUntilARemovalScores(PlayerSession session)
     {
-        CanvasMap map = PlayerSession.Map;
         Screenshot start = session.Capture("before-drops");
-        Screenshot? scored = null;
-        for (int drop = 0; drop < MaxDrops && scored is null; drop++)
-        {
-            session.Key("space");
-            PlayerSession.Pause(DropGap);
-            Screenshot now = session.Capture("dropping");
-            scored = map.Score.ChangedPixels(start, now) > 0 ? now : null;
-        }
-
-        Assert.True(scored is not null, $"{MaxDrops} drops and the score still shows as it did at the start");
+        session.DropUntil("dropping", "a removal that changes the score", shot => PlayerSession.Map.Score.ChangedPixels(start, shot) > 0, MaxDrops, DropGap);
     }
 
     private static void GoHomeThroughTheQuestion(PlayerSession session)

@@ -132,6 +132,27 @@ internal sealed class PlayerSession : IDisposable
 
     public void Key(string key) => Window.TapKey(key);
 
+    /// <summary>
+    /// Drops rows with Space, one tap every <paramref name="gap"/> (a tap while a round still runs is
+    /// refused by the game, as the drop figure's would be), until a screenshot passes the check.
+    /// </summary>
+    public Screenshot DropUntil(string name, string what, Func<Screenshot, bool> done, int maxDrops, TimeSpan gap)
+    {
+        for (int drop = 0; drop < maxDrops; drop++)
+        {
+            Key("space");
+            Pause(gap);
+            Screenshot shot = Capture(name);
+            if (done(shot))
+            {
+                return shot;
+            }
+        }
+
+        Assert.Fail($"{what} did not come in {maxDrops} drops, {gap.TotalMilliseconds:0} ms apart\n{Game.Describe()}");
+        return null;
+    }
+
     /// <summary>Keeps the screenshot that shows what this path is about, as <c>screenshots/PATH.png</c> beside the tests.</summary>
     public void KeepPathShot(Screenshot shot)
     {
