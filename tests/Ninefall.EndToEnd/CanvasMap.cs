@@ -31,6 +31,7 @@ internal sealed class CanvasMap
     public ScreenTarget SettingButton { get; private set; } = null!;
     public CanvasArea LevelCaption { get; private set; } = null!;
     public CanvasArea EndlessCaption { get; private set; } = null!;
+    public CanvasArea AllClearSentence { get; private set; } = null!;
 
     /// <summary>The launch cover's background where the endless button's probe is.</summary>
     public ScreenTarget SplashCover { get; private set; } = null!;
@@ -109,6 +110,7 @@ internal sealed class CanvasMap
         SettingButton = NodeTargets.Button(home.settingBtn);
         LevelCaption = NodeTargets.Area(home.levelModeBtnTxt);
         EndlessCaption = NodeTargets.Area(home.unlimitedModeBtnTxt);
+        AllClearSentence = NodeTargets.Area(home.allRemove);
         SplashCover = NodeTargets.PictureAt((ImageNode)app.UI.TopStack.Splash.Node, EndlessButton.Probe, "SplashCover");
     }
 

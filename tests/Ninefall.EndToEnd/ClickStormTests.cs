@@ -49,12 +49,12 @@ public sealed class ClickStormTests
 
             // One question, one confirmation: home with nothing left over it, so no second game lay beneath.
             session.Tap(map.GameHomeButton, 2, DoubleClickGapMs);
-            session.WaitForShown("home-question", map.QuestionSure, map.QuestionCancel);
+            session.WaitForPopup("home-question", map.QuestionSure, map.QuestionCancel);
             session.Tap(map.QuestionSure);
             session.WaitForHome("home-again");
 
             session.Tap(map.SettingButton, 2, DoubleClickGapMs);
-            session.WaitForShown("settings", map.SettingDone);
+            session.WaitForPopup("settings", map.SettingDone);
             session.Tap(map.SettingDone);
             session.WaitForHome("settings-closed");
             session.CloseWindow();

@@ -68,8 +68,8 @@ public sealed class EndlessGameOverTests
     private static Screenshot PlayToTheEnd(PlayerSession session)
     {
         CanvasMap map = PlayerSession.Map;
-        session.DropUntil("dropping", "the game-over popup", map.GameOverRevive.IsShownIn, MaxDrops, DropGap);
-        return session.WaitForShown("game-over", map.GameOverRevive, map.GameOverRestart);
+        session.DropUntil("dropping", "the game-over popup", shot => PlayerSession.ShowsPopup(shot, map.GameOverRevive), MaxDrops, DropGap);
+        return session.WaitForPopup("game-over", map.GameOverRevive, map.GameOverRestart);
     }
 
     private static void ReviveThroughTheAdvertisement(PlayerSession session)

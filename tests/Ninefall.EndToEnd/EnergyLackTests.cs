@@ -34,7 +34,7 @@ public sealed class EnergyLackTests
             session.WaitForHome();
 
             session.Tap(map.EndlessButton);
-            session.WaitForShown("energy-lack", map.EnergyReceive, map.EnergySure);
+            session.WaitForPopup("energy-lack", map.EnergyReceive, map.EnergySure);
             Assert.True(session.StoredInt(User.PowerKey) == 0, "no energy is spent without a game:\n" + session.Preferences);
             Assert.Equal(1, AnalyticsFile.Count(session.DataFolder, "#endless_mode"));
 

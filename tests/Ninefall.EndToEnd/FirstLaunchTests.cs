@@ -97,7 +97,7 @@ public sealed class FirstLaunchTests
             "starting endless mode must store 8 energy (10 less 2):\n" + session.Preferences);
         Assert.Equal(1, AnalyticsFile.Count(session.DataFolder, "#endless_mode"));
         // A new player is shown the instructions once the board is ready; the game waits for their button.
-        session.WaitForShown("instructions", map.GuideDone);
+        session.WaitForPopup("instructions", map.GuideDone);
         session.Tap(map.GuideDone);
         session.WaitFor("game", "the first game's next row", shot =>
             map.GameHomeButton.IsShownIn(shot) && BoardShot.NextRow(shot).Any(c => c is not null));
@@ -181,7 +181,7 @@ public sealed class FirstLaunchTests
         CanvasMap map = PlayerSession.Map;
         session.WaitForGame("settled");
         session.Key("Escape");
-        session.WaitForShown("home-question", map.QuestionSure, map.QuestionCancel);
+        session.WaitForPopup("home-question", map.QuestionSure, map.QuestionCancel);
         session.Tap(map.QuestionSure);
         session.WaitForHome("home-again");
     }

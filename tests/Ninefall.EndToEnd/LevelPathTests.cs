@@ -55,8 +55,8 @@ public sealed class LevelPathTests
             session.Launch(GameBuild.ProgramPath, "--seed", "5");
             StartLevelMode(session);
             CanvasMap map = PlayerSession.Map;
-            Screenshot passed = FillGapsUntil(session, map.PassNextLevel.IsShownIn);
-            session.WaitForShown("passed", map.PassNextLevel, map.PassHome);
+            Screenshot passed = FillGapsUntil(session, shot => PlayerSession.ShowsPopup(shot, map.PassNextLevel));
+            session.WaitForPopup("passed", map.PassNextLevel, map.PassHome);
             Assert.True(session.StoredInt(User.GameLevelKey) == RowRunsLevel + 1, "passing stores the next level:\n" + session.Preferences);
             Assert.NotNull(passed);
 
@@ -83,7 +83,7 @@ public sealed class LevelPathTests
             CanvasMap map = PlayerSession.Map;
 
             session.Key("space");
-            session.WaitForShown("lost", map.LostRestart, map.LostHome);
+            session.WaitForPopup("lost", map.LostRestart, map.LostHome);
             session.Tap(map.LostRestart);
             Screenshot restarted = session.WaitForGame("restarted");
             session.KeepPathShot(restarted);

@@ -21,6 +21,9 @@ internal sealed class PlayerSession : IDisposable
     public static readonly TimeSpan ScreenTimeout = TimeSpan.FromSeconds(10);
     public static readonly TimeSpan ExitTimeout = TimeSpan.FromSeconds(20);
 
+    /// <summary>Longer than the launch cover's last frames of fading, after which it is hidden and takes no press.</summary>
+    private static readonly TimeSpan CoverHideTime = TimeSpan.FromMilliseconds(300);
+
     /// <summary>Where the pointer rests between clicks: a corner of the canvas where nothing lies, so nothing shows hovered.</summary>
     private static readonly Vector2 PointerRest = new(4f, 4f);
 
@@ -105,8 +108,32 @@ internal sealed class PlayerSession : IDisposable
         WaitFor(name, string.Join(" and ", targets.Select(t => t.Name)), s => targets.All(t => t.IsShownIn(s)),
             s => string.Join("; ", targets.Select(t => t.Describe(s))));
 
-    /// <summary>The home screen with nothing over it: both mode buttons show their own colours.</summary>
-    public Screenshot WaitForHome(string name = "home") => WaitForShown(name, Map.LevelButton, Map.EndlessButton);
+    /// <summary>
+    /// A popup over a screen: its targets show, and neither the home screen nor a game screen shows
+    /// undimmed beneath it (a popup's button may share a colour and a place with one of theirs).
+    /// </summary>
+    public Screenshot WaitForPopup(string name, params ScreenTarget[] targets) =>
+        WaitFor(name, string.Join(" and ", targets.Select(t => t.Name)) + " over a dimmed screen",
+            s => ShowsPopup(s, targets),
+            s => string.Join("; ", targets.Append(Map.EndlessButton).Append(Map.GameHomeButton).Select(t => t.Describe(s))));
+
+    /// <summary>
+    /// The home screen with nothing over it: both mode buttons show their own colours. The launch
+    /// cover takes presses until it is hidden, a moment after it has faded, so the home screen counts
+    /// when it still shows a moment after it was first seen.
+    /// </summary>
+    public Screenshot WaitForHome(string name = "home")
+    {
+        WaitFor(name, "the home screen", ShowsHome, s => Map.EndlessButton.Describe(s));
+        Pause(CoverHideTime);
+        return WaitFor(name, "the home screen, still", ShowsHome, s => Map.EndlessButton.Describe(s));
+    }
+
+    /// <summary>Whether the popup's targets show over a dimmed screen; see <see cref="WaitForPopup"/>.</summary>
+    public static bool ShowsPopup(Screenshot shot, params ScreenTarget[] targets) =>
+        targets.All(t => t.IsShownIn(shot)) && !ShowsHome(shot) && !Map.GameHomeButton.IsShownIn(shot);
+
+    private static bool ShowsHome(Screenshot shot) => Map.LevelButton.IsShownIn(shot) && Map.EndlessButton.IsShownIn(shot);
 
     /// <summary>A game screen with nothing over it: its home button and the empty top row of the board show undimmed.</summary>
     public Screenshot WaitForGame(string name = "game") =>

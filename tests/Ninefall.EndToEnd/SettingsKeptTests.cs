@@ -50,7 +50,7 @@ public sealed class SettingsKeptTests
             session.Tap(map.FpsButton);
             session.Tap(map.ColorBlindButton);
             session.Tap(map.AdButton);
-            session.WaitForShown("ad-question", map.QuestionSure, map.QuestionCancel);
+            session.WaitForPopup("ad-question", map.QuestionSure, map.QuestionCancel);
             session.Tap(map.QuestionSure);
             session.WaitForShown("changed", map.Music.Handle(Music), map.Effects.Handle(Effects),
                 map.FpsIndicator.Handle(0f), map.ColorBlindIndicator.Handle(1f), map.AdIndicator.Handle(0f));
@@ -79,7 +79,7 @@ public sealed class SettingsKeptTests
     {
         session.WaitForHome();
         session.Tap(PlayerSession.Map.SettingButton);
-        session.WaitForShown("settings", PlayerSession.Map.SettingDone);
+        session.WaitForPopup("settings", PlayerSession.Map.SettingDone);
     }
 
     private static void AssertStored(PlayerSession session)
