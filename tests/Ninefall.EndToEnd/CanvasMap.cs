@@ -6,7 +6,6 @@ using Platform.Ads;
 using Platform.Display;
 using UI;
 using UI.Popup;
-using UI.View;
 
 namespace Ninefall.EndToEnd;
 
