@@ -42,6 +42,7 @@ public sealed class ClickStormTests
             session.Tap(map.LevelButton, BurstClicks, BurstGapMs);
             session.Tap(map.EndlessButton, BurstClicks, BurstGapMs);
             session.KeepPathShot(session.WaitForGame());
+            // Long enough for a click that slipped past the blocker to have charged or opened something.
             PlayerSession.Pause(TimeSpan.FromSeconds(1));
             Assert.True(session.StoredInt(User.PowerKey) == 8, "one game costs 2 energy, however many clicks:\n" + session.Preferences);
             Assert.Equal(1, AnalyticsFile.Count(session.DataFolder, "#endless_mode"));

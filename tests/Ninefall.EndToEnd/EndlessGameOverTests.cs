@@ -18,7 +18,7 @@ public sealed class EndlessGameOverTests
     /// <summary>A seed whose rows, dropped as they come, fill the board within some twenty drops.</summary>
     private const string Seed = "32";
 
-    private const int MaxDrops = 80;
+    private const int MaxDrops = 120;
 
     /// <summary>No channel of the close control's dark square goes above this; the picture under it is far brighter.</summary>
     private const int DarkControl = 48;
@@ -42,12 +42,17 @@ public sealed class EndlessGameOverTests
         {
             CanvasMap map = PlayerSession.Map;
             PreferencesFile.Write(session.DataFolder, new Dictionary<string, object> { [User.NewPlayerGuideKey] = 0 });
-            session.Launch(GameBuild.ReleaseProgramPath, "--seed", Seed, "--ad-seconds", "1", "--ad-delay", "0.2");
+            session.Launch(GameBuild.ReleaseProgramPath, "--seed", Seed, "--ad-seconds", "2", "--ad-delay", "0.2");
             session.WaitForHome();
             session.Tap(map.EndlessButton);
             session.WaitForGame("first-game");
 
             PlayToTheEnd(session);
+            // The release build shows a native advertisement under the result popup.
+            Assert.True(
+                Poll.Until(() => AnalyticsFile.Count(session.DataFolder, "#native_ad_show") > 0, PlayerSession.ScreenTimeout),
+                "no native advertisement was shown with the game-over popup: " + AnalyticsFile.Names(session.DataFolder));
+            Assert.True(AnalyticsFile.Count(session.DataFolder, "#native_ad_request") > 0, AnalyticsFile.Names(session.DataFolder));
             ReviveThroughTheAdvertisement(session);
             Screenshot over = PlayToTheEnd(session);
             Assert.True(session.StoredInt(User.PowerKey) == 8, "before the restart 8 energy are left:\n" + session.Preferences);

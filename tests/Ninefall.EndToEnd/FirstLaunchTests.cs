@@ -38,7 +38,7 @@ public sealed class FirstLaunchTests
     private static readonly TimeSpan CoverTimeout = TimeSpan.FromSeconds(20);
     private static readonly TimeSpan DropGap = TimeSpan.FromMilliseconds(350);
     private static readonly TimeSpan QuietBeforeDrag = TimeSpan.FromMilliseconds(600);
-    private static readonly TimeSpan HeardAfterDrag = TimeSpan.FromMilliseconds(700);
+    private static readonly TimeSpan HeardTimeout = TimeSpan.FromSeconds(5);
 
     private readonly XvfbSession _x;
     private readonly ITestOutputHelper _output;
@@ -118,12 +118,10 @@ public sealed class FirstLaunchTests
         long recordedBefore = WaitForQuiet(session);
         Vector2 from = PlayerSession.Map.NextCells[column].Centre;
         session.Drag(from, from + new Vector2(dir * DragCells * BoardLayout.CellPitch, 0f), DragSteps);
-        Screenshot dragged = session.WaitFor("dragged", "the dragged block two cells over, its neighbour pushed ahead of it",
+        session.WaitFor("dragged", "the dragged block two cells over, its neighbour pushed ahead of it",
             shot => BoardShot.NextRow(shot).Zip(expected).All(p => BoardShot.Same(p.First, p.Second)),
             shot => $"\n  before   {BoardShot.Describe(before)}\n  expected {BoardShot.Describe(expected)}\n  seen     {BoardShot.Describe(BoardShot.NextRow(shot))}");
-        PlayerSession.Pause(HeardAfterDrag);
         AssertHeardSince(session, recordedBefore);
-        Assert.NotNull(dragged);
     }
 
     /// <summary>A block with a neighbour on one side and two empty cells beyond that neighbour.</summary>
@@ -162,12 +160,19 @@ public sealed class FirstLaunchTests
         return length;
     }
 
+    /// <summary>The recording reaches the slide sound in its own time: it is read until the sound is there or the time is up.</summary>
     private static void AssertHeardSince(PlayerSession session, long recordedBefore)
     {
-        WaveRecording recording = WaveRecording.Read(session.Game.WavePath);
-        int from = recording.FramesIn(recordedBefore);
-        float peak = recording.Peak(from, recording.FrameCount);
-        Assert.True(peak > SoundPeak, $"the drag was not heard: peak {peak:0.0000} after frame {from} ({recording})");
+        float peak = 0f;
+        string recording = "";
+        bool heard = Poll.Until(() =>
+        {
+            WaveRecording wave = WaveRecording.Read(session.Game.WavePath);
+            peak = wave.Peak(wave.FramesIn(recordedBefore), wave.FrameCount);
+            recording = wave.ToString();
+            return peak > SoundPeak;
+        }, HeardTimeout);
+        Assert.True(heard, $"the drag was not heard within {HeardTimeout}: peak {peak:0.0000} after byte {recordedBefore} ({recording})");
     }
 
     private static void DropRowsUntilARemovalScores(PlayerSession session)

@@ -55,10 +55,9 @@ public sealed class LevelPathTests
             session.Launch(GameBuild.ProgramPath, "--seed", "5");
             StartLevelMode(session);
             CanvasMap map = PlayerSession.Map;
-            Screenshot passed = FillGapsUntil(session, shot => PlayerSession.ShowsPopup(shot, map.PassNextLevel));
+            FillGapsUntil(session, shot => PlayerSession.ShowsPopup(shot, map.PassNextLevel));
             session.WaitForPopup("passed", map.PassNextLevel, map.PassHome);
             Assert.True(session.StoredInt(User.GameLevelKey) == RowRunsLevel + 1, "passing stores the next level:\n" + session.Preferences);
-            Assert.NotNull(passed);
 
             session.Tap(map.PassNextLevel);
             Screenshot next = session.WaitForGame("next-level");
@@ -82,7 +81,7 @@ public sealed class LevelPathTests
             string saved = SavedBoardText(session);
             CanvasMap map = PlayerSession.Map;
 
-            session.Key("space");
+            session.Tap(map.DropButton);
             session.WaitForPopup("lost", map.LostRestart, map.LostHome);
             session.Tap(map.LostRestart);
             Screenshot restarted = session.WaitForGame("restarted");

@@ -66,8 +66,7 @@ public sealed class SettingsKeptTests
                 "the window's size is stored when the game ends:\n" + session.Preferences);
 
             session.Launch(GameBuild.ProgramPath);
-            Screenshot reopened = session.WaitFor("reopened", $"the window opened again at {Width} × {Height}", shot => (shot.Width, shot.Height) == (Width, Height));
-            Assert.NotNull(reopened);
+            session.WaitFor("reopened", $"the window opened again at {Width} × {Height}", shot => (shot.Width, shot.Height) == (Width, Height));
             OpenSettings(session);
             session.KeepPathShot(session.WaitForShown("kept", map.Music.Handle(Music), map.Effects.Handle(Effects),
                 map.FpsIndicator.Handle(1f), map.ColorBlindIndicator.Handle(1f), map.AdIndicator.Handle(0f)));
