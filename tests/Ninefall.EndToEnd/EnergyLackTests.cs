@@ -6,7 +6,9 @@ namespace Ninefall.EndToEnd;
 
 /// <summary>
 /// A player out of energy: the endless button opens the energy-lack popup instead of a game, its
-/// rewarded button brings 5 energy with a toast, and the same button then starts the game.
+/// rewarded button brings 5 energy with a toast, and the same button then starts the game. The
+/// development build answers rewarded requests at once, so the toast is seen without an
+/// advertisement over it; the release build's advertisement is the endless path's.
 /// </summary>
 [Collection(DesktopProgramCollection.Name)]
 public sealed class EnergyLackTests
@@ -30,7 +32,7 @@ public sealed class EnergyLackTests
                 [User.NewPlayerGuideKey] = 0,
                 [User.PowerKey] = 0,
             });
-            session.Launch(GameBuild.ProgramPath);
+            session.Launch(GameBuild.DevelopmentProgramPath);
             session.WaitForHome();
 
             session.Tap(map.EndlessButton);
