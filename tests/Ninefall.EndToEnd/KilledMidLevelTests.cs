@@ -32,27 +32,27 @@ public sealed class KilledMidLevelTests
         PlayerSession.Play(_x, _output, "killed-mid-level", session =>
         {
             // A low wall of blocks, no three of a colour together: a drop leaves the board changed, not cleared.
-            LevelPathTests.Prepare(session, Level, (x, y) => y >= PuzzleGame.BoardLength - 2 && x % 4 != 3 ? (x + y) % 3 : null);
+            LevelRecord.Prepare(session, Level, (x, y) => y >= PuzzleGame.BoardLength - 2 && x % 4 != 3 ? (x + y) % 3 : null);
             session.Launch(GameBuild.ProgramPath, "--seed", "7");
-            Screenshot levelStart = LevelPathTests.StartLevelMode(session);
+            Screenshot levelStart = LevelRecord.StartLevelMode(session);
             session.Key("space");
             session.WaitFor("mid-level", "the dropped row on the board",
                 shot => BoardShot.BlockCount(shot) != BoardShot.BlockCount(levelStart) && PlayerSession.Map.GameHomeButton.IsShownIn(shot));
 
             string[] kept = [User.PowerKey, User.GameLevelKey, SavedBoard.Key];
             Dictionary<string, string?> before = Stored(session, kept);
-            Assert.True(before[User.PowerKey] == "4", "entering the level spends 1 of the 5 energy:\n" + session.Preferences);
+            Assert.True(session.StoredInt(User.PowerKey) == LevelRecord.Energy - 1, "entering the level spends 1 energy:\n" + session.Preferences);
             session.Game.Kill();
             Assert.Equal(before, Stored(session, kept));
 
             session.Launch(GameBuild.ProgramPath, "--seed", "7");
-            Screenshot again = LevelPathTests.StartLevelMode(session);
+            Screenshot again = LevelRecord.StartLevelMode(session);
             session.KeepPathShot(again);
             // The colours in play are drawn afresh for each start; the blocks and which of them match stay.
             Assert.Equal(BoardShot.Pattern(levelStart), BoardShot.Pattern(again));
             Assert.Equal(before[SavedBoard.Key], PreferencesFile.ReadString(session.DataFolder, SavedBoard.Key));
-            Assert.Equal([Level, Level], LevelPathTests.LevelsSetUp(session));
-            Assert.True(session.StoredInt(User.PowerKey) == 3, "the second start spends 1 more:\n" + session.Preferences);
+            Assert.Equal([Level, Level], LevelRecord.LevelsSetUp(session));
+            Assert.True(session.StoredInt(User.PowerKey) == LevelRecord.Energy - 2, "the second start spends 1 more:\n" + session.Preferences);
             session.CloseWindow();
         });
 

@@ -1,11 +1,6 @@
 using System;
-using System.Collections.Generic;
-using System.IO;
 using System.Linq;
 using System.Numerics;
-using System.Text;
-using System.Text.Json;
-using GameMode.LevelGame;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -27,13 +22,11 @@ public sealed class LevelPathTests
     private const int FirstLevel = 0;
 
     private const int Colours = 3;
-    private const int Energy = 5;
     private const int MaxDrops = 8;
 
     /// <summary>Where the pairs' gaps are, each after two blocks of one colour: columns 0 1 _ 3 4 _ 6 7 _.</summary>
     private static readonly int[] GapColumns = [2, 5, 8];
 
-    private static readonly TimeSpan SettleGap = TimeSpan.FromMilliseconds(300);
     private static readonly TimeSpan RoundTimeout = TimeSpan.FromSeconds(8);
 
     private readonly XvfbSession _x;
@@ -49,11 +42,11 @@ public sealed class LevelPathTests
     public void Blocks_dragged_into_the_gaps_of_pairs_pass_the_level_and_the_next_level_is_entered_for_1_energy() =>
         PlayerSession.Play(_x, _output, "level-passed-next", session =>
         {
-            AssertShippedGoal(RowRunsLevel, "Horizontal");
+            LevelRecord.AssertShippedGoal(RowRunsLevel, "Horizontal");
             // Two rows of pairs, each pair waiting for a third block of its colour in the gap after it.
-            Prepare(session, RowRunsLevel, (x, y) => y >= PuzzleGame.BoardLength - 2 && !GapColumns.Contains(x) ? x / 3 : null);
+            LevelRecord.Prepare(session, RowRunsLevel, (x, y) => y >= PuzzleGame.BoardLength - 2 && !GapColumns.Contains(x) ? x / 3 : null);
             session.Launch(GameBuild.ProgramPath, "--seed", "5");
-            StartLevelMode(session);
+            LevelRecord.StartLevelMode(session);
             CanvasMap map = PlayerSession.Map;
             FillGapsUntil(session, shot => PlayerSession.ShowsPopup(shot, map.PassNextLevel));
             session.WaitForPopup("passed", map.PassNextLevel, map.PassHome);
@@ -63,9 +56,9 @@ public sealed class LevelPathTests
             Screenshot next = session.WaitForGame("next-level");
             session.KeepPathShot(next);
             Assert.True(
-                Poll.Until(() => LevelsSetUp(session).SequenceEqual([RowRunsLevel, RowRunsLevel + 1]), PlayerSession.ScreenTimeout),
-                "the levels set up, as #cur_level tells: " + string.Join(", ", LevelsSetUp(session)));
-            Assert.True(session.StoredInt(User.PowerKey) == Energy - 2, "the level and the next one cost 1 energy each:\n" + session.Preferences);
+                Poll.Until(() => LevelRecord.LevelsSetUp(session).SequenceEqual([RowRunsLevel, RowRunsLevel + 1]), PlayerSession.ScreenTimeout),
+                "the levels set up, as #cur_level tells: " + string.Join(", ", LevelRecord.LevelsSetUp(session)));
+            Assert.True(session.StoredInt(User.PowerKey) == LevelRecord.Energy - 2, "the level and the next one cost 1 energy each:\n" + session.Preferences);
             session.CloseWindow();
         });
 
@@ -73,12 +66,12 @@ public sealed class LevelPathTests
     public void A_level_lost_on_an_overflowing_board_restarts_for_1_energy_from_the_board_it_was_saved_with() =>
         PlayerSession.Play(_x, _output, "level-lost-restart", session =>
         {
-            AssertShippedGoal(FirstLevel, "SingleColor");
+            LevelRecord.AssertShippedGoal(FirstLevel, "SingleColor");
             // Every row but the top one full, with no run of three in a row or a column (rows wrap round).
-            Prepare(session, FirstLevel, (x, y) => y > 0 ? (x + y) % Colours : null);
+            LevelRecord.Prepare(session, FirstLevel, (x, y) => y > 0 ? (x + y) % Colours : null);
             session.Launch(GameBuild.ProgramPath, "--seed", "3");
-            Screenshot before = StartLevelMode(session);
-            string saved = SavedBoardText(session);
+            Screenshot before = LevelRecord.StartLevelMode(session);
+            string saved = LevelRecord.SavedBoardText(session);
             CanvasMap map = PlayerSession.Map;
 
             session.Tap(map.DropButton);
@@ -88,64 +81,11 @@ public sealed class LevelPathTests
             session.KeepPathShot(restarted);
             // The colours in play are drawn afresh for each start; the blocks and which of them match stay.
             Assert.Equal(BoardShot.Pattern(before), BoardShot.Pattern(restarted));
-            Assert.Equal(saved, SavedBoardText(session));
-            Assert.True(session.StoredInt(User.PowerKey) == Energy - 2, "the level and its restart cost 1 energy each:\n" + session.Preferences);
-            Assert.Equal([FirstLevel, FirstLevel], LevelsSetUp(session));
+            Assert.Equal(saved, LevelRecord.SavedBoardText(session));
+            Assert.True(session.StoredInt(User.PowerKey) == LevelRecord.Energy - 2, "the level and its restart cost 1 energy each:\n" + session.Preferences);
+            Assert.Equal([FirstLevel, FirstLevel], LevelRecord.LevelsSetUp(session));
             session.CloseWindow();
         });
-
-    /// <summary>The level the player record is at, the saved board, and energy; no instructions before the first game.</summary>
-    internal static void Prepare(PlayerSession session, int level, Func<int, int, int?> colourAt)
-    {
-        PreferencesFile.Write(session.DataFolder, new Dictionary<string, object>
-        {
-            [User.NewPlayerGuideKey] = 0,
-            [User.GameLevelKey] = level,
-            [User.PowerKey] = Energy,
-            [SavedBoard.Key] = BoardText(colourAt),
-        });
-    }
-
-    /// <summary>From the home screen into the level game; returns the board as it first shows, settled.</summary>
-    internal static Screenshot StartLevelMode(PlayerSession session)
-    {
-        session.WaitForHome();
-        session.Tap(PlayerSession.Map.LevelButton);
-        session.WaitForGame("level");
-        return WaitForSettled(session, "level-settled");
-    }
-
-    internal static IReadOnlyList<int> LevelsSetUp(PlayerSession session) =>
-        AnalyticsFile.Read(session.DataFolder).Where(e => e.Name == "#cur_level").Select(e => e.Properties.GetProperty("#level").GetInt32()).ToArray();
-
-    /// <summary>The saved board in its stored form, "x,y:c" joined by "|", bottom row first.</summary>
-    private static string BoardText(Func<int, int, int?> colourAt)
-    {
-        var text = new StringBuilder();
-        for (int y = PuzzleGame.BoardLength - 1; y >= 0; y--)
-        {
-            for (int x = 0; x < PuzzleGame.BoardWidth; x++)
-            {
-                if (colourAt(x, y) is int c)
-                {
-                    text.Append(text.Length > 0 ? "|" : "").Append(System.Globalization.CultureInfo.InvariantCulture, $"{x},{y}:{c}");
-                }
-            }
-        }
-
-        return text.ToString();
-    }
-
-    private static string SavedBoardText(PlayerSession session) =>
-        PreferencesFile.ReadString(session.DataFolder, SavedBoard.Key) ?? "(no saved board)";
-
-    private static void AssertShippedGoal(int level, string goal)
-    {
-        using JsonDocument file = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(GameBuild.RepositoryRoot, "assets", "Config", "level_config.json")),
-            new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
-        string? type = file.RootElement.GetProperty("levels")[level].GetProperty("goal")[0].GetProperty("type").GetString();
-        Assert.True(type == goal, $"the path expects level {level + 1} of the shipped file to ask for {goal}, not {type}");
-    }
 
     /// <summary>
     /// Each round: finds a gap whose pair a next-row block matches, drags that block over it and drops
@@ -155,7 +95,7 @@ public sealed class LevelPathTests
     {
         for (int drop = 0; drop < MaxDrops; drop++)
         {
-            Screenshot board = WaitForSettled(session, "round");
+            Screenshot board = LevelRecord.WaitForSettled(session, "round");
             if (done(board))
             {
                 return board;
@@ -210,20 +150,5 @@ public sealed class LevelPathTests
         }
 
         return (-1, -1);
-    }
-
-    /// <summary>Screenshots until two in a row, a moment apart, show the same board and next row.</summary>
-    private static Screenshot WaitForSettled(PlayerSession session, string name)
-    {
-        string last = "";
-        return session.WaitFor(name, "a settled board", shot =>
-        {
-            string now = string.Join('\n', Enumerable.Range(0, PuzzleGame.BoardLength).Select(y => BoardShot.Describe(BoardShot.BoardRow(shot, y))))
-                + BoardShot.Describe(BoardShot.NextRow(shot));
-            bool same = now == last && BoardShot.NextRow(shot).Any(c => c is not null);
-            last = now;
-            PlayerSession.Pause(same ? TimeSpan.Zero : SettleGap);
-            return same;
-        }, timeout: RoundTimeout);
     }
 }
