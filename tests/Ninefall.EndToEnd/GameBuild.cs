@@ -15,6 +15,7 @@ internal static class GameBuild
 #endif
 
     private const string DevelopmentConfiguration = "Debug";
+    private const string ReleaseConfiguration = "Release";
 
     private static readonly TimeSpan BuildTimeout = TimeSpan.FromMinutes(5);
 
@@ -23,7 +24,9 @@ internal static class GameBuild
 
     private static readonly Lazy<string> RootFolder = new(FindRoot);
 
-    private static readonly Lazy<string> DevelopmentBuild = new(BuildDevelopmentProgram);
+    private static readonly Lazy<string> DevelopmentBuild = new(() => BuildProgram(DevelopmentConfiguration));
+
+    private static readonly Lazy<string> ReleaseBuild = new(() => BuildProgram(ReleaseConfiguration));
 
     public static string RepositoryRoot => RootFolder.Value;
 
@@ -48,10 +51,13 @@ internal static class GameBuild
     /// </summary>
     public static string DevelopmentProgramPath => IsDevelopmentBuild ? ProgramPath : DevelopmentBuild.Value;
 
+    /// <summary>The release build, which is what players get: built once by a Debug test run, likewise.</summary>
+    public static string ReleaseProgramPath => IsDevelopmentBuild ? ReleaseBuild.Value : ProgramPath;
+
     private static string ProgramPathOf(string configuration) =>
         Path.Combine(RepositoryRoot, "src", "Ninefall.Desktop", "bin", configuration, "net10.0", "Ninefall.Desktop.dll");
 
-    private static string BuildDevelopmentProgram()
+    private static string BuildProgram(string configuration)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -62,7 +68,7 @@ internal static class GameBuild
         };
         foreach (string argument in new[]
         {
-            "build", Path.Combine("src", "Ninefall.Desktop", "Ninefall.Desktop.csproj"), "-c", DevelopmentConfiguration, "--nologo",
+            "build", Path.Combine("src", "Ninefall.Desktop", "Ninefall.Desktop.csproj"), "-c", configuration, "--nologo",
         })
         {
             start.ArgumentList.Add(argument);
@@ -74,16 +80,16 @@ internal static class GameBuild
         if (!build.WaitForExit(BuildTimeout))
         {
             build.Kill(entireProcessTree: true);
-            throw new TimeoutException($"the {DevelopmentConfiguration} build of the desktop program took longer than {BuildTimeout}");
+            throw new TimeoutException($"the {configuration} build of the desktop program took longer than {BuildTimeout}");
         }
 
         if (build.ExitCode != 0)
         {
             throw new InvalidOperationException(
-                $"the {DevelopmentConfiguration} build of the desktop program failed ({build.ExitCode}):\n{output.Result}{errors.Result}");
+                $"the {configuration} build of the desktop program failed ({build.ExitCode}):\n{output.Result}{errors.Result}");
         }
 
-        return ProgramPathOf(DevelopmentConfiguration);
+        return ProgramPathOf(configuration);
     }
 
     private static string FindRoot()

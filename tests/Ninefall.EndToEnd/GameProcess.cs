@@ -114,6 +114,13 @@ internal sealed class GameProcess : IDisposable
         return true;
     }
 
+    /// <summary>Ends the program at once with SIGKILL, as a crash or a power cut would: nothing of it runs after this.</summary>
+    public void Kill()
+    {
+        Started.Kill(entireProcessTree: true);
+        Started.WaitForExit();
+    }
+
     /// <summary>What the run said, for failure messages.</summary>
     public string Describe()
     {

@@ -53,6 +53,20 @@ internal sealed class GameWindow
     }
 
     /// <summary>
+    /// Clicks a point of the window <paramref name="count"/> times, <paramref name="gapMs"/> apart, as a
+    /// hand double-clicks or hammers, and then rests the pointer elsewhere so that nothing shows hovered.
+    /// </summary>
+    public void Tap(int x, int y, (int X, int Y) rest, int count = 1, int gapMs = 0)
+    {
+        string id = Id.ToString(CultureInfo.InvariantCulture);
+        ExternalTool.Check(
+            "xdotool", Display,
+            "mousemove", "--window", id, Text(x), Text(y),
+            "click", "--repeat", Text(count), "--delay", Text(gapMs), "1",
+            "mousemove", "--window", id, Text(rest.X), Text(rest.Y));
+    }
+
+    /// <summary>
     /// Presses the left button at one point of the window, moves the pointer to another in even
     /// steps, each a separate motion as a hand makes, and lets go there.
     /// </summary>
@@ -88,6 +102,8 @@ internal sealed class GameWindow
             "xdotool", Display,
             "mousemove", "--window", Id.ToString(CultureInfo.InvariantCulture),
             x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture));
+
+    private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     private static GameWindow? Find(string display, GameProcess game)
     {

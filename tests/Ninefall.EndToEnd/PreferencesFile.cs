@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.IO;
 using System.Text.Json;
@@ -16,14 +17,46 @@ internal static class PreferencesFile
 
     public static void WriteFloats(string dataFolder, IReadOnlyDictionary<string, float> values)
     {
-        var entries = new JsonObject();
+        var entries = new Dictionary<string, object>();
         foreach (KeyValuePair<string, float> pair in values)
         {
-            entries[pair.Key] = new JsonObject { ["float"] = pair.Value };
+            entries[pair.Key] = pair.Value;
+        }
+
+        Write(dataFolder, entries);
+    }
+
+    /// <summary>Writes the file afresh with each value stored as its kind: int, float or string.</summary>
+    public static void Write(string dataFolder, IReadOnlyDictionary<string, object> values)
+    {
+        var entries = new JsonObject();
+        foreach (KeyValuePair<string, object> pair in values)
+        {
+            entries[pair.Key] = pair.Value switch
+            {
+                int number => new JsonObject { ["int"] = number },
+                float fraction => new JsonObject { ["float"] = fraction },
+                string text => new JsonObject { ["string"] = text },
+                _ => throw new ArgumentException($"{pair.Key}: a {pair.Value.GetType().Name} is not a kind the file stores", nameof(values)),
+            };
         }
 
         var root = new JsonObject { ["version"] = 1, ["values"] = entries };
         File.WriteAllText(Path.Combine(dataFolder, FileName), root.ToJsonString() + "\n");
+    }
+
+    /// <summary>The float stored under the key; null when the file, the key or a float value is missing.</summary>
+    public static double? ReadFloat(string dataFolder, string key)
+    {
+        using JsonDocument? document = Open(dataFolder);
+        return TryGetValue(document, key, "float", out JsonElement number) && number.TryGetDouble(out double value) ? value : null;
+    }
+
+    /// <summary>The whole file as text, for failure messages.</summary>
+    public static string Text(string dataFolder)
+    {
+        string path = Path.Combine(dataFolder, FileName);
+        return File.Exists(path) ? File.ReadAllText(path) : "(no preferences.json)";
     }
 
     /// <summary>The int stored under the key; null when the file, the key or an int value is missing.</summary>

@@ -67,7 +67,7 @@ public static class DesktopApp
 
         using (instanceLock)
         {
-            using var services = DesktopServices.Install(folder, options.Ads);
+            using var services = DesktopServices.Install(folder, options.Ads, options.Seed);
             Ad.AdManager.Instance.UseServiceInDevelopmentBuilds = options.AdsInDevelopmentBuilds;
             NativeDisplayGuard.InstallXErrorHandler();
             var probe = new FrameProbe(processStartUtc, mainMs,

@@ -30,7 +30,7 @@ public sealed class DesktopServices : IDisposable
     public const bool IsDevelopmentBuild = false;
 #endif
 
-    public static DesktopServices Install(DataFolder folder, AdSimulationSettings? ads = null)
+    public static DesktopServices Install(DataFolder folder, AdSimulationSettings? ads = null, ulong? seed = null)
     {
         var clock = new SystemClock();
         FileLogSink? logSink = IsDevelopmentBuild ? new FileLogSink(folder, clock) : null;
@@ -43,7 +43,7 @@ public sealed class DesktopServices : IDisposable
         };
         Services.Clock = clock;
         Services.Log = log;
-        Services.Random = SeededRandom.FromClock();
+        Services.Random = seed is { } fixedSeed ? new SeededRandom(fixedSeed) : SeededRandom.FromClock();
         // The log speaks in development builds only; a recovery is worth one line in every build.
         Services.Preferences = new FilePreferenceStore(folder, log, clock, IsDevelopmentBuild ? null : notice => TellRecovered(folder, notice));
         var analytics = new JsonLinesAnalyticsService(folder, clock, log);

@@ -11,12 +11,13 @@ namespace Ninefall.Desktop.Host;
 public sealed class HostOptions
 {
     public const string Usage =
-        "usage: Ninefall.Desktop [--probe startup | --probe frames N] [--data-dir DIR] [--windowed WxH] [--sandbox [--autoplay]]\n" +
+        "usage: Ninefall.Desktop [--probe startup | --probe frames N] [--data-dir DIR] [--windowed WxH] [--seed N] [--sandbox [--autoplay]]\n" +
         "                        [--scene NAME [--language L] [--shot FILE.png]] [advertisement options]\n" +
         "  --probe startup      print the milliseconds from process start to the first presented frame, then exit\n" +
         "  --probe frames N     run N frames as fast as possible and print per-frame figures as one JSON line\n" +
         "  --data-dir DIR       keep preferences, logs and analytics in DIR (default: the player's data folder)\n" +
         "  --windowed WxH       open the window at this size (default 540x960)\n" +
+        "  --seed N             seed the game's random source (rows, colours, challenges) so a run can be played again\n" +
         "  --sandbox            development builds: a bare board to play and to try special blocks on\n" +
         "  --autoplay           with --sandbox: drop every row as dealt and start again after a game over (to probe play)\n" +
         "  --scene NAME         development builds: open one view or popup over fixture data ('--scene list' lists them)\n" +
@@ -39,6 +40,9 @@ public sealed class HostOptions
     /// <summary>The size came from the command line, so the size kept from the last run is not used.</summary>
     public bool WindowSizeGiven { get; private set; }
     public bool ShowHelp { get; private set; }
+
+    /// <summary>The seed of the game's random source; null seeds it from the clock.</summary>
+    public ulong? Seed { get; private set; }
 
     /// <summary>Show the designers' board sandbox instead of the game.</summary>
     public bool Sandbox { get; private set; }
@@ -96,6 +100,9 @@ public sealed class HostOptions
                     break;
                 case "--data-dir":
                     o.DataDir = Value();
+                    break;
+                case "--seed":
+                    o.Seed = SeedOf(Value());
                     break;
                 case "--scene":
                     o.Scene = Value();
@@ -190,6 +197,11 @@ public sealed class HostOptions
         "show-failure" => AdFailureKind.ShowFailure,
         _ => throw new ArgumentException($"--ad-fail takes none, load-error, timeout or show-failure, not '{s}'"),
     };
+
+    private static ulong SeedOf(string s) =>
+        ulong.TryParse(s, NumberStyles.None, CultureInfo.InvariantCulture, out ulong v)
+            ? v
+            : throw new ArgumentException($"--seed needs a whole number from 0 to {ulong.MaxValue}, got '{s}'");
 
     private static int PositiveInt(string s, string name) =>
         int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out int v) && v > 0

@@ -17,6 +17,19 @@ public sealed class HostOptionsTests
         Assert.Equal((720, 1280), (o.WindowWidth, o.WindowHeight));
         Assert.Equal(ProbeKind.Startup, HostOptions.Parse(new[] { "--probe", "startup" }).Probe);
         Assert.False(o.Sandbox);
+        Assert.Null(o.Seed);
+    }
+
+    [Theory]
+    [InlineData("0", 0UL)]
+    [InlineData("42", 42UL)]
+    [InlineData("18446744073709551615", ulong.MaxValue)]
+    public void A_seed_is_read_in_every_build(string text, ulong seed)
+    {
+        HostOptions o = HostOptions.Parse(new[] { "--seed", text });
+
+        Assert.Equal(seed, o.Seed);
+        Assert.Null(o.RefusalFor(developmentBuild: false));
     }
 
     [Fact]
@@ -48,6 +61,10 @@ public sealed class HostOptionsTests
     [InlineData("--windowed", "540")]
     [InlineData("--windowed", "0x960")]
     [InlineData("--sandbox-typo")]
+    [InlineData("--seed")]
+    [InlineData("--seed", "-1")]
+    [InlineData("--seed", "1.5")]
+    [InlineData("--seed", "18446744073709551616")]
     public void Bad_arguments_are_refused_with_a_reason(params string[] args)
     {
         var e = Assert.Throws<ArgumentException>(() => HostOptions.Parse(args));
