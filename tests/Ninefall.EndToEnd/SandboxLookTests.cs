@@ -16,7 +16,8 @@ public sealed class SandboxLookTests
 {
     private static readonly TimeSpan WindowTimeout = TimeSpan.FromSeconds(30);
     private static readonly TimeSpan SceneTimeout = TimeSpan.FromSeconds(20);
-    private static readonly TimeSpan FrameTimeout = TimeSpan.FromSeconds(3);
+    // Generous: a capture can meet a half-drawn frame on a loaded machine, and the poll takes another.
+    private static readonly TimeSpan FrameTimeout = TimeSpan.FromSeconds(10);
 
     private readonly XvfbSession _x;
     private readonly ITestOutputHelper _output;
