@@ -1,8 +1,10 @@
 using System;
 using System.IO;
+using System.Threading.Tasks;
 using Common;
 using Microsoft.Xna.Framework.Graphics;
 using Ninefall.Desktop.Audio;
+using Ninefall.Desktop.Rendering;
 using Ninefall.Desktop.Sandbox;
 using Ninefall.Desktop.Storage;
 using Platform;
@@ -51,6 +53,9 @@ public static class DesktopApp
                 : $"Ninefall: --language takes SimplifiedChinese, TraditionalChinese or English, not '{options.SceneLanguage}'");
             return 2;
         }
+        StartupWarmup.Begin();
+        // The pictures decode on worker threads while the window and the graphics device are made.
+        var pictures = PicturePreload.Start(Path.Combine(AssetStore.DefaultRootFolder, "Textures"));
         string? noDisplay = NativeDisplayGuard.MissingDisplayReason();
         if (noDisplay is not null)
         {
@@ -67,49 +72,81 @@ public static class DesktopApp
 
         using (instanceLock)
         {
-            using var services = DesktopServices.Install(folder, options.Ads);
-            Ad.AdManager.Instance.UseServiceInDevelopmentBuilds = options.AdsInDevelopmentBuilds;
-            NativeDisplayGuard.InstallXErrorHandler();
-            var probe = new FrameProbe(processStartUtc, mainMs,
-                options.Probe == ProbeKind.Frames ? options.ProbeFrames : 1, options.Probe == ProbeKind.Frames ? options.WarmupFrames : 0);
-            string assetsRoot = AssetStore.DefaultRootFolder;
-            string[] fonts = Array.ConvertAll(FontFiles, f => Path.Combine(assetsRoot, f));
+            // The services (the preferences' first read above all) are set up on a worker while the
+            // main thread starts SDL; the window waits for them before it reads anything of theirs.
+            Task<DesktopServices> installing = Task.Run(() =>
+            {
+                DesktopServices installed = DesktopServices.Install(folder, options.Ads);
+                Ad.AdManager.Instance.UseServiceInDevelopmentBuilds = options.AdsInDevelopmentBuilds;
+                return installed;
+            });
             try
             {
-                SceneBrowser? browser = null;
-                Action<Platform.Display.Node> scene = options.Sandbox ? root => SandboxScene.Build(root, options.Autoplay)
-                    : options.Scene is { } name ? root => browser = OpenScene(root, name, options.SceneLanguage)
-                    : GameApp.Start;
-                using var game = new NinefallGame(options, probe, fonts, scene);
-                // Start-up counts to the first frame that shows the home screen (under the launch cover).
-                game.SceneReady = options.Sandbox ? null
-                    : options.Scene is not null ? () => browser?.IsSettled == true
-                    : () => UI.UIManager.Instance.GetHomeView() is not null;
-                if (options.ShotFile is { } shot)
-                {
-                    game.ShootWhenSettled(() => browser?.IsSettled == true, shot);
-                }
-                // Signals arrive on another thread; the exit itself happens on the main thread.
-                using var signals = new TerminationSignals(() => Services.MainThread.Post(game.Exit));
-                game.Run();
+                return RunWindow(options, processStartUtc, mainMs, pictures, installing);
             }
-            catch (NoSuitableGraphicsDeviceException e)
+            finally
             {
-                Console.Error.WriteLine($"Ninefall: cannot draw: no usable OpenGL ({e.Message}).");
-                return ExitNoOpenGl;
-            }
-            // A window closed by the system still ends in an orderly way for the game.
-            Services.Lifecycle.RaiseQuit();
-            SLog.D("Game", "exited cleanly");
-            if (options.Probe == ProbeKind.Startup)
-            {
-                Console.WriteLine(probe.StartupJson());
-            }
-            else if (options.Probe == ProbeKind.Frames)
-            {
-                Console.WriteLine(probe.FramesJson());
+                DisposeWhenInstalled(installing);
             }
         }
+    }
+
+    private static int RunWindow(HostOptions options, DateTime processStartUtc, double mainMs, PicturePreload pictures, Task installing)
+    {
+        NativeDisplayGuard.InstallXErrorHandler();
+        var probe = new FrameProbe(processStartUtc, mainMs,
+            options.Probe == ProbeKind.Frames ? options.ProbeFrames : 1, options.Probe == ProbeKind.Frames ? options.WarmupFrames : 0);
+        string assetsRoot = AssetStore.DefaultRootFolder;
+        string[] fonts = Array.ConvertAll(FontFiles, f => Path.Combine(assetsRoot, f));
+        try
+        {
+            SceneBrowser? browser = null;
+            Action<Platform.Display.Node> scene = options.Sandbox ? root => SandboxScene.Build(root, options.Autoplay)
+                : options.Scene is { } name ? root => browser = OpenScene(root, name, options.SceneLanguage)
+                : GameApp.Start;
+            using var game = new NinefallGame(options, probe, fonts, pictures, installing, scene);
+            // Start-up counts to the first frame that shows the home screen (under the launch cover).
+            game.SceneReady = options.Sandbox ? null
+                : options.Scene is not null ? () => browser?.IsSettled == true
+                : () => UI.UIManager.Instance.GetHomeView() is not null;
+            if (options.ShotFile is { } shot)
+            {
+                game.ShootWhenSettled(() => browser?.IsSettled == true, shot);
+            }
+            // Signals arrive on another thread; the exit itself happens on the main thread.
+            using var signals = new TerminationSignals(() => Services.MainThread.Post(game.Exit));
+            game.Run();
+        }
+        catch (NoSuitableGraphicsDeviceException e)
+        {
+            Console.Error.WriteLine($"Ninefall: cannot draw: no usable OpenGL ({e.Message}).");
+            return ExitNoOpenGl;
+        }
+        // A window closed by the system still ends in an orderly way for the game.
+        Services.Lifecycle.RaiseQuit();
+        SLog.D("Game", "exited cleanly");
+        if (options.Probe == ProbeKind.Startup)
+        {
+            Console.WriteLine(probe.StartupJson());
+        }
+        else if (options.Probe == ProbeKind.Frames)
+        {
+            Console.WriteLine(probe.FramesJson());
+        }
         return 0;
+    }
+
+    // A failed set-up has already been reported where the window waited for it.
+    private static void DisposeWhenInstalled(Task<DesktopServices> installing)
+    {
+        try
+        {
+            installing.Wait();
+        }
+        catch (AggregateException)
+        {
+            return;
+        }
+        installing.Result.Dispose();
     }
 }
