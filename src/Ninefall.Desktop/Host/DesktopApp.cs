@@ -24,16 +24,6 @@ public static class DesktopApp
     public const int ExitNoOpenGl = 5;
     public const int ExitDataFolderUnusable = 6;
 
-    // A scene plays on fixture data: its events are kept in memory, away from the player's analytics.
-    private static SceneBrowser OpenScene(Platform.Display.Node root, string name, string? language)
-    {
-        Services.Analytics = new MemoryAnalyticsService();
-        ELanguage chosen = language is not null && IsLanguageName(language) ? Enum.Parse<ELanguage>(language) : ELanguage.SimplifiedChinese;
-        return SceneBrowser.Start(root, name, chosen);
-    }
-
-    private static bool IsLanguageName(string text) => Array.Exists(Enum.GetNames<ELanguage>(), n => n == text);
-
     public static readonly string[] FontFiles = { "Fonts/DejaVuSans.ttf", "Fonts/DroidSansFallback-subset.ttf" };
 
     public static int Run(HostOptions options, DateTime processStartUtc, double mainMs)
@@ -46,7 +36,7 @@ public static class DesktopApp
             }
             return 0;
         }
-        if (options.Scene is { } wanted && (SceneCatalogue.Find(wanted) is null || (options.SceneLanguage is { } l && !IsLanguageName(l))))
+        if (options.Scene is { } wanted && (SceneCatalogue.Find(wanted) is null || (options.SceneLanguage is { } l && !HostScene.IsLanguageName(l))))
         {
             Console.Error.WriteLine(SceneCatalogue.Find(wanted) is null
                 ? $"Ninefall: no scene '{wanted}'; '--scene list' lists them"
@@ -98,20 +88,17 @@ public static class DesktopApp
             options.Probe == ProbeKind.Frames ? options.ProbeFrames : 1, options.Probe == ProbeKind.Frames ? options.WarmupFrames : 0);
         string assetsRoot = AssetStore.DefaultRootFolder;
         string[] fonts = Array.ConvertAll(FontFiles, f => Path.Combine(assetsRoot, f));
+        var scene = new HostScene(options);
         try
         {
-            SceneBrowser? browser = null;
-            Action<Platform.Display.Node> scene = options.Sandbox ? root => SandboxScene.Build(root, options.Autoplay)
-                : options.Scene is { } name ? root => browser = OpenScene(root, name, options.SceneLanguage)
-                : GameApp.Start;
-            using var game = new NinefallGame(options, probe, fonts, pictures, installing, scene);
-            // Start-up counts to the first frame that shows the home screen (under the launch cover).
-            game.SceneReady = options.Sandbox ? null
-                : options.Scene is not null ? () => browser?.IsSettled == true
-                : () => UI.UIManager.Instance.GetHomeView() is not null;
+            using var game = new NinefallGame(options, probe, fonts, pictures, installing, scene.Build)
+            {
+                SceneReady = scene.Ready,
+                Soak = scene.Soak,
+            };
             if (options.ShotFile is { } shot)
             {
-                game.ShootWhenSettled(() => browser?.IsSettled == true, shot);
+                game.ShootWhenSettled(() => scene.Browser?.IsSettled == true, shot);
             }
             // Signals arrive on another thread; the exit itself happens on the main thread.
             using var signals = new TerminationSignals(() => Services.MainThread.Post(game.Exit));
@@ -132,6 +119,10 @@ public static class DesktopApp
         else if (options.Probe == ProbeKind.Frames)
         {
             Console.WriteLine(probe.FramesJson());
+        }
+        else if (scene.Soak is { } soak)
+        {
+            Console.WriteLine(soak.Json());
         }
         return 0;
     }

@@ -90,6 +90,9 @@ public sealed class NinefallGame : Game
     /// <summary>Whether the scene shows what start-up is measured to; null means the first frame does.</summary>
     public Func<bool>? SceneReady { get; set; }
 
+    /// <summary>The soak probe that samples this run and ends it, or null.</summary>
+    internal SoakProbe? Soak { get; set; }
+
     /// <summary>The root of everything drawn: the design canvas.</summary>
     public Node Root { get; } = new Node("Canvas")
     {
@@ -156,7 +159,8 @@ public sealed class NinefallGame : Game
             IsFixedTimeStep = true;
         }
         _probe.Presented();
-        if ((_options.Probe == ProbeKind.Startup && _probe.StartupMeasured) || (_options.Probe == ProbeKind.Frames && _probe.Done))
+        Soak?.Presented(Root);
+        if ((_options.Probe == ProbeKind.Startup && _probe.StartupMeasured) || (_options.Probe == ProbeKind.Frames && _probe.Done) || Soak?.Done == true)
         {
             Exit();
         }
