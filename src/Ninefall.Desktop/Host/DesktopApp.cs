@@ -64,12 +64,7 @@ public static class DesktopApp
         {
             // The services (the preferences' first read above all) are set up on a worker while the
             // main thread starts SDL; the window waits for them before it reads anything of theirs.
-            Task<DesktopServices> installing = Task.Run(() =>
-            {
-                DesktopServices installed = DesktopServices.Install(folder, options.Ads);
-                Ad.AdManager.Instance.UseServiceInDevelopmentBuilds = options.AdsInDevelopmentBuilds;
-                return installed;
-            });
+            Task<DesktopServices> installing = Task.Run(() => DesktopServices.Install(folder, options.Ads));
             try
             {
                 return RunWindow(options, processStartUtc, mainMs, pictures, installing);
@@ -96,6 +91,8 @@ public static class DesktopApp
                 SceneReady = scene.Ready,
                 Soak = scene.Soak,
             };
+            // The game's singletons are made on the main thread, once the services are there.
+            Ad.AdManager.Instance.UseServiceInDevelopmentBuilds = options.AdsInDevelopmentBuilds;
             if (options.ShotFile is { } shot)
             {
                 game.ShootWhenSettled(() => scene.Browser?.IsSettled == true, shot);
