@@ -60,6 +60,8 @@ public static class DesktopApp
             return refusal.ExitCode;
         }
 
+        // Only once the folder is ours: another copy of the game may be recording into it.
+        JitProfile.Start(folder);
         using (instanceLock)
         {
             // The services (the preferences' first read above all) are set up on a worker while the
