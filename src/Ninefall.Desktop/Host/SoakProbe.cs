@@ -82,7 +82,7 @@ internal sealed class SoakProbe
         json.Append(CultureInfo.InvariantCulture, $"\"peak_ws_mb\":{Max(s => s.PeakWorkingSetMb):F1},");
         json.Append(CultureInfo.InvariantCulture, $"\"ws_growth_mb\":{Growth(s => s.WorkingSetMb):F1},\"heap_after_gc_growth_mb\":{Growth(s => s.HeapAfterGcMb):F1},");
         json.Append(CultureInfo.InvariantCulture, $"\"listeners_growth\":{Growth(s => s.Listeners):F0},");
-        json.Append(CultureInfo.InvariantCulture, $"\"nodes_growth\":{Growth(s => s.Nodes):F0},\"growth_from_minute\":{Math.Min(SettledMinute, _samples.Count)},");
+        json.Append(CultureInfo.InvariantCulture, $"\"nodes_growth\":{Growth(s => s.Nodes):F0},\"growth_from_minute\":{FromMinute()},");
         json.Append(CultureInfo.InvariantCulture, $"\"gen0_collections\":{GC.CollectionCount(0)},\"gen1_collections\":{GC.CollectionCount(1)},\"gen2_collections\":{GC.CollectionCount(2)},");
         AppendSeries(json, "ws_mb", s => s.WorkingSetMb);
         AppendSeries(json, "managed_mb", s => s.ManagedMb);
@@ -99,16 +99,11 @@ internal sealed class SoakProbe
 
     private double Max(Func<SoakSample, double> field) => _samples.Count == 0 ? 0 : _samples.Max(field);
 
-    // From the settled minute (or the first, in a short run) to the last.
-    private double Growth(Func<SoakSample, double> field)
-    {
-        if (_samples.Count == 0)
-        {
-            return 0;
-        }
-        int from = Math.Min(SettledMinute, _samples.Count) - 1;
-        return field(_samples[^1]) - field(_samples[from]);
-    }
+    // From the settled minute (or the first, in a run too short to have one before its last) to the last.
+    private double Growth(Func<SoakSample, double> field) =>
+        _samples.Count == 0 ? 0 : field(_samples[^1]) - field(_samples[FromMinute() - 1]);
+
+    private int FromMinute() => _samples.Count > SettledMinute ? SettledMinute : 1;
 
     private void AppendSeries(StringBuilder json, string name, Func<SoakSample, double> field) =>
         json.Append(CultureInfo.InvariantCulture, $"\"{name}\":[{string.Join(",", _samples.Select(s => field(s).ToString("0.#", CultureInfo.InvariantCulture)))}],");
