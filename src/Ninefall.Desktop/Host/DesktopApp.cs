@@ -1,8 +1,10 @@
 using System;
 using System.IO;
+using System.Threading.Tasks;
 using Common;
 using Microsoft.Xna.Framework.Graphics;
 using Ninefall.Desktop.Audio;
+using Ninefall.Desktop.Rendering;
 using Ninefall.Desktop.Sandbox;
 using Ninefall.Desktop.Storage;
 using Platform;
@@ -22,16 +24,6 @@ public static class DesktopApp
     public const int ExitNoOpenGl = 5;
     public const int ExitDataFolderUnusable = 6;
 
-    // A scene plays on fixture data: its events are kept in memory, away from the player's analytics.
-    private static SceneBrowser OpenScene(Platform.Display.Node root, string name, string? language)
-    {
-        Services.Analytics = new MemoryAnalyticsService();
-        ELanguage chosen = language is not null && IsLanguageName(language) ? Enum.Parse<ELanguage>(language) : ELanguage.SimplifiedChinese;
-        return SceneBrowser.Start(root, name, chosen);
-    }
-
-    private static bool IsLanguageName(string text) => Array.Exists(Enum.GetNames<ELanguage>(), n => n == text);
-
     public static readonly string[] FontFiles = { "Fonts/DejaVuSans.ttf", "Fonts/DroidSansFallback-subset.ttf" };
 
     public static int Run(HostOptions options, DateTime processStartUtc, double mainMs)
@@ -44,13 +36,16 @@ public static class DesktopApp
             }
             return 0;
         }
-        if (options.Scene is { } wanted && (SceneCatalogue.Find(wanted) is null || (options.SceneLanguage is { } l && !IsLanguageName(l))))
+        if (options.Scene is { } wanted && (SceneCatalogue.Find(wanted) is null || (options.SceneLanguage is { } l && !HostScene.IsLanguageName(l))))
         {
             Console.Error.WriteLine(SceneCatalogue.Find(wanted) is null
                 ? $"Ninefall: no scene '{wanted}'; '--scene list' lists them"
                 : $"Ninefall: --language takes SimplifiedChinese, TraditionalChinese or English, not '{options.SceneLanguage}'");
             return 2;
         }
+        StartupWarmup.Begin();
+        // The pictures decode on worker threads while the window and the graphics device are made.
+        var pictures = PicturePreload.Start(Path.Combine(AssetStore.DefaultRootFolder, "Textures"));
         string? noDisplay = NativeDisplayGuard.MissingDisplayReason();
         if (noDisplay is not null)
         {
@@ -65,51 +60,83 @@ public static class DesktopApp
             return refusal.ExitCode;
         }
 
+        // Only once the folder is ours: another copy of the game may be recording into it.
+        JitProfile.Start(folder);
         using (instanceLock)
         {
-            using var services = DesktopServices.Install(folder, options.Ads, options.Seed);
-            Ad.AdManager.Instance.UseServiceInDevelopmentBuilds = options.AdsInDevelopmentBuilds;
-            NativeDisplayGuard.InstallXErrorHandler();
-            var probe = new FrameProbe(processStartUtc, mainMs,
-                options.Probe == ProbeKind.Frames ? options.ProbeFrames : 1, options.Probe == ProbeKind.Frames ? options.WarmupFrames : 0);
-            string assetsRoot = AssetStore.DefaultRootFolder;
-            string[] fonts = Array.ConvertAll(FontFiles, f => Path.Combine(assetsRoot, f));
+            // The services (the preferences' first read above all) are set up on a worker while the
+            // main thread starts SDL; the window waits for them before it reads anything of theirs.
+            Task<DesktopServices> installing = Task.Run(() => DesktopServices.Install(folder, options.Ads, options.Seed));
             try
             {
-                SceneBrowser? browser = null;
-                Action<Platform.Display.Node> scene = options.Sandbox ? root => SandboxScene.Build(root, options.Autoplay)
-                    : options.Scene is { } name ? root => browser = OpenScene(root, name, options.SceneLanguage)
-                    : GameApp.Start;
-                using var game = new NinefallGame(options, probe, fonts, scene);
-                // Start-up counts to the first frame that shows the home screen (under the launch cover).
-                game.SceneReady = options.Sandbox ? null
-                    : options.Scene is not null ? () => browser?.IsSettled == true
-                    : () => UI.UIManager.Instance.GetHomeView() is not null;
-                if (options.ShotFile is { } shot)
-                {
-                    game.ShootWhenSettled(() => browser?.IsSettled == true, shot);
-                }
-                // Signals arrive on another thread; the exit itself happens on the main thread.
-                using var signals = new TerminationSignals(() => Services.MainThread.Post(game.Exit));
-                game.Run();
+                return RunWindow(options, processStartUtc, mainMs, pictures, installing);
             }
-            catch (NoSuitableGraphicsDeviceException e)
+            finally
             {
-                Console.Error.WriteLine($"Ninefall: cannot draw: no usable OpenGL ({e.Message}).");
-                return ExitNoOpenGl;
-            }
-            // A window closed by the system still ends in an orderly way for the game.
-            Services.Lifecycle.RaiseQuit();
-            SLog.D("Game", "exited cleanly");
-            if (options.Probe == ProbeKind.Startup)
-            {
-                Console.WriteLine(probe.StartupJson());
-            }
-            else if (options.Probe == ProbeKind.Frames)
-            {
-                Console.WriteLine(probe.FramesJson());
+                DisposeWhenInstalled(installing);
             }
         }
+    }
+
+    private static int RunWindow(HostOptions options, DateTime processStartUtc, double mainMs, PicturePreload pictures, Task installing)
+    {
+        NativeDisplayGuard.InstallXErrorHandler();
+        var probe = new FrameProbe(processStartUtc, mainMs,
+            options.Probe == ProbeKind.Frames ? options.ProbeFrames : 1, options.Probe == ProbeKind.Frames ? options.WarmupFrames : 0);
+        string assetsRoot = AssetStore.DefaultRootFolder;
+        string[] fonts = Array.ConvertAll(FontFiles, f => Path.Combine(assetsRoot, f));
+        var scene = new HostScene(options);
+        try
+        {
+            using var game = new NinefallGame(options, probe, fonts, pictures, installing, scene.Build)
+            {
+                SceneReady = scene.Ready,
+                Soak = scene.Soak,
+            };
+            // The game's singletons are made on the main thread, once the services are there.
+            Ad.AdManager.Instance.UseServiceInDevelopmentBuilds = options.AdsInDevelopmentBuilds;
+            if (options.ShotFile is { } shot)
+            {
+                game.ShootWhenSettled(() => scene.Browser?.IsSettled == true, shot);
+            }
+            // Signals arrive on another thread; the exit itself happens on the main thread.
+            using var signals = new TerminationSignals(() => Services.MainThread.Post(game.Exit));
+            game.Run();
+        }
+        catch (NoSuitableGraphicsDeviceException e)
+        {
+            Console.Error.WriteLine($"Ninefall: cannot draw: no usable OpenGL ({e.Message}).");
+            return ExitNoOpenGl;
+        }
+        // A window closed by the system still ends in an orderly way for the game.
+        Services.Lifecycle.RaiseQuit();
+        SLog.D("Game", "exited cleanly");
+        if (options.Probe == ProbeKind.Startup)
+        {
+            Console.WriteLine(probe.StartupJson());
+        }
+        else if (options.Probe == ProbeKind.Frames)
+        {
+            Console.WriteLine(probe.FramesJson());
+        }
+        else if (scene.Soak is { } soak)
+        {
+            Console.WriteLine(soak.Json());
+        }
         return 0;
+    }
+
+    // A failed set-up has already been reported where the window waited for it.
+    private static void DisposeWhenInstalled(Task<DesktopServices> installing)
+    {
+        try
+        {
+            installing.Wait();
+        }
+        catch (AggregateException)
+        {
+            return;
+        }
+        installing.Result.Dispose();
     }
 }

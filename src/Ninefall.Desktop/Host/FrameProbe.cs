@@ -78,11 +78,20 @@ public sealed class FrameProbe
         }
     }
 
-    /// <summary>Called right after Present returned.</summary>
+    /// <summary>
+    /// Called right after Present returned. Frames count from the first one of the ready scene on,
+    /// so that the warm-up and the measured frames show the screen asked for, never its loading.
+    /// </summary>
     public void Presented()
     {
         long now = Stopwatch.GetTimestamp();
-        if (double.IsNaN(_firstFrameMs) && !double.IsNaN(_startupMs))
+        if (double.IsNaN(_startupMs))
+        {
+            _lastPresent = now;
+            _updateTicks = 0;
+            return;
+        }
+        if (double.IsNaN(_firstFrameMs))
         {
             _firstFrameMs = SinceStartMs();
         }

@@ -11,18 +11,24 @@ namespace Ninefall.Desktop.Host;
 public sealed class HostOptions
 {
     public const string Usage =
-        "usage: Ninefall.Desktop [--probe startup | --probe frames N] [--data-dir DIR] [--windowed WxH] [--seed N] [--sandbox [--autoplay]]\n" +
-        "                        [--scene NAME [--language L] [--shot FILE.png]] [advertisement options]\n" +
-        "  --probe startup      print the milliseconds from process start to the first presented frame, then exit\n" +
-        "  --probe frames N     run N frames as fast as possible and print per-frame figures as one JSON line\n" +
+        "usage: Ninefall.Desktop [--probe startup | --probe frames N [--warmup W] | --probe soak MINUTES] [--data-dir DIR] [--windowed WxH] [--seed N]\n" +
+        "                        [--sandbox [--autoplay]] [--scene NAME [--language L] [--shot FILE.png] [--cascade]] [advertisement options]\n" +
+        "  --probe startup      print the milliseconds from process start to the first presented frame of the home screen\n" +
+        "                       (or of the settled scene), then exit\n" +
+        "  --probe frames N     run N frames as fast as possible once the screen is up and print per-frame figures as one JSON line\n" +
+        "  --warmup W           with --probe frames: leave the first W of them out of the figures (default 60)\n" +
+        "  --probe soak MINUTES let a bot play endless mode through the screens for MINUTES, sample the memory each minute,\n" +
+        "                       print one JSON line; give it a --data-dir of its own\n" +
         "  --data-dir DIR       keep preferences, logs and analytics in DIR (default: the player's data folder)\n" +
         "  --windowed WxH       open the window at this size (default 540x960)\n" +
         "  --seed N             seed the game's random source (rows, colours, challenges) so a run can be played again\n" +
         "  --sandbox            development builds: a bare board to play and to try special blocks on\n" +
         "  --autoplay           with --sandbox: drop every row as dealt and start again after a game over (to probe play)\n" +
-        "  --scene NAME         development builds: open one view or popup over fixture data ('--scene list' lists them)\n" +
+        "  --scene NAME         open one view or popup over fixture data ('--scene list' lists them); release builds\n" +
+        "                       only with --probe\n" +
         "  --language L         with --scene: SimplifiedChinese, TraditionalChinese or English\n" +
         "  --shot FILE.png      with --scene: write the first settled frame to FILE.png and exit\n" +
+        "  --cascade            with --scene UnlimitedGameView or LevelGameView: play a three-pass cascade again and again\n" +
         "advertisements (simulated on the desktop):\n" +
         "  --ad-fill RATE       share of loads that bring an advertisement, 0 to 1 (default 1)\n" +
         "  --ad-delay SECONDS   how long a load takes (default 0.4)\n" +
@@ -32,6 +38,9 @@ public sealed class HostOptions
 
     public ProbeKind Probe { get; private set; }
     public int ProbeFrames { get; private set; }
+
+    /// <summary>How long the soak probe's bot plays.</summary>
+    public int SoakMinutes { get; private set; }
     public int WarmupFrames { get; private set; } = 60;
     public string? DataDir { get; private set; }
     public int WindowWidth { get; private set; } = 540;
@@ -58,6 +67,9 @@ public sealed class HostOptions
 
     public bool AdsInDevelopmentBuilds { get; private set; }
 
+    /// <summary>Play the fixture's three-pass cascade again and again on the scene's game screen.</summary>
+    public bool Cascade { get; private set; }
+
     /// <summary>Let the sandbox play by itself, so that a frame probe measures play.</summary>
     public bool Autoplay { get; private set; }
 
@@ -79,6 +91,11 @@ public sealed class HostOptions
                     {
                         o.Probe = ProbeKind.Startup;
                     }
+                    else if (kind == "soak")
+                    {
+                        o.Probe = ProbeKind.Soak;
+                        o.SoakMinutes = PositiveInt(Value(), "--probe soak");
+                    }
                     else if (kind == "frames")
                     {
                         o.Probe = ProbeKind.Frames;
@@ -86,7 +103,7 @@ public sealed class HostOptions
                     }
                     else
                     {
-                        throw new ArgumentException($"--probe takes 'startup' or 'frames N', not '{kind}'");
+                        throw new ArgumentException($"--probe takes 'startup', 'frames N' or 'soak MINUTES', not '{kind}'");
                     }
                     break;
                 case "--warmup":
@@ -97,6 +114,9 @@ public sealed class HostOptions
                     break;
                 case "--autoplay":
                     o.Autoplay = true;
+                    break;
+                case "--cascade":
+                    o.Cascade = true;
                     break;
                 case "--data-dir":
                     o.DataDir = Value();
@@ -154,6 +174,14 @@ public sealed class HostOptions
         {
             throw new ArgumentException("--language and --shot go with --scene");
         }
+        if (o.Cascade && o.Scene is not ("UnlimitedGameView" or "LevelGameView"))
+        {
+            throw new ArgumentException("--cascade plays on a game screen; give --scene UnlimitedGameView or --scene LevelGameView with it");
+        }
+        if (o.Probe == ProbeKind.Soak && (o.Scene is not null || o.Sandbox))
+        {
+            throw new ArgumentException("--probe soak plays the whole game; it goes with neither --scene nor --sandbox");
+        }
         if (o.Sandbox && o.Scene is not null)
         {
             throw new ArgumentException("--sandbox and --scene cannot be used together");
@@ -172,9 +200,10 @@ public sealed class HostOptions
         {
             return "--sandbox is a development-build option; run a Debug build (dotnet run --project src/Ninefall.Desktop -- --sandbox)";
         }
-        if (Scene is not null)
+        // A release build opens a scene only to measure it.
+        if (Scene is not null && Probe == ProbeKind.None)
         {
-            return "--scene is a development-build option; run a Debug build (dotnet run --project src/Ninefall.Desktop -- --scene list)";
+            return "--scene is a development-build option, or goes with --probe; run a Debug build (dotnet run --project src/Ninefall.Desktop -- --scene list)";
         }
         return AdsInDevelopmentBuilds ? "--ads-in-debug is a development-build option; a release build always uses the service" : null;
     }
@@ -214,4 +243,5 @@ public enum ProbeKind
     None,
     Startup,
     Frames,
+    Soak,
 }

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Diagnostics;
 using System.IO;
+using System.Threading.Tasks;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Ninefall.Desktop.Rendering;
@@ -24,6 +25,7 @@ public sealed class NinefallGame : Game
     private readonly FrameProbe _probe;
     private readonly GraphicsDeviceManager _graphics;
     private readonly IReadOnlyList<string> _fontFiles;
+    private readonly PicturePreload _pictures;
     private readonly Action<Node> _buildScene;
     private readonly PointerMapper _pointer;
     private readonly KeyboardMapper _keyboard = new();
@@ -34,14 +36,18 @@ public sealed class NinefallGame : Game
     private int _windowWidth;
     private int _windowHeight;
     private bool _resizing;
+    private bool _fixedStepAfterFirstFrame;
 
     private SceneShot? _shot;
 
-    public NinefallGame(HostOptions options, FrameProbe probe, IReadOnlyList<string> fontFiles, Action<Node> buildScene)
+    internal NinefallGame(HostOptions options, FrameProbe probe, IReadOnlyList<string> fontFiles, PicturePreload pictures, Task servicesInstalled, Action<Node> buildScene)
     {
+        // The services are set up on a worker while the base class started SDL; everything below reads them.
+        servicesInstalled.GetAwaiter().GetResult();
         _options = options;
         _probe = probe;
         _fontFiles = fontFiles;
+        _pictures = pictures;
         _buildScene = buildScene;
         bool measuring = options.Probe == ProbeKind.Frames;
         (int width, int height) = options.WindowSizeGiven || options.Probe != ProbeKind.None
@@ -56,8 +62,10 @@ public sealed class NinefallGame : Game
             SynchronizeWithVerticalRetrace = !measuring,
             HardwareModeSwitch = false,
         };
-        // Frame probes run as fast as they can; play runs at the game's target rate.
-        IsFixedTimeStep = !measuring;
+        // Frame probes run as fast as they can; play runs at the game's target rate, from the second
+        // frame on: with a fixed step the first frame would wait out a whole step after the first update.
+        _fixedStepAfterFirstFrame = !measuring;
+        IsFixedTimeStep = false;
         // MonoGame sleeps 20 ms a frame without focus unless told otherwise.
         InactiveSleepTime = TimeSpan.Zero;
         IsMouseVisible = true;
@@ -82,6 +90,9 @@ public sealed class NinefallGame : Game
     /// <summary>Whether the scene shows what start-up is measured to; null means the first frame does.</summary>
     public Func<bool>? SceneReady { get; set; }
 
+    /// <summary>The soak probe that samples this run and ends it, or null.</summary>
+    internal SoakProbe? Soak { get; set; }
+
     /// <summary>The root of everything drawn: the design canvas.</summary>
     public Node Root { get; } = new Node("Canvas")
     {
@@ -91,7 +102,7 @@ public sealed class NinefallGame : Game
 
     protected override void LoadContent()
     {
-        _renderer = new DisplayRenderer(GraphicsDevice, _fontFiles, Path.Combine(AssetStore.DefaultRootFolder, "Textures"));
+        _renderer = new DisplayRenderer(GraphicsDevice, _fontFiles, _pictures);
         Platform.Services.TextMeasurer = _renderer.Measurer;
         UpdateViewport();
         SdlWindowState.SetMinimumSize(Window.Handle, WindowSizeMemory.MinWidth, WindowSizeMemory.MinHeight);
@@ -142,8 +153,14 @@ public sealed class NinefallGame : Game
     protected override void EndDraw()
     {
         base.EndDraw();
+        if (_fixedStepAfterFirstFrame)
+        {
+            _fixedStepAfterFirstFrame = false;
+            IsFixedTimeStep = true;
+        }
         _probe.Presented();
-        if ((_options.Probe == ProbeKind.Startup && _probe.StartupMeasured) || (_options.Probe == ProbeKind.Frames && _probe.Done))
+        Soak?.Presented(Root);
+        if ((_options.Probe == ProbeKind.Startup && _probe.StartupMeasured) || (_options.Probe == ProbeKind.Frames && _probe.Done) || Soak?.Done == true)
         {
             Exit();
         }

@@ -33,20 +33,20 @@ public sealed class DisplayRenderer : IDisposable
     private readonly DisplayList _list = new();
 
     /// <summary>
-    /// Makes the atlas and packs every PNG under <paramref name="pictureFolder"/> (the assets'
-    /// pictures) at once; pictures from elsewhere are packed when first drawn.
+    /// Makes the atlas and packs the pictures read ahead (the assets' pictures) at once; pictures
+    /// from elsewhere are packed when first drawn.
     /// </summary>
-    public DisplayRenderer(GraphicsDevice device, IReadOnlyList<string> fontFiles, string pictureFolder)
+    internal DisplayRenderer(GraphicsDevice device, IReadOnlyList<string> fontFiles, PicturePreload pictures)
     {
         ArgumentNullException.ThrowIfNull(device);
         ArgumentNullException.ThrowIfNull(fontFiles);
-        ArgumentNullException.ThrowIfNull(pictureFolder);
+        ArgumentNullException.ThrowIfNull(pictures);
         _batch = new SpriteBatch(device);
         int maxTexture = GlLimits.MaxTextureSize();
         int pageSize = maxTexture > 0 ? Math.Min(PreferredPageSize, maxTexture) : PreferredPageSize;
         Services.Log.Info($"Renderer -> atlas pages of {pageSize} x {pageSize} (the driver allows {maxTexture})");
         _atlas = new SpriteAtlas(device, pageSize);
-        _atlas.PackFolder(pictureFolder);
+        _atlas.Pack(pictures.Wait());
         _glyphs = new GlyphAtlas(_atlas.FirstPage, _atlas.ReservePictureBand(), fontFiles);
         Measurer = _glyphs.HasFonts ? new FontTextMeasurer(_glyphs.Fonts) : new FixedWidthTextMeasurer();
     }

@@ -12,8 +12,8 @@ namespace Ninefall.Desktop.Rendering;
 
 /// <summary>
 /// Every picture on a few large texture pages, so that a frame's quads share one texture and the
-/// sprite batch is not broken by texture changes. The pictures of a folder are packed at start, the
-/// tallest first; a picture drawn later from elsewhere gets the first free room. Each picture keeps
+/// sprite batch is not broken by texture changes. The pictures of a folder, read ahead on worker
+/// threads, are packed at start, the tallest first; a picture drawn later from elsewhere gets the first free room. Each picture keeps
 /// an extruded border, and plain rectangles draw from a white patch on the first page. The first
 /// page's lower part is left to the glyphs (<see cref="ReservePictureBand"/>). Pixels are
 /// premultiplied, as the renderer's blend state expects. A picture that cannot be read is logged
@@ -36,7 +36,7 @@ internal sealed class SpriteAtlas : IDisposable
     {
         _device = device;
         _packer = new AtlasPacker(pageSize, pageSize, Border);
-        White = Place(new byte[] { 255, 255, 255, 255 }, 1, 1) ?? throw new InvalidOperationException("an empty atlas has no room for one pixel");
+        White = Place(ExtrudedPixels.Make(new byte[] { 255, 255, 255, 255 }, 1, 1, Border), 1, 1) ?? throw new InvalidOperationException("an empty atlas has no room for one pixel");
     }
 
     /// <summary>A white pixel, its border white too: the picture of a plain rectangle.</summary>
@@ -47,45 +47,16 @@ internal sealed class SpriteAtlas : IDisposable
 
     public int PageSize => _packer.PageWidth;
 
-    /// <summary>Packs every PNG under the folder (its subfolders too) at once, the tallest first.</summary>
-    public void PackFolder(string folder)
+    /// <summary>Packs pictures read ahead (<see cref="PicturePreload"/>), in the order given: the tallest first.</summary>
+    public void Pack(PreloadedPictures preloaded)
     {
-        var decoded = new List<(string Path, ImageResult Image)>();
-        foreach (string path in PicturesUnder(folder))
+        if (preloaded.ListingProblem is { } listing)
         {
-            if (Decode(path) is { } image)
-            {
-                decoded.Add((path, image));
-            }
-            else
-            {
-                _byPath[path] = Unreadable;
-            }
+            Services.Log.Error($"Renderer -> cannot list the pictures in '{preloaded.Folder}', they are packed as they are drawn: {listing}");
         }
-        decoded.Sort((a, b) => b.Image.Height != a.Image.Height
-            ? b.Image.Height.CompareTo(a.Image.Height)
-            : string.CompareOrdinal(a.Path, b.Path));
-        foreach ((string path, ImageResult image) in decoded)
+        foreach (DecodedPicture picture in preloaded.Pictures)
         {
-            _byPath[path] = Add(image);
-        }
-    }
-
-    private static List<string> PicturesUnder(string folder)
-    {
-        try
-        {
-            var paths = new List<string>();
-            foreach (string file in Directory.EnumerateFiles(folder, "*.png", SearchOption.AllDirectories))
-            {
-                paths.Add(Path.GetFullPath(file));
-            }
-            return paths;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
-        {
-            Services.Log.Error($"Renderer -> cannot list the pictures in '{folder}', they are packed as they are drawn: {e.Message}");
-            return [];
+            _byPath[picture.Path] = Add(picture);
         }
     }
 
@@ -114,8 +85,7 @@ internal sealed class SpriteAtlas : IDisposable
         string path = FullPath(sprite.Path);
         if (!_byPath.TryGetValue(path, out object? found))
         {
-            ImageResult? image = Decode(path);
-            found = image is null ? Unreadable : Add(image);
+            found = Add(PicturePreload.Read(path, Border));
             _byPath[path] = found;
         }
         sprite.RendererHandle = found;
@@ -134,10 +104,18 @@ internal sealed class SpriteAtlas : IDisposable
         }
     }
 
-    private AtlasRegion Add(ImageResult image) =>
-        Place(image.Data, image.Width, image.Height) ?? OwnTexture(image);
+    private object Add(DecodedPicture picture)
+    {
+        if (picture.Extruded is null)
+        {
+            Services.Log.Error($"Renderer -> cannot read the picture '{picture.Path}', it is drawn as nothing: {picture.Problem}");
+            return Unreadable;
+        }
+        return Place(picture.Extruded, picture.Width, picture.Height) ?? OwnTexture(picture.Path) ?? Unreadable;
+    }
 
-    private AtlasRegion? Place(byte[] rgba, int width, int height)
+    /// <summary>Puts already extruded pixels on a page; null when they fit on none.</summary>
+    private AtlasRegion? Place(byte[] extruded, int width, int height)
     {
         if (!_packer.TryPlace(width, height, out AtlasSlot slot))
         {
@@ -149,35 +127,23 @@ internal sealed class SpriteAtlas : IDisposable
         }
         Texture2D page = _pages[slot.Page];
         var outer = new XnaRectangle(slot.X - Border, slot.Y - Border, slot.Width + 2 * Border, slot.Height + 2 * Border);
-        page.SetData(0, outer, ExtrudedPixels.Make(rgba, width, height, Border), 0, outer.Width * outer.Height * 4);
+        page.SetData(0, outer, extruded, 0, outer.Width * outer.Height * 4);
         return new AtlasRegion(page, new XnaRectangle(slot.X, slot.Y, slot.Width, slot.Height));
     }
 
-    private AtlasRegion OwnTexture(ImageResult image)
+    // Rare enough to read the file again: only a picture larger than a page comes here.
+    private AtlasRegion? OwnTexture(string path)
     {
+        if (PicturePreload.Decode(path, out string? problem) is not { } image)
+        {
+            Services.Log.Error($"Renderer -> cannot read the picture '{path}', it is drawn as nothing: {problem}");
+            return null;
+        }
         Services.Log.Info($"Renderer -> a {image.Width} x {image.Height} picture is larger than an atlas page and gets a texture of its own");
         var texture = new Texture2D(_device, image.Width, image.Height);
         texture.SetData(image.Data);
         _ownTextures.Add(texture);
         return new AtlasRegion(texture, texture.Bounds);
-    }
-
-    private static ImageResult? Decode(string path)
-    {
-        try
-        {
-            using FileStream stream = File.OpenRead(path);
-            ImageResult image = ImageResult.FromStream(stream, ColorComponents.RedGreenBlueAlpha);
-            DefaultColorProcessors.PremultiplyAlpha(image.Data);
-            return image;
-        }
-#pragma warning disable CA1031 // A broken or missing picture must not stop the game.
-        catch (Exception e)
-#pragma warning restore CA1031
-        {
-            Services.Log.Error($"Renderer -> cannot read the picture '{path}', it is drawn as nothing: {e.Message}");
-            return null;
-        }
     }
 
     public void Dispose()

@@ -14,6 +14,17 @@ public static class RichTextParser
     private const string OpenPrefix = "<color=";
     private const string CloseTag = "</color>";
 
+    // Scratch reused by every parse on the thread: a text that changes while the game runs (a
+    // countdown, a score) is parsed again, and that must not leave garbage each time.
+    [ThreadStatic]
+    private static List<Tag>? _tags;
+    [ThreadStatic]
+    private static Stack<int>? _open;
+    [ThreadStatic]
+    private static Stack<Color>? _colours;
+    [ThreadStatic]
+    private static StringBuilder? _plain;
+
     /// <summary>
     /// Returns the text without its tags and fills <paramref name="spans"/> with segments that cover
     /// it from start to end, neighbours of the same colour merged.
@@ -30,12 +41,15 @@ public static class RichTextParser
             return source;
         }
 
-        var plain = new StringBuilder(source.Length);
-        var colours = new Stack<Color>();
+        StringBuilder plain = _plain ??= new StringBuilder();
+        plain.Clear();
+        Stack<Color> colours = _colours ??= new Stack<Color>();
+        colours.Clear();
         int segmentStart = 0;
         int read = 0;
-        foreach (Tag tag in tags)
+        for (int t = 0; t < tags.Count; t++)
         {
+            Tag tag = tags[t];
             plain.Append(source, read, tag.Position - read);
             CloseSegment(spans, colours, ref segmentStart, plain.Length);
             if (tag.IsOpening)
@@ -81,8 +95,10 @@ public static class RichTextParser
     /// <summary>The well-formed tags that pair up, in text order.</summary>
     private static List<Tag> FindMatchedTags(string s)
     {
-        var found = new List<Tag>();
-        var open = new Stack<int>();
+        List<Tag> found = _tags ??= new List<Tag>();
+        found.Clear();
+        Stack<int> open = _open ??= new Stack<int>();
+        open.Clear();
         for (int i = s.IndexOf('<'); i >= 0 && i < s.Length; i = s.IndexOf('<', i + 1))
         {
             if (TryReadOpening(s, i, out Tag opening))

@@ -72,8 +72,10 @@ public sealed class TextLayout
 
     private void AddRuns(string plain, IReadOnlyList<ColorSpan> spans, ITextMeasurer measurer, float fontSize, int line, int start, int end, float x, float y)
     {
-        foreach (ColorSpan span in spans)
+        // Indexed: a foreach over the interface would box an enumerator for every line laid out.
+        for (int i = 0; i < spans.Count; i++)
         {
+            ColorSpan span = spans[i];
             int runStart = Math.Max(start, span.Start);
             int runEnd = Math.Min(end, span.End);
             if (runEnd <= runStart)

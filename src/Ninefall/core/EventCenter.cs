@@ -85,6 +85,20 @@ public static class EventCenter
         where TKey : struct, Enum =>
         _events.TryGetValue(EventKey.Of(key), out List<EventListener>? list) ? list.Count : 0;
 
+    /// <summary>Every entry under every key: a long run watches it for listeners that are never taken off.</summary>
+    public static int TotalListeners
+    {
+        get
+        {
+            int total = 0;
+            foreach (List<EventListener> list in _events.Values)
+            {
+                total += list.Count;
+            }
+            return total;
+        }
+    }
+
     /// <summary>Empties the table so that each test starts with a bus nobody listens to.</summary>
     internal static void ResetForTests() => _events.Clear();
 

@@ -29,7 +29,7 @@ public sealed class KeyboardShortcuts
         {
             ToggleMute(ui);
         }
-        if (TopPopup(ui) is { } popup)
+        if (ui.TopPopup() is { } popup)
         {
             if (keys.WasPressed(Key.Escape))
             {
@@ -92,19 +92,6 @@ public sealed class KeyboardShortcuts
         {
             selection.Select(block);
         }
-    }
-
-    private static PopupBase? TopPopup(UIManager ui)
-    {
-        for (int i = ui.PopStack.Views.Count - 1; i >= 0; i--)
-        {
-            BaseView container = ui.PopStack.Views[i];
-            if (container.SubView is PopupBase popup && !container.IsClosing)
-            {
-                return popup;
-            }
-        }
-        return null;
     }
 
     private static void ToggleMute(UIManager ui)

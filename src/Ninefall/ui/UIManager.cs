@@ -79,6 +79,20 @@ public sealed class UIManager : SMonoSingleton<UIManager>, IFrameStep
 
     public HomeView? GetHomeView() => mainStack.GetView<HomeView>();
 
+    /// <summary>The popup in front, leaving out one that is closing; null when none is open.</summary>
+    public PopupBase? TopPopup()
+    {
+        for (int i = popStack.Views.Count - 1; i >= 0; i--)
+        {
+            BaseView container = popStack.Views[i];
+            if (container.SubView is PopupBase popup && !container.IsClosing)
+            {
+                return popup;
+            }
+        }
+        return null;
+    }
+
     public TopStack TopStack => topStack;
 
     public void ShowTip(string tip, Action? callback) => PushPop<PopTipData>(tip, callback);

@@ -53,6 +53,27 @@ public sealed class HostOptionsTests
         Assert.Contains("--sandbox", e.Message, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void A_release_build_opens_a_scene_only_to_measure_it()
+    {
+        HostOptions browsing = HostOptions.Parse(new[] { "--scene", "HomeView" });
+        HostOptions measuring = HostOptions.Parse(new[] { "--scene", "UnlimitedGameView", "--cascade", "--probe", "frames", "600" });
+
+        Assert.Null(browsing.RefusalFor(developmentBuild: true));
+        Assert.StartsWith("--scene is a development-build option", browsing.RefusalFor(developmentBuild: false), StringComparison.Ordinal);
+        Assert.True(measuring.Cascade);
+        Assert.Null(measuring.RefusalFor(developmentBuild: false));
+    }
+
+    [Fact]
+    public void The_soak_probe_takes_its_minutes()
+    {
+        HostOptions o = HostOptions.Parse(new[] { "--probe", "soak", "30", "--data-dir", "x" });
+
+        Assert.Equal((ProbeKind.Soak, 30), (o.Probe, o.SoakMinutes));
+        Assert.Null(o.RefusalFor(developmentBuild: false));
+    }
+
     [Theory]
     [InlineData("--probe")]
     [InlineData("--probe", "fast")]
@@ -65,6 +86,11 @@ public sealed class HostOptionsTests
     [InlineData("--seed", "-1")]
     [InlineData("--seed", "1.5")]
     [InlineData("--seed", "18446744073709551616")]
+    [InlineData("--cascade")]                                  // no game screen to play it on
+    [InlineData("--scene", "PopSetting", "--cascade")]
+    [InlineData("--probe", "soak", "0")]
+    [InlineData("--probe", "soak", "30", "--scene", "HomeView")] // the soak plays the whole game
+    [InlineData("--probe", "soak", "30", "--sandbox")]
     public void Bad_arguments_are_refused_with_a_reason(params string[] args)
     {
         var e = Assert.Throws<ArgumentException>(() => HostOptions.Parse(args));

@@ -44,6 +44,30 @@ public static class SceneFixture
 
     public const string RemovalNextRow = ". . 0 . . 1 . . 2";
 
+    /// <summary>
+    /// A board that cascades three times when <see cref="CascadeNextRow"/> drops: the dropped block
+    /// completes a row of three, what falls after it a column of three, and what falls after that
+    /// another row of three; then the board is still.
+    /// </summary>
+    public static readonly IReadOnlyList<string> CascadeBoard = new[]
+    {
+        ". . . . . . . . .",
+        ". . . . . . . . .",
+        ". . . . . . . . .",
+        ". . . . . . . . .",
+        ". 2 . . . . . . .",
+        ". 1 . . . . . . .",
+        "3 1 . . . . . . .",
+        "0 0 . . . . . . .",
+        "2 1 2 0 3 0 1 0 1",
+    };
+
+    /// <summary>The next row that sets off the cascade of <see cref="CascadeBoard"/>.</summary>
+    public const string CascadeNextRow = ". . 0 . . . . . .";
+
+    /// <summary>The removal passes the cascade makes.</summary>
+    public const int CascadePasses = 3;
+
     /// <summary>Writes the player record into the store, in the given language.</summary>
     public static void WriteRecord(IPreferenceStore store, ELanguage language)
     {

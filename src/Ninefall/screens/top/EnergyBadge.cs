@@ -46,13 +46,27 @@ public sealed class EnergyBadge : Element, IFrameStep
         {
             return;
         }
+        // The countdown changes every second: only what changed is made again, as one string.
+        if (power != _shownPower || GameManager.LanguageType != _shownLanguage)
+        {
+            count.Text = string.Create(CultureInfo.InvariantCulture, $"{power}/{User.MaxPower}");
+        }
         _shownPower = power;
         _shownSeconds = seconds;
         _shownLanguage = GameManager.LanguageType;
-        count.Text = string.Create(CultureInfo.InvariantCulture, $"{power}/{User.MaxPower}");
-        next.Text = seconds < 0
-            ? GameManager.Language.EnergyFull
-            : string.Format(CultureInfo.InvariantCulture, GameManager.Language.EnergyNextIn, string.Create(CultureInfo.InvariantCulture, $"{seconds / 60}:{seconds % 60:00}"));
+        next.Text = seconds < 0 ? GameManager.Language.EnergyFull : NextIn(GameManager.Language.EnergyNextIn, seconds);
+    }
+
+    // The language's "{0}" filled with m:ss, without the format's boxing and intermediate strings.
+    private static string NextIn(string format, int seconds)
+    {
+        int at = format.IndexOf("{0}", StringComparison.Ordinal);
+        Span<char> time = stackalloc char[16];
+        if (at < 0 || !time.TryWrite(CultureInfo.InvariantCulture, $"{seconds / 60}:{seconds % 60:00}", out int length))
+        {
+            return string.Format(CultureInfo.InvariantCulture, format, string.Create(CultureInfo.InvariantCulture, $"{seconds / 60}:{seconds % 60:00}"));
+        }
+        return string.Concat(format.AsSpan(0, at), time[..length], format.AsSpan(at + 3));
     }
 
     private static int SecondsToNextPoint(User user)

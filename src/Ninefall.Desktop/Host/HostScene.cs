@@ -1,0 +1,73 @@
+using System;
+using Common;
+using Ninefall.Desktop.Sandbox;
+using Ninefall.Desktop.Storage;
+using Platform;
+using Platform.Display;
+
+namespace Ninefall.Desktop.Host;
+
+/// <summary>
+/// What the window shows, as the options ask: the game, the sandbox, or one scene over fixture
+/// data (with the cascade loop on its game screen), and for the soak probe the game with its bot.
+/// </summary>
+internal sealed class HostScene
+{
+    /// <summary>The soak bot's seed: every soak run makes the same choices.</summary>
+    public const ulong SoakSeed = 1;
+
+    private readonly HostOptions _options;
+    private CascadeLoop? _cascade;
+
+    public HostScene(HostOptions options)
+    {
+        _options = options;
+        Soak = options.Probe == ProbeKind.Soak ? new SoakProbe(options.SoakMinutes) : null;
+    }
+
+    public SceneBrowser? Browser { get; private set; }
+
+    public SoakProbe? Soak { get; }
+
+    /// <summary>Whether the screen shows what start-up is measured to; null means the first frame does.</summary>
+    public Func<bool>? Ready => _options.Sandbox ? null
+        // A cascade never lets its scene settle again: it is ready once the first row has dropped.
+        : _options.Cascade ? () => _cascade?.Drops > 0
+        : _options.Scene is not null ? () => Browser?.IsSettled == true
+        // The home screen, under the launch cover.
+        : () => UI.UIManager.Instance.GetHomeView() is not null;
+
+    public void Build(Node root)
+    {
+        if (_options.Sandbox)
+        {
+            SandboxScene.Build(root, _options.Autoplay);
+        }
+        else if (_options.Scene is { } name)
+        {
+            Browser = OpenScene(root, name, _options.SceneLanguage);
+            if (_options.Cascade)
+            {
+                _cascade = CascadeLoop.Attach(Browser);
+            }
+        }
+        else
+        {
+            GameApp.Start(root);
+            if (Soak is not null)
+            {
+                Soak.Bot = ScreenBot.Attach(SoakSeed);
+            }
+        }
+    }
+
+    // A scene plays on fixture data: its events are kept in memory, away from the player's analytics.
+    private static SceneBrowser OpenScene(Node root, string name, string? language)
+    {
+        Services.Analytics = new MemoryAnalyticsService();
+        ELanguage chosen = language is not null && IsLanguageName(language) ? Enum.Parse<ELanguage>(language) : ELanguage.SimplifiedChinese;
+        return SceneBrowser.Start(root, name, chosen);
+    }
+
+    public static bool IsLanguageName(string text) => Array.Exists(Enum.GetNames<ELanguage>(), n => n == text);
+}

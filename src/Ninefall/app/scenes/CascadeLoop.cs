@@ -1,0 +1,66 @@
+using System.Collections.Generic;
+using Blocks;
+using Common;
+using Platform;
+using Platform.Display;
+
+/// <summary>
+/// Plays the fixture's three-pass cascade again and again on the game screen a scene opened, so
+/// that a frame probe measures falls and removals rather than a board at rest: once the scene has
+/// settled, and again each time the last round has ended, the cascade board is laid out, the
+/// cascade's next row put in the control bar, and the row dropped.
+/// </summary>
+public sealed class CascadeLoop
+{
+    private readonly SceneBrowser _browser;
+
+    private CascadeLoop(SceneBrowser browser)
+    {
+        _browser = browser;
+    }
+
+    /// <summary>Rows dropped onto the cascade board so far.</summary>
+    public int Drops { get; private set; }
+
+    /// <summary>Starts looping every frame, after the frame's input has been read.</summary>
+    public static CascadeLoop Attach(SceneBrowser browser)
+    {
+        System.ArgumentNullException.ThrowIfNull(browser);
+        var loop = new CascadeLoop(browser);
+        _ = new Timer(0f, -1, loop.Step);
+        return loop;
+    }
+
+    public void Step()
+    {
+        if ((Drops == 0 && !_browser.IsSettled) || PuzzleGame.Cur is not { GameStatus: true } board || board.IsCheckRunning)
+        {
+            return;
+        }
+        Drops++;
+        Drop(board);
+    }
+
+    /// <summary>Lays out the cascade board, deals its next row and drops it.</summary>
+    public static void Drop(PuzzleGame board)
+    {
+        System.ArgumentNullException.ThrowIfNull(board);
+        board.ClearSlots(ClearSlotType.All, false);
+        if (PuzzleGame.BlockColors.Count < SceneFixture.ColorCount)
+        {
+            board.AddColor(n => n < SceneFixture.ColorCount);
+        }
+        BoardText.Read(board, SceneFixture.CascadeBoard);
+        IReadOnlyList<BlockSlot> bar = board.Control.NextGridSlots;
+        CellToken[] next = BoardText.ReadRow(SceneFixture.CascadeNextRow, PuzzleGame.BlockColors.Count);
+        for (int x = 0; x < bar.Count; x++)
+        {
+            bar[x].RemoveAllBlock(false);
+            if (x < next.Length && next[x].ColorIndex is { } color)
+            {
+                bar[x].GenerateBlock(typeof(NormalBlock), PuzzleGame.BlockColors[color]);
+            }
+        }
+        board.NextRound();
+    }
+}
