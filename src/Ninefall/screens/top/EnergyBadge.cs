@@ -15,6 +15,10 @@ public sealed class EnergyBadge : Element, IFrameStep
     internal TextNode count = null!;
     internal TextNode next = null!;
 
+    // Every countdown text of one language, made once when the language is first shown, so that
+    // the once-a-second change at rest allocates nothing.
+    private static readonly string?[][] _countdowns = new string?[Enum.GetValues<ELanguage>().Length][];
+
     private int _shownPower = int.MinValue;
     private int _shownSeconds = int.MinValue;
     private ELanguage _shownLanguage;
@@ -54,7 +58,25 @@ public sealed class EnergyBadge : Element, IFrameStep
         _shownPower = power;
         _shownSeconds = seconds;
         _shownLanguage = GameManager.LanguageType;
-        next.Text = seconds < 0 ? GameManager.Language.EnergyFull : NextIn(GameManager.Language.EnergyNextIn, seconds);
+        next.Text = seconds < 0 ? GameManager.Language.EnergyFull : Countdown(GameManager.LanguageType, seconds);
+    }
+
+    private static string Countdown(ELanguage language, int seconds)
+    {
+        string?[] texts = _countdowns[(int)language] ??= new string?[User.PowerInterval + 1];
+        if (seconds > User.PowerInterval)
+        {
+            return NextIn(LanguageBase.Languages[language].EnergyNextIn, seconds);
+        }
+        if (texts[seconds] is null)
+        {
+            string format = LanguageBase.Languages[language].EnergyNextIn;
+            for (int s = 0; s < texts.Length; s++)
+            {
+                texts[s] = NextIn(format, s);
+            }
+        }
+        return texts[seconds]!;
     }
 
     // The language's "{0}" filled with m:ss, without the format's boxing and intermediate strings.
