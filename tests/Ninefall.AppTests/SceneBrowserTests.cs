@@ -51,6 +51,21 @@ public sealed class SceneBrowserTests
     }
 
     [Fact]
+    public void The_rewarded_scene_shows_the_overlay_although_a_development_build_answers_at_once()
+    {
+        HeadlessServices world = GameWorld.UseHeadless();
+        var canvas = new Node("Canvas") { Size = new System.Numerics.Vector2(BuildInfo.CanvasWidth, BuildInfo.CanvasHeight), Pivot = System.Numerics.Vector2.Zero };
+        SceneBrowser browser = SceneBrowser.Start(canvas, "RewardedAd", ELanguage.English);
+        for (int i = 0; i < 600 && !browser.IsSettled; i++)
+        {
+            world.RunFrames(1, 1f / 60f);
+        }
+
+        var ads = Assert.IsType<Platform.Ads.SimulatedAdService>(Services.Ads);
+        Assert.NotNull(ads.Rewarded);
+    }
+
+    [Fact]
     public void A_game_scene_shows_the_fixture_board_in_the_board_notation()
     {
         HeadlessServices world = GameWorld.UseHeadless();

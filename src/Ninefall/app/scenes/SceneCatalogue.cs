@@ -36,7 +36,7 @@ public static class SceneCatalogue
         new("ColorBlind", "a level game with the colour-blind symbols on its tiles and goals", b => b.OpenColorBlind(endless: false)),
         new("ColorBlindTip", "an endless game with the colour-blind symbols and the new-colour tip", b => b.OpenColorBlind(endless: true)),
         new("LoadingMask", "the loading blocker", _ => UIManager.Instance.SetLoadingMask(true)),
-        new("RewardedAd", "a simulated rewarded advertisement", _ => AdManager.Instance.RewardAd.ShowAd(null)),
+        new("RewardedAd", "a simulated rewarded advertisement", _ => ShowRewardedAd()),
         new("DataRecovered", "the damaged-data notice", b => b.OpenDataRecovered()),
     };
 
@@ -63,6 +63,13 @@ public static class SceneCatalogue
             }
         }
         return null;
+    }
+
+    // A development build answers rewarded requests at once; the scene is there to show the overlay.
+    private static void ShowRewardedAd()
+    {
+        AdManager.Instance.UseServiceInDevelopmentBuilds = true;
+        AdManager.Instance.RewardAd.ShowAd(null);
     }
 
     private static void Passing(SceneBrowser browser, Action show, float seconds)
