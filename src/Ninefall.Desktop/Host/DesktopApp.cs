@@ -91,6 +91,7 @@ public static class DesktopApp
             using var game = new NinefallGame(options, probe, fonts, pictures, installing, scene.Build)
             {
                 SceneReady = scene.Ready,
+                AtRest = scene.AtRest,
                 Soak = scene.Soak,
             };
             // The game's singletons are made on the main thread, once the services are there.

@@ -54,6 +54,13 @@ public sealed class FrameProbe
     /// </summary>
     public bool SceneReady { get; set; } = true;
 
+    /// <summary>
+    /// Whether the screen is at rest, so that frames may be counted: the home screen waits for the
+    /// launch cover (and a returning player's splash advertisement) to be gone. Frames count from
+    /// the first frame at rest on, and go on counting whatever happens after it.
+    /// </summary>
+    public bool AtRest { get; set; } = true;
+
     /// <summary>True once the first frame of the ready scene has been presented.</summary>
     public bool StartupMeasured => !double.IsNaN(_firstFrameMs);
 
@@ -94,6 +101,12 @@ public sealed class FrameProbe
         if (double.IsNaN(_firstFrameMs))
         {
             _firstFrameMs = SinceStartMs();
+        }
+        if (_frame == 0 && !AtRest)
+        {
+            _lastPresent = now;
+            _updateTicks = 0;
+            return;
         }
         int m = _frame - _warmup;
         if (m == -1)

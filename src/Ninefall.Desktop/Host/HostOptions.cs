@@ -15,7 +15,7 @@ public sealed class HostOptions
         "                        [--sandbox [--autoplay]] [--scene NAME [--language L] [--shot FILE.png] [--cascade]] [advertisement options]\n" +
         "  --probe startup      print the milliseconds from process start to the first presented frame of the home screen\n" +
         "                       (or of the settled scene), then exit\n" +
-        "  --probe frames N     run N frames as fast as possible once the screen is up and print per-frame figures as one JSON line\n" +
+        "  --probe frames N     run N frames as fast as possible once the screen is at rest and print per-frame figures as one JSON line\n" +
         "  --warmup W           with --probe frames: leave the first W of them out of the figures (default 60)\n" +
         "  --probe soak MINUTES let a bot play endless mode through the screens for MINUTES, sample the memory each minute,\n" +
         "                       print one JSON line; give it a --data-dir of its own\n" +

@@ -37,6 +37,13 @@ internal sealed class HostScene
         // The home screen, under the launch cover.
         : () => UI.UIManager.Instance.GetHomeView() is not null;
 
+    /// <summary>
+    /// Whether frames may be counted: the home screen only once the launch cover is gone (a
+    /// returning player's cover waits for the splash advertisement); other scenes once ready.
+    /// </summary>
+    public Func<bool>? AtRest => _options.Sandbox || _options.Scene is not null ? null
+        : () => UI.UIManager.Instance.GetHomeView() is not null && UI.UIManager.Instance.TopStack.Splash?.IsClosed == true;
+
     public void Build(Node root)
     {
         if (_options.Sandbox)

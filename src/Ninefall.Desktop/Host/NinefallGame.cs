@@ -90,6 +90,9 @@ public sealed class NinefallGame : Game
     /// <summary>Whether the scene shows what start-up is measured to; null means the first frame does.</summary>
     public Func<bool>? SceneReady { get; set; }
 
+    /// <summary>Whether the screen is at rest, so the frame probe may count frames; null means always.</summary>
+    public Func<bool>? AtRest { get; set; }
+
     /// <summary>The soak probe that samples this run and ends it, or null.</summary>
     internal SoakProbe? Soak { get; set; }
 
@@ -139,6 +142,7 @@ public sealed class NinefallGame : Game
     {
         long t0 = Stopwatch.GetTimestamp();
         _probe.SceneReady = SceneReady?.Invoke() ?? true;
+        _probe.AtRest = AtRest?.Invoke() ?? true;
         GraphicsDevice.Clear(Letterbox);
         _renderer?.Draw(Root, _viewport.CanvasToScreen);
         if (_shot is not null && _shot.TryCapture(GraphicsDevice))
