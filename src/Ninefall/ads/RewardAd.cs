@@ -2,6 +2,7 @@ using System;
 using Common;
 using Platform;
 using Platform.Ads;
+using Platform.Tweens;
 using UI;
 
 namespace Ad;
@@ -50,8 +51,14 @@ public sealed class RewardAd : AdBase
         var slot = new AdSlot(AdIds.RewardId, BuildSettings.AdScenarioId) { UserId = BuildSettings.AdUserId };
         SEvent.TrackEvent("#reward_ad_request");
         UIManager.Instance.SetLoadingMask(true);
-        var listener = new RewardVideoAdListener(this, loaded => OnLoadEnd(loaded, answer));
-        Services.Tweens.Wait(LoadTimeoutSeconds, listener.Expire);
+        // The time-out goes once the load has ended, so that nothing waits on an answered request.
+        Tween? timeout = null;
+        var listener = new RewardVideoAdListener(this, loaded =>
+        {
+            timeout?.Kill();
+            OnLoadEnd(loaded, answer);
+        });
+        timeout = Services.Tweens.Wait(LoadTimeoutSeconds, listener.Expire);
         Services.Ads.LoadRewarded(slot, listener);
     }
 
