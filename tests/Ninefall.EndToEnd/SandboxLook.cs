@@ -69,8 +69,12 @@ internal static class SandboxLook
         return check.Problems;
     }
 
-    /// <summary>The frame round the picked block of next-row <paramref name="column"/>, which shows <paramref name="face"/>.</summary>
-    public static List<string> FrameMismatches(Screenshot shot, int column, Rgb face)
+    /// <summary>
+    /// The frame round the picked block of next-row <paramref name="column"/>, which shows
+    /// <paramref name="face"/>. Just past the frame lies the next cell: where <paramref name="next"/>
+    /// has a block there, its face (a yellow one is near the frame's tint) says nothing of the frame.
+    /// </summary>
+    public static List<string> FrameMismatches(Screenshot shot, int column, Rgb face, Rgb?[] next)
     {
         var check = new ScreenshotCheck(shot);
         Vector2 centre = SandboxLayout.NextRowCell(column);
@@ -78,7 +82,12 @@ internal static class SandboxLook
         foreach (Vector2 direction in Directions)
         {
             check.ExpectOnLine($"frame of block {column} towards {direction}", centre + direction * RingFrom, centre + direction * RingTo, FrameTint);
-            check.ExpectNot($"past the frame of block {column} towards {direction}", centre + direction * PastFrame, FrameTint);
+            int beside = column + (int)direction.X;
+            bool blockBeside = direction.Y == 0f && beside >= 0 && beside < next.Length && next[beside] is not null;
+            if (!blockBeside)
+            {
+                check.ExpectNot($"past the frame of block {column} towards {direction}", centre + direction * PastFrame, FrameTint);
+            }
         }
         return check.Problems;
     }

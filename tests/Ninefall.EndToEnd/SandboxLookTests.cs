@@ -74,7 +74,7 @@ public sealed class SandboxLookTests
             {
                 Screenshot shot = window.Capture();
                 evidence.Keep("picked.png", shot.Png);
-                problems = SandboxLook.FrameMismatches(shot, column, next[column]!.Value);
+                problems = SandboxLook.FrameMismatches(shot, column, next[column]!.Value, next);
                 return problems.Count == 0;
             },
             FrameTimeout);
