@@ -26,16 +26,7 @@ public sealed class SceneBrowserTests
     [MemberData(nameof(Scenes))]
     public void Every_scene_opens_over_the_fixture_and_settles(string name, ELanguage language)
     {
-        HeadlessServices world = GameWorld.UseHeadless();
-        var canvas = new Node("Canvas") { Size = new System.Numerics.Vector2(BuildInfo.CanvasWidth, BuildInfo.CanvasHeight), Pivot = System.Numerics.Vector2.Zero };
-        world.Input.Router.Root = canvas;
-        IPreferenceStore players = Services.Preferences;
-
-        SceneBrowser browser = SceneBrowser.Start(canvas, name, language);
-        for (int i = 0; i < 600 && !browser.IsSettled; i++)
-        {
-            world.RunFrames(1, 1f / 60f);
-        }
+        SceneBrowser browser = OpenForTenSeconds(name, language, out IPreferenceStore players);
 
         Assert.True(browser.IsSettled, $"{name} did not settle in 10 s");
         Assert.Equal(language, GameManager.LanguageType);
@@ -53,13 +44,7 @@ public sealed class SceneBrowserTests
     [Fact]
     public void The_rewarded_scene_shows_the_overlay_although_a_development_build_answers_at_once()
     {
-        HeadlessServices world = GameWorld.UseHeadless();
-        var canvas = new Node("Canvas") { Size = new System.Numerics.Vector2(BuildInfo.CanvasWidth, BuildInfo.CanvasHeight), Pivot = System.Numerics.Vector2.Zero };
-        SceneBrowser browser = SceneBrowser.Start(canvas, "RewardedAd", ELanguage.English);
-        for (int i = 0; i < 600 && !browser.IsSettled; i++)
-        {
-            world.RunFrames(1, 1f / 60f);
-        }
+        OpenForTenSeconds("RewardedAd", ELanguage.English, out _);
 
         var ads = Assert.IsType<Platform.Ads.SimulatedAdService>(Services.Ads);
         Assert.NotNull(ads.Rewarded);
@@ -68,15 +53,24 @@ public sealed class SceneBrowserTests
     [Fact]
     public void A_game_scene_shows_the_fixture_board_in_the_board_notation()
     {
+        OpenForTenSeconds("UnlimitedGameView", ELanguage.English, out _);
+
+        Assert.Equal(SceneFixture.Board, BoardText.Write(PuzzleGame.Cur!));
+        Assert.Equal(SceneFixture.Score.ToString(System.Globalization.CultureInfo.InvariantCulture), UIManager.Instance.MainStack.GetView<EndlessGameView>()!.scoreTxt.Text);
+    }
+
+    /// <summary>Opens the scene in a fresh headless world and steps 60 fps frames until it settles, for at most 10 s.</summary>
+    private static SceneBrowser OpenForTenSeconds(string name, ELanguage language, out IPreferenceStore players)
+    {
         HeadlessServices world = GameWorld.UseHeadless();
         var canvas = new Node("Canvas") { Size = new System.Numerics.Vector2(BuildInfo.CanvasWidth, BuildInfo.CanvasHeight), Pivot = System.Numerics.Vector2.Zero };
-        SceneBrowser browser = SceneBrowser.Start(canvas, "UnlimitedGameView", ELanguage.English);
+        world.Input.Router.Root = canvas;
+        players = Services.Preferences;
+        SceneBrowser browser = SceneBrowser.Start(canvas, name, language);
         for (int i = 0; i < 600 && !browser.IsSettled; i++)
         {
             world.RunFrames(1, 1f / 60f);
         }
-
-        Assert.Equal(SceneFixture.Board, BoardText.Write(PuzzleGame.Cur!));
-        Assert.Equal(SceneFixture.Score.ToString(System.Globalization.CultureInfo.InvariantCulture), UIManager.Instance.MainStack.GetView<EndlessGameView>()!.scoreTxt.Text);
+        return browser;
     }
 }

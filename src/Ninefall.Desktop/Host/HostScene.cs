@@ -38,11 +38,11 @@ internal sealed class HostScene
         : () => UI.UIManager.Instance.GetHomeView() is not null;
 
     /// <summary>
-    /// Whether frames may be counted: the home screen only once the launch cover is gone (a
-    /// returning player's cover waits for the splash advertisement); other scenes once ready.
+    /// Whether frames may be counted, once <see cref="Ready"/> has been: the home screen only when
+    /// the launch cover is gone (a returning player's cover waits for the splash advertisement).
     /// </summary>
     public Func<bool>? AtRest => _options.Sandbox || _options.Scene is not null ? null
-        : () => UI.UIManager.Instance.GetHomeView() is not null && UI.UIManager.Instance.TopStack.Splash?.IsClosed == true;
+        : () => UI.UIManager.Instance.TopStack?.Splash.IsClosed == true;
 
     public void Build(Node root)
     {
