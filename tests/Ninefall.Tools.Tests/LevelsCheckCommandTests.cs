@@ -11,9 +11,8 @@ public sealed class LevelsCheckCommandTests
     public static TheoryData<string, string> CleanFiles => new()
     {
         { Clean, "2 levels" },
-        // The game's reader takes comments and trailing commas, and ignores names it does not know.
+        // The game's reader takes comments and trailing commas.
         { Change("\"levels\": [", "// In play order.\n  \"levels\": [", "\"blocks\": {}", "\"blocks\": {},"), "2 levels" },
-        { Change("\"roundCount\": 15,", "\"roundCount\": 15,\n      \"note\": [\"anything\", 1, null],"), "2 levels" },
         // Empty lists and maps are allowed; a level without goals needs a colour all the same.
         { """{ "levels": [ { "goal": [], "blockCount": 1, "roundCount": 1, "blocks": {} } ], "levelNewBlock": {} }""", "1 level" },
     };

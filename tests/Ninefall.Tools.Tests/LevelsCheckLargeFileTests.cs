@@ -18,6 +18,7 @@ public sealed class LevelsCheckLargeFileTests
         { Change("\"8,8\"", $"\"{new string('8', Huge)}\""), "$.levels[0].blocks['8888" },
         { Change("\"blockCount\": 4", $"\"blockCount\": {new string('4', Huge)}"), "$.levels[0].blockCount: is too large for the game (found 4444" },
         { Change("\"levelNewBlock\": {", $"\"levelNewBlock\": {{ \"{new string('x', Huge)}\": 1,"), "$.levelNewBlock.xxxx" },
+        { Change("\"blockCount\": 4,", $"\"{new string('k', Huge)}\": 1, \"blockCount\": 4,"), "$.levels[0].kkkk" },
     };
 
     [Theory]

@@ -23,8 +23,15 @@ public sealed class LevelsCheckProblemTests
         // The root.
         { "[]", ["1:1: $: must be an object (found an array)"] },
         { "null", ["1:1: $: must be an object (found null)"] },
-        { Change("\"levels\":", "\"Levels\":"), ["1:1: $: missing \"levels\" (found \"Levels\"; names are case-sensitive)"] },
-        { Change("\"levelNewBlock\"", "\"newBlocks\""), ["1:1: $: missing \"levelNewBlock\""] },
+        {
+            Change("\"levels\":", "\"Levels\":"),
+            ["1:1: $: missing \"levels\" (found \"Levels\"; names are case-sensitive)",
+             $"2:3: $.Levels: {Ignored("Levels")} (did you mean \"levels\"? names are case-sensitive)"]
+        },
+        {
+            Change("\"levelNewBlock\"", "\"newBlocks\""),
+            ["1:1: $: missing \"levelNewBlock\"", $"17:3: $.newBlocks: {Ignored("newBlocks")} (known: levels, levelNewBlock)"]
+        },
 
         // A level's fields.
         { Change("\"levels\": [", "\"levels\": [ null,"), ["2:15: $.levels[0]: must be an object (found null)"] },
@@ -51,6 +58,7 @@ public sealed class LevelsCheckProblemTests
         // Goals.
         { Change("\"Horizontal\"", "\"horizontal\""), ["4:67: $.levels[0].goal[1].type: unknown goal type \"horizontal\" (did you mean \"Horizontal\"? names are case-sensitive)"] },
         { Change("\"Horizontal\"", "\"Diagonal\""), [$"4:67: $.levels[0].goal[1].type: unknown goal type \"Diagonal\" (known: {KnownGoals})"] },
+        { Change("\"Horizontal\"", "\"Horizontl\""), ["4:67: $.levels[0].goal[1].type: unknown goal type \"Horizontl\" (did you mean \"Horizontal\"?)"] },
         { Change("\"Horizontal\"", "7"), ["4:67: $.levels[0].goal[1].type: must be a string (found 7)"] },
         { Change("{ \"type\": \"Horizontal\", \"count\": 2 }", "{ \"count\": 2 }"), ["4:57: $.levels[0].goal[1]: missing \"type\""] },
         { Change(", \"count\": 2 }", " }"), ["4:57: $.levels[0].goal[1]: missing \"count\""] },
@@ -63,6 +71,7 @@ public sealed class LevelsCheckProblemTests
         { Change("\"8,8\"", "\"1,00\""), ["8:59: $.levels[0].blocks['1,00']: names the same cell as \"1,0\""] },
         { Change("\"4,0\": \"RemoveStatic\"", "\"4,0\": \"Static\""), [$"8:26: $.levels[0].blocks['4,0']: unknown block kind \"Static\" (known: {KnownKinds})"] },
         { Change("\"Shadow\"", "\"shadow\""), ["8:49: $.levels[0].blocks['5,0']: unknown block kind \"shadow\" (did you mean \"Shadow\"? names are case-sensitive)"] },
+        { Change("\"Shadow\"", "\"Shadwo\""), ["8:49: $.levels[0].blocks['5,0']: unknown block kind \"Shadwo\" (did you mean \"Shadow\"?)"] },
         { Change("\"Any\"", "3"), ["7:26: $.levels[0].blocks['0,0']: must be a string (found 3)"] },
 
         // New-block introductions.
@@ -70,7 +79,11 @@ public sealed class LevelsCheckProblemTests
         { Change("\"1\": {", "\"-1\": {"), ["18:5: $.levelNewBlock['-1']: must be a level index, a decimal number from 0 to 1 (found \"-1\")"] },
         { Change("\"1\": {", "\"2\": {"), ["18:5: $.levelNewBlock['2']: names level 2, but the levels run from 0 to 1"] },
         { Change("        \"English\": { \"blockName\": \"Radiation block\", \"des\": \"Spreads one cell every round\" }\n", ""), ["20:15: $.levelNewBlock['1'].info: missing \"English\""] },
-        { Change("\"English\":", "\"english\":"), ["20:15: $.levelNewBlock['1'].info: missing \"English\" (found \"english\"; names are case-sensitive)"] },
+        {
+            Change("\"English\":", "\"english\":"),
+            ["20:15: $.levelNewBlock['1'].info: missing \"English\" (found \"english\"; names are case-sensitive)",
+             $"23:9: $.levelNewBlock['1'].info.english: {Ignored("english")} (did you mean \"English\"? names are case-sensitive)"]
+        },
         { Change("\"Radiation block\"", "\"\""), ["23:35: $.levelNewBlock['1'].info.English.blockName: must not be empty (found \"\")"] },
         // Columns count characters: the Chinese name before this value takes three bytes a character.
         { Change("\"des\": \"每回合向四周扩散\"", "\"des\": \"\""), ["21:59: $.levelNewBlock['1'].info.SimplifiedChinese.des: must not be empty (found \"\")"] },
@@ -79,7 +92,36 @@ public sealed class LevelsCheckProblemTests
         { Change("\"#C24347\"", "\"C24347\""), [$"26:16: $.levelNewBlock['1'].color: {NotColour} (found \"C24347\")"] },
         { Change(",\n      \"color\": \"#C24347\"", ""), ["18:10: $.levelNewBlock['1']: missing \"color\""] },
         { Change("\"Textures/icon_radiation\"", "3"), ["25:15: $.levelNewBlock['1'].path: must be a string (found 3)"] },
+
+        // Keys the game does not know, at every level of the file: it ignores them, so a misspelt one
+        // leaves its value unread.
+        { Change("\"levelNewBlock\": {", "\"version\": 2,\n  \"levelNewBlock\": {"), [$"17:3: $.version: {Ignored("version")} (known: levels, levelNewBlock)"] },
+        {
+            Change("\"roundCount\": 15,", "\"roundCount\": 15,\n      \"roundcount\": 9,"),
+            [$"14:7: $.levels[1].roundcount: {Ignored("roundcount")} (did you mean \"roundCount\"? names are case-sensitive)"]
+        },
+        {
+            Change("\"roundCount\": 20", "\"roundCont\": 20"),
+            ["3:5: $.levels[0]: missing \"roundCount\"", $"6:7: $.levels[0].roundCont: {Ignored("roundCont")} (did you mean \"roundCount\"?)"]
+        },
+        { Change("\"blocks\": {}", "\"blocks\": {}, \"blcoks\": {}"), [$"14:21: $.levels[1].blcoks: {Ignored("blcoks")} (did you mean \"blocks\"?)"] },
+        {
+            Change("\"roundCount\": 15,", "\"roundCount\": 15,\n      \"note\": [\"anything\", 1, null],"),
+            [$"14:7: $.levels[1].note: {Ignored("note")} (known: goal, blockCount, roundCount, blocks)"]
+        },
+        { Change("{ \"type\": \"Horizontal\", \"count\": 2 }", "{ \"type\": \"Horizontal\", \"count\": 2, \"counts\": 3 }"), [$"4:93: $.levels[0].goal[1].counts: {Ignored("counts")} (did you mean \"count\"?)"] },
+        { Change("\"color\": \"#C24347\"", "\"color\": \"#C24347\", \"colour\": \"#C24347\""), [$"26:27: $.levelNewBlock['1'].colour: {Ignored("colour")} (did you mean \"color\"?)"] },
+        {
+            Change("\"English\": {", "\"French\": { \"blockName\": \"Bloc\", \"des\": \"Se propage\" },\n        \"English\": {"),
+            [$"23:9: $.levelNewBlock['1'].info.French: {Ignored("French")} (known: SimplifiedChinese, TraditionalChinese, English)"]
+        },
+        {
+            Change("\"blockName\": \"Radiation block\",", "\"blockName\": \"Radiation block\", \"name\": \"x\","),
+            [$"23:54: $.levelNewBlock['1'].info.English.name: {Ignored("name")} (known: blockName, des)"]
+        },
     };
+
+    private static string Ignored(string key) => $"unknown key \"{key}\", which the game ignores";
 
     [Theory]
     [MemberData(nameof(BrokenFiles))]

@@ -54,7 +54,9 @@ public sealed class FileLogSink : ILogSink, IDisposable
         lock (_gate)
         {
             string stamp = _clock.Now.UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture);
-            string entry = $"{stamp} {level} {line}\n";
+            // Every line passes here on its way out, whoever wrote it, so a stored value in it can neither
+            // forge a line of its own nor drive the terminal.
+            string entry = $"{stamp} {level} {OneLineText.Escape(line ?? "")}\n";
             WriteToConsole(entry);
             _file.Append(Utf8.GetBytes(entry));
         }

@@ -1,7 +1,7 @@
 using System;
 using System.Globalization;
-using System.Text;
 using Blocks;
+using Platform;
 
 /// <summary>
 /// One cell of the board notation: the main-layer kind, its colour (an index into the colours in
@@ -108,23 +108,7 @@ public readonly record struct CellToken(CellKind Kind, int? ColorIndex, bool Sha
     }
 
     /// <summary>The token as it may be shown on one line: control characters escaped.</summary>
-    public static string Quote(string text)
-    {
-        ArgumentNullException.ThrowIfNull(text);
-        var quoted = new StringBuilder(text.Length);
-        foreach (char c in text)
-        {
-            if (char.IsControl(c))
-            {
-                quoted.Append(CultureInfo.InvariantCulture, $"\\u{(int)c:X4}");
-            }
-            else
-            {
-                quoted.Append(c);
-            }
-        }
-        return quoted.ToString();
-    }
+    public static string Quote(string text) => OneLineText.Escape(text);
 
     /// <summary>The token's text, as <see cref="TryParse"/> reads it.</summary>
     public override string ToString()

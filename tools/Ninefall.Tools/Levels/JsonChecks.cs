@@ -122,13 +122,29 @@ internal sealed class JsonChecks
         return null;
     }
 
-    /// <summary>The registered spelling of a name given in another case, or the list of names.</summary>
-    public static string Known(string? name, IEnumerable<string> names)
+    /// <summary>Every key of an object that the game's reader does not fill, at the key, with the name it may have meant.</summary>
+    public void UnknownKeys(JsonMembers members, string path, IReadOnlyList<string> known)
     {
-        string? same = names.FirstOrDefault(n => string.Equals(n, name, StringComparison.OrdinalIgnoreCase));
-        return same is not null
-            ? $" (did you mean {Quote(same)}? names are case-sensitive)"
-            : $" (known: {string.Join(", ", names)})";
+        foreach (JsonProperty member in members.Properties)
+        {
+            if (!known.Contains(member.Name, StringComparer.Ordinal))
+            {
+                ReportKey(member, Member(path, member.Name), $"unknown key {Quote(member.Name)}, which the game ignores{Known(member.Name, known)}");
+            }
+        }
+    }
+
+    /// <summary>The known name a misspelt one may have meant (<see cref="NearName"/>), or the list of names.</summary>
+    public static string Known(string? name, IReadOnlyList<string> names)
+    {
+        string? near = name is null ? null : NearName.Of(name, names);
+        if (near is null)
+        {
+            return $" (known: {string.Join(", ", names)})";
+        }
+        return string.Equals(near, name, StringComparison.OrdinalIgnoreCase)
+            ? $" (did you mean {Quote(near)}? names are case-sensitive)"
+            : $" (did you mean {Quote(near)}?)";
     }
 
     private static string Describe(JsonElement value) => value.ValueKind switch

@@ -15,9 +15,9 @@ namespace Ninefall.Tools.Levels;
 
 /// <summary>
 /// Checks a level file and finds every problem, each at its place. The rules are those of the game's
-/// reader (names matched exactly, the last of a repeated name wins, unknown names ignored) and of the
-/// code that uses what it read. The game's reader itself is run too, so a file it would reject never
-/// passes.
+/// reader (names matched exactly, the last of a repeated name wins, unknown names ignored, so they are
+/// reported: a misspelt name leaves its value unread) and of the code that uses what it read. The
+/// game's reader itself is run too, so a file it would reject never passes.
 /// </summary>
 internal sealed class LevelFileChecker
 {
@@ -30,6 +30,13 @@ internal sealed class LevelFileChecker
 
     /// <summary>The language tables an introduction needs texts for.</summary>
     public static readonly IReadOnlyList<string> LanguageNames = Enum.GetNames<ELanguage>();
+
+    // The keys the game reads in each kind of object; any other key is ignored by it.
+    private static readonly IReadOnlyList<string> RootKeys = ReaderKeys.Of(typeof(LevelConfigs));
+    private static readonly IReadOnlyList<string> LevelKeys = ReaderKeys.Of(typeof(LevelConfig));
+    private static readonly IReadOnlyList<string> GoalKeys = ReaderKeys.Of(typeof(LevelGoalConfig));
+    private static readonly IReadOnlyList<string> NewBlockKeys = ReaderKeys.Of(typeof(LevelNewBlockConfig));
+    private static readonly IReadOnlyList<string> TextKeys = ReaderKeys.Of(typeof(LevelNewBlockInfoConfig));
 
     // Goal kinds whose target is the board's own count: their "count" is not read, or only added.
     private static readonly HashSet<string> CountIgnored = new(StringComparer.Ordinal) { "ShadowBlock", "StopRadiationBlock" };
@@ -95,6 +102,7 @@ internal sealed class LevelFileChecker
         {
             return;
         }
+        _json.UnknownKeys(members, Root, RootKeys);
         int? levelCount = null;
         string levelsPath = Member(Root, "levels");
         if (_json.Required(members, "levels", Root) is { } levels && _json.Is(levels, JsonValueKind.Array, levelsPath))
@@ -120,6 +128,7 @@ internal sealed class LevelFileChecker
         {
             return;
         }
+        _json.UnknownKeys(members, path, LevelKeys);
         int? goalCount = null;
         string goalsPath = Member(path, "goal");
         if (_json.Required(members, "goal", path) is { } goals && _json.Is(goals, JsonValueKind.Array, goalsPath))
@@ -164,6 +173,7 @@ internal sealed class LevelFileChecker
         {
             return;
         }
+        _json.UnknownKeys(members, path, GoalKeys);
         string? type = null;
         string typePath = Member(path, "type");
         if (_json.Required(members, "type", path) is { } typeValue && _json.IsText(typeValue, typePath, out type))
@@ -247,6 +257,7 @@ internal sealed class LevelFileChecker
         {
             return;
         }
+        _json.UnknownKeys(members, path, NewBlockKeys);
         foreach (string name in new[] { "type", "path" })
         {
             if (members.TryGetValue(name, out JsonElement value))
@@ -270,6 +281,8 @@ internal sealed class LevelFileChecker
     private void CheckInfo(JsonElement info, string path)
     {
         JsonMembers languages = _json.Members(info, path);
+        // The game looks up the language table's own name; texts under any other key are never shown.
+        _json.UnknownKeys(languages, path, LanguageNames);
         foreach (string language in LanguageNames)
         {
             if (!languages.Contains(language))
@@ -285,6 +298,7 @@ internal sealed class LevelFileChecker
             {
                 continue;
             }
+            _json.UnknownKeys(members, textsPath, TextKeys);
             foreach (string name in new[] { "blockName", "des" })
             {
                 string textPath = Member(textsPath, name);

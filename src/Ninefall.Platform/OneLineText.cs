@@ -1,0 +1,46 @@
+using System;
+using System.Buffers;
+using System.Globalization;
+using System.Linq;
+using System.Text;
+
+namespace Platform;
+
+/// <summary>
+/// Text as it may be shown on one line of a log or a report: every character that could break the
+/// line or drive a terminal (the C0 controls, DEL, the C1 controls, the line and paragraph
+/// separators, the same the analytics file's JSON escapes) written as <c>\uXXXX</c>. Everything
+/// else, quotes and backslashes included, stays as it is.
+/// </summary>
+public static class OneLineText
+{
+    // char.IsControl is exactly the C0 controls, DEL and the C1 controls.
+    private static readonly SearchValues<char> Escaped = SearchValues.Create(
+        [.. Enumerable.Range(0, 0xA0).Select(code => (char)code).Where(char.IsControl), '\u2028', '\u2029']);
+
+    /// <summary>The text with those characters escaped; the same string when it holds none.</summary>
+    public static string Escape(string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        int first = text.AsSpan().IndexOfAny(Escaped);
+        if (first < 0)
+        {
+            return text;
+        }
+        var escaped = new StringBuilder(text.Length + 16);
+        escaped.Append(text, 0, first);
+        for (int i = first; i < text.Length; i++)
+        {
+            char c = text[i];
+            if (Escaped.Contains(c))
+            {
+                escaped.Append(CultureInfo.InvariantCulture, $"\\u{(int)c:X4}");
+            }
+            else
+            {
+                escaped.Append(c);
+            }
+        }
+        return escaped.ToString();
+    }
+}
