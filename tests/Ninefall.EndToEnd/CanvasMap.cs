@@ -39,6 +39,7 @@ internal sealed class CanvasMap
 
     public ScreenTarget GameHomeButton { get; private set; } = null!;
     public ScreenTarget DropButton { get; private set; } = null!;
+    public ScreenTarget ClearBoardTool { get; private set; } = null!;
     public CanvasArea Score { get; private set; } = null!;
 
     /// <summary>The 81 board cells, row 0 (the top) first, each as it shows when empty.</summary>
@@ -135,6 +136,12 @@ internal sealed class CanvasMap
         QuestionSure = NodeTargets.Button(question.sureBtn);
         QuestionCancel = NodeTargets.Button(question.cancelBtn);
         app.Click(question.sureBtn);
+        app.RunUntilSettled();
+
+        app.UI.PushMain<LevelGameViewData>();
+        app.RunUntilSettled();
+        ClearBoardTool = NodeTargets.Button(app.View<LevelGameView>()!.clearSlotsBtn);
+        app.UI.BackToHome();
         app.RunUntilSettled();
     }
 

@@ -8,7 +8,8 @@ namespace Ninefall.EndToEnd;
 /// <summary>
 /// An impatient player: a double click on the endless button and a burst of clicks on both mode
 /// buttons while the energy icon flies start one game for 2 energy; double clicks on the game's home
-/// button and on the settings button open one popup each, which one press closes.
+/// button and on the settings button open one popup each, which one press closes; a double click on
+/// a level tool spends one use.
 /// </summary>
 [Collection(DesktopProgramCollection.Name)]
 public sealed class ClickStormTests
@@ -58,6 +59,14 @@ public sealed class ClickStormTests
             session.WaitForPopup("settings", map.SettingDone);
             session.Tap(map.SettingDone);
             session.WaitForHome("settings-closed");
+
+            session.Tap(map.LevelButton);
+            session.WaitForGame("level");
+            // The level's own start check has ended long before: the tool is free to act.
+            PlayerSession.Pause(TimeSpan.FromSeconds(1));
+            session.Tap(map.ClearBoardTool, 2, DoubleClickGapMs);
+            PlayerSession.Pause(TimeSpan.FromSeconds(1));
+            Assert.True(session.StoredInt(User.ClearSlotsCountKey) == User.InitialLevelToolCount - 1, "a double click uses the tool once:\n" + session.Preferences);
             session.CloseWindow();
         });
 }

@@ -32,6 +32,7 @@ public abstract class PuzzleGame : NodeComponent
     private readonly List<RemoveUnit> _extra = new();
     private readonly BlockEffects _blockEffects = new();
     private Process? _initGameProcess;
+    private ToolEffects? _tools;
     // Checks started and not yet at their round end. A payout can start two at once (the reward's
     // and the clean-up's), which run side by side and end in a round end each.
     private int _checksRunning;
@@ -82,6 +83,9 @@ public abstract class PuzzleGame : NodeComponent
     public event Action<RemoveUnit, int>? GroupRemoved;
 
     public GridControl Control => GridControl.Instance;
+
+    /// <summary>The game tools' effects on this board, and whether a tool may act now.</summary>
+    public ToolEffects Tools => _tools ??= new ToolEffects(this);
 
     /// <summary>From a drop or any check until the round end of the last check still running (nested checks included).</summary>
     public bool IsCheckRunning => _checksRunning > 0;

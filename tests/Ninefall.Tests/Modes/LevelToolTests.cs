@@ -1,4 +1,5 @@
 using System.Linq;
+using Blocks;
 using Xunit;
 using static Ninefall.Tests.Modes.LevelFixture;
 
@@ -60,6 +61,68 @@ public sealed class LevelToolTests
         Assert.Equal(3, GameManager.User.ClearSlotsCount);
         Assert.Equal(["RefreshTool"], f.Events);
         Assert.Equal("1,8:0|3,8:1", f.Saved);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_second_use_while_the_first_ones_effect_plays_does_nothing_and_one_after_it_works(bool clearBoard)
+    {
+        LevelFixture f = Started();
+        void Use()
+        {
+            if (clearBoard)
+            {
+                f.Game.CheckClearSlots();
+            }
+            else
+            {
+                f.Game.CheckRefreshControl();
+            }
+        }
+        int Stock() => clearBoard ? GameManager.User.ClearSlotsCount : GameManager.User.ClearControlPanelCount;
+        Block plain = f.Cell(1, 8).SubBlock!;
+
+        Use();
+        f.Put(6, 8, 2);
+        string[] bar = f.NextRow();
+        Use();
+
+        Assert.Equal(2, Stock());
+        Assert.Equal([clearBoard ? ".+ . GW . S . 2 . ." : ".+ 0 GW 1 S . 2 . ."], f.Bottom(1));
+        Assert.Equal(bar, f.NextRow());
+        Assert.Equal(["RefreshTool"], f.Events);
+
+        f.Board.Frames(30);
+        Assert.Equal(clearBoard, plain.IsDestroyed);
+        Use();
+        Assert.Equal(1, Stock());
+        Assert.Equal(["RefreshTool", "RefreshTool"], f.Events);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_tool_does_nothing_while_a_round_runs(bool clearBoard)
+    {
+        LevelFixture f = Started();
+        f.FillNextRow((0, 2));
+        f.Game.NextRound();
+        string[] bar = f.NextRow();
+        int requests = f.Screens.Requests.Count;
+
+        if (clearBoard)
+        {
+            f.Game.CheckClearSlots();
+        }
+        else
+        {
+            f.Game.CheckRefreshControl();
+        }
+
+        Assert.Equal((3, 3), (GameManager.User.ClearSlotsCount, GameManager.User.ClearControlPanelCount));
+        Assert.Equal(bar, f.NextRow());
+        Assert.Equal(requests, f.Screens.Requests.Count);
     }
 
     [Theory]

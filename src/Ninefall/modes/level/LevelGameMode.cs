@@ -59,13 +59,17 @@ public class LevelGameMode : PuzzleGame
     /// <summary>The board-clearing tool: every plain block goes, if a use is left.</summary>
     public void CheckClearSlots()
     {
+        if (!ToolMayAct("clear-board"))
+        {
+            return;
+        }
         User user = GameManager.User;
         if (user.ClearSlotsCount <= 0)
         {
             ModeScreens.Current.PushGameToolNotEnough(User.ClearSlotsCountKey, GameManager.Language.ToolClearSlotsName);
             return;
         }
-        ClearSlots(ClearSlotType.Normal, false);
+        Tools.ClearPlainBlocks();
         user.ClearSlotsCount--;
         EventCenter.Invoke(LevelGameView.LevelEventKeys.RefreshTool);
         SaveBoard();
@@ -74,18 +78,34 @@ public class LevelGameMode : PuzzleGame
     /// <summary>The control-bar tool: fresh next row and preview, if a use is left.</summary>
     public void CheckRefreshControl()
     {
+        if (!ToolMayAct("refresh-bar"))
+        {
+            return;
+        }
         User user = GameManager.User;
         if (user.ClearControlPanelCount <= 0)
         {
             ModeScreens.Current.PushGameToolNotEnough(User.ClearControlCountKey, GameManager.Language.ToolClearControlName);
             return;
         }
-        Control.Refresh();
+        Tools.RefreshControl();
         user.ClearControlPanelCount--;
         EventCenter.Invoke(LevelGameView.LevelEventKeys.RefreshTool);
     }
 
     public void SaveBoard() => SavedBoard.Save(BlockSlots);
+
+    // A press during a round, or while the last use still plays, is a slip of the finger: it
+    // neither acts nor spends, and an empty stock is not offered more either.
+    private bool ToolMayAct(string tool)
+    {
+        if (Tools.CanAct)
+        {
+            return true;
+        }
+        SLog.D(Tag, $"{tool} tool ignored: a round or a tool's effect is still running");
+        return false;
+    }
 
     protected override void OnRoundStart()
     {

@@ -5,7 +5,7 @@ public abstract class GameTool
 
     public bool CheckUse()
     {
-        if (Number <= 0)
+        if (Number <= 0 || !CanUse())
         {
             return false;
         }
@@ -13,6 +13,9 @@ public abstract class GameTool
         Number--;
         return true;
     }
+
+    /// <summary>Whether the tool can act now; a tool that cannot spends nothing.</summary>
+    protected virtual bool CanUse() => true;
 
     protected abstract void Use();
 }

@@ -51,21 +51,10 @@ public sealed partial class LevelGameView : GameView
     }
 
     /// <summary>The board-clearing tool; out of stock it opens the tool-lack popup (level mode decides).</summary>
-    public void ClearSlots()
-    {
-        if (StartSwitch)
-        {
-            _levelGameMode.CheckClearSlots();
-        }
-    }
+    public void ClearSlots() => _levelGameMode.CheckClearSlots();
 
-    public void ClearControlPanel()
-    {
-        if (StartSwitch)
-        {
-            _levelGameMode.CheckRefreshControl();
-        }
-    }
+    /// <summary>The control-bar tool; level mode refuses it while a round or a tool's effect runs.</summary>
+    public void ClearControlPanel() => _levelGameMode.CheckRefreshControl();
 
     public void SetGoal()
     {
