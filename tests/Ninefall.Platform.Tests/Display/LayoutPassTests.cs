@@ -51,8 +51,9 @@ public sealed class LayoutPassTests
         LayoutPass.Run(canvas);
 
         canvas.Size = new Vector2(width, height);
-        LayoutPass.Run(canvas);
-        LayoutPass.Run(canvas);
+        var frameStep = new LayoutStep(canvas);
+        frameStep.Step(1f / 60f);
+        frameStep.Step(1f / 60f);
 
         Assert.Equal(new RectF(48f, 48f, width - 96f, 100f), WorldRect.Of(header));
         Assert.Equal(new RectF(48f, 148f, width - 96f, boardRoom), WorldRect.Of(room));
