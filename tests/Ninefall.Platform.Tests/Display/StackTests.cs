@@ -152,6 +152,27 @@ public sealed class StackTests
         Assert.Equal(new Vector2(166f, 100f), outer.Size);
     }
 
+    [Fact]
+    public void A_centred_panel_is_as_tall_as_its_rows_and_stays_centred_when_one_is_hidden()
+    {
+        var canvas = new Node("canvas") { Pivot = Vector2.Zero, Size = new Vector2(1080f, 1920f) };
+        var panel = canvas.AddChild(new VerticalStack("panel") { Anchors = Anchors.Center, Size = new Vector2(900f, 0f), SizeToContent = Axes.Y, Padding = Insets.All(40f), Spacing = 20f, ChildAlignment = LayoutAlignment.Stretch });
+        ImageNode shadow = panel.AddChild(new ImageNode("shadow") { Anchors = Anchors.Fill with { Insets = new(-24f, -12f, -24f, -36f) } });
+        Node[] rows = { panel.AddChild(Box(0f, 100f)), panel.AddChild(Box(0f, 200f)), panel.AddChild(Box(0f, 100f)) };
+
+        LayoutPass.Run(canvas);
+
+        Assert.Equal(new RectF(90f, 700f, 900f, 520f), WorldRect.Of(panel));
+        Assert.Equal(new RectF(66f, 688f, 948f, 568f), WorldRect.Of(shadow));
+        Assert.Equal(new RectF(130f, 1080f, 820f, 100f), WorldRect.Of(rows[2]));
+
+        rows[1].Active = false;
+        LayoutPass.Run(canvas);
+
+        Assert.Equal(new RectF(90f, 810f, 900f, 300f), WorldRect.Of(panel));
+        Assert.Equal(new RectF(130f, 970f, 820f, 100f), WorldRect.Of(rows[2]));
+    }
+
     private static (HorizontalStack Row, TextNode Text) IconRow(Node parent, string text)
     {
         HorizontalStack row = parent.AddChild(new HorizontalStack { Spacing = 4f });
