@@ -130,14 +130,16 @@ public class TextNode : Node, IFadeable
     /// </summary>
     public float MaxWidth { get; set; } = float.PositiveInfinity;
 
-    protected internal override float ContentWidth() => MathF.Min(PreferredWidth, MaxWidth);
-
-    /// <summary>Its lines' height at its font size: wrapped at <paramref name="width"/> when it wraps.</summary>
-    protected internal override float ContentHeight(float width)
+    /// <summary>The height of its lines at its font size, wrapped at <paramref name="width"/> when it wraps.</summary>
+    public float PreferredHeight(float width)
     {
         EnsureParsed();
         return _extent.Height(_plain, EffectiveMeasurer, FontSize, WordWrap ? width : float.PositiveInfinity);
     }
+
+    protected internal override float ContentWidth() => MathF.Max(0f, MathF.Min(PreferredWidth, MaxWidth));
+
+    protected internal override float ContentHeight(float width) => PreferredHeight(width);
 
     private void EnsureParsed()
     {
