@@ -9,7 +9,7 @@ namespace Platform.Display;
 /// <see cref="Position"/> is where its pivot sits in its parent's space, whose origin is the
 /// parent's pivot. Children draw after (above) their parent, in child order.
 /// </summary>
-public class Node
+public partial class Node
 {
     private readonly List<Node> _children = new();
     private readonly List<NodeComponent> _components = new();

@@ -13,6 +13,7 @@ namespace Platform.Display;
 public class TextNode : Node, IFadeable
 {
     private readonly TextLayout _layout = new();
+    private readonly TextExtent _extent = new();
     private readonly List<ColorSpan> _spans = new();
     private string _text = string.Empty;
     private string _plain = string.Empty;
@@ -119,17 +120,26 @@ public class TextNode : Node, IFadeable
         get
         {
             EnsureParsed();
-            var lines = new List<(int Start, int End)>();
-            ITextMeasurer measurer = EffectiveMeasurer;
-            LineBreaker.Break(_plain, float.PositiveInfinity, measurer, FontSize, lines);
-            float widest = 0f;
-            foreach ((int start, int end) in lines)
-            {
-                widest = MathF.Max(widest, measurer.MeasureWidth(_plain.AsSpan(start, end - start), FontSize));
-            }
-            return widest;
+            return _extent.Width(_plain, EffectiveMeasurer, FontSize);
         }
     }
+
+    /// <summary>
+    /// The widest a text that sizes its width to its content becomes; a wrapped one wraps there.
+    /// Infinity (the default) keeps every line whole.
+    /// </summary>
+    public float MaxWidth { get; set; } = float.PositiveInfinity;
+
+    /// <summary>The height of its lines at its font size, wrapped at <paramref name="width"/> when it wraps.</summary>
+    public float PreferredHeight(float width)
+    {
+        EnsureParsed();
+        return _extent.Height(_plain, EffectiveMeasurer, FontSize, WordWrap ? width : float.PositiveInfinity);
+    }
+
+    protected internal override float ContentWidth() => MathF.Max(0f, MathF.Min(PreferredWidth, MaxWidth));
+
+    protected internal override float ContentHeight(float width) => PreferredHeight(width);
 
     private void EnsureParsed()
     {
