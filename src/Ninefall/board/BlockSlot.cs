@@ -73,27 +73,6 @@ public sealed class BlockSlot : NodeComponent
     }
 
     /// <summary>
-    /// Empties the main layer at once, as a removal without animation does, and lets the block's
-    /// picture shrink away before it goes: the cell is free (and the board can be saved as it is)
-    /// while the player still sees what left it.
-    /// </summary>
-    public void TakeOutMainBlock()
-    {
-        if (SubBlock is not { } block)
-        {
-            return;
-        }
-        Release(block);
-        block.DoRemoveAnima(() =>
-        {
-            if (!block.IsDestroyed)
-            {
-                block.Node.Destroy();
-            }
-        });
-    }
-
-    /// <summary>
     /// Puts an existing block into the main layer: the cell, the block's back reference and its
     /// node's parent change at once; with animation the block then glides to the centre. The cell
     /// it came from is the caller's to empty.

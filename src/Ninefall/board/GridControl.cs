@@ -4,7 +4,6 @@ using Blocks;
 using Common;
 using Platform;
 using Platform.Display;
-using Platform.Tweens;
 
 /// <summary>
 /// The control bar under the board: the next row, whose one to five blocks the player slides
@@ -103,19 +102,6 @@ public sealed class GridControl : SMonoSingleton<GridControl>
     }
 
     public void Regenerate() => Refresh();
-
-    /// <summary>The next row's blocks grow from nothing to their size over the given time.</summary>
-    public void GrowNextRowIn(float duration)
-    {
-        foreach (BlockSlot slot in _nextGridSlots)
-        {
-            if (slot.SubBlock is { } block)
-            {
-                block.Node.Scale = Vector2.Zero;
-                Services.Tweens.Scale(block.Node, 1f, duration).SetEase(Ease.OutQuad);
-            }
-        }
-    }
 
     private void GeneratePreview()
     {

@@ -1,10 +1,9 @@
-using Blocks;
 using Platform;
 
 /// <summary>
-/// What the game tools do to a board, and when they may: only between rounds, and not while a
-/// tool's effect still plays (one board animation), so a quick second press acts on nothing and
-/// must spend nothing. The board's state changes at once; only its pictures take the time.
+/// What the game tools do to a board, and when they may: only between rounds, and not within one
+/// board step (<see cref="PuzzleGame.AnimaTime"/>) of the last use, so the second press of a double
+/// click acts on nothing and spends nothing. The tools themselves act at once, without animation.
 /// </summary>
 public sealed class ToolEffects
 {
@@ -16,30 +15,23 @@ public sealed class ToolEffects
         _board = board;
     }
 
-    /// <summary>From a tool's use until its effect has played out.</summary>
+    /// <summary>From a tool's use until one board step has passed.</summary>
     public bool IsPlaying => _playing;
 
-    /// <summary>True when a tool may act now: no round or check runs and no tool's effect still plays.</summary>
+    /// <summary>True when a tool may act now: no round or check runs and the last use is a board step old.</summary>
     public bool CanAct => !_board.IsCheckRunning && !_playing;
 
-    /// <summary>Every plain main block leaves its cell at once and shrinks away; no board check starts.</summary>
+    /// <summary>Every plain main block leaves the board; no board check starts.</summary>
     public void ClearPlainBlocks()
     {
-        foreach (BlockSlot slot in _board.BlockSlots)
-        {
-            if (slot.SubBlock is NormalBlock)
-            {
-                slot.TakeOutMainBlock();
-            }
-        }
+        _board.ClearSlots(ClearSlotType.Normal, false);
         Play();
     }
 
-    /// <summary>Fresh rows in the control bar, the next row's blocks growing into place.</summary>
+    /// <summary>Fresh rows in the control bar.</summary>
     public void RefreshControl()
     {
         _board.Control.Refresh();
-        _board.Control.GrowNextRowIn(PuzzleGame.AnimaTime);
         Play();
     }
 
