@@ -51,8 +51,8 @@ public sealed class SplashAndNativeAdTests
     private static (HeadlessApp App, PopGameResult Popup) ResultPopup(AdSimulationSettings ads, bool nativeOn = true)
     {
         HeadlessApp app = AppFixture.AtHome(false, ads, w => w.Preferences.SetInt(AdManager.NativeAdSwitchKey, nativeOn ? 1 : 0));
-        app.UI.PushMain<EndlessGameViewData>();
-        app.UI.PushPop<PopGameResultData>();
+        app.UI.PushMain(new EndlessGameViewData());
+        app.UI.PushPop(new PopGameResultData());
         app.RunUntilSettled();
         return (app, app.View<PopGameResult>()!);
     }
@@ -102,7 +102,7 @@ public sealed class SplashAndNativeAdTests
         HeadlessApp app = AppFixture.AtHome(false, AdSimulationSettings.Instant);
         var service = new ScriptedAdService();
         Services.Ads = service;
-        app.UI.PushPop<PopGameResultData>();
+        app.UI.PushPop(new PopGameResultData());
         app.RunUntilSettled();
         PopGameResult popup = app.View<PopGameResult>()!;
 

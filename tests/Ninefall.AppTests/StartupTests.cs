@@ -40,8 +40,9 @@ public sealed class StartupTests
         {
             // Everything the home screen needs is in the cache before start-up.
             ViewTemplates.Register(w.Assets);
+            ScreenCatalogue.Register(w.Assets);
             AssetMgr.Load<NodeTemplate>(ViewStack.BaseViewAddress, null);
-            AssetMgr.Load<NodeTemplate>(BaseView.ViewAddressPrefix + "HomeView", null);
+            AssetMgr.Load<NodeTemplate>(ViewTemplates.AddressOf(typeof(HomeView)), null);
             w.RunFrames(2, 1f / 60f);
             w.Preferences.SetInt(User.MaxScoreKey, 5);
         });

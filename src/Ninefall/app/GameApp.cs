@@ -18,6 +18,7 @@ public static class GameApp
         ArgumentNullException.ThrowIfNull(canvas);
         BoardTemplates.Register(Services.Assets);
         ViewTemplates.Register(Services.Assets);
+        ScreenCatalogue.Register(Services.Assets);
         ModeScreens.Current = new UiModeScreens();
         UIManager ui = UIManager.Instance;
         ui.Build(canvas);

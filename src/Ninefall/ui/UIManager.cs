@@ -58,14 +58,11 @@ public sealed class UIManager : SMonoSingleton<UIManager>, IFrameStep
         IsBuilt = true;
     }
 
-    public void PushMain<T>(params object?[] objects)
-        where T : ViewData, new() => mainStack.Push<T>(objects);
+    public void PushMain(ViewData viewData) => mainStack.Push(viewData);
 
-    public void PushPop<T>(params object?[] objects)
-        where T : ViewData, new() => popStack.Push<T>(objects);
+    public void PushPop(ViewData viewData) => popStack.Push(viewData);
 
-    public void PushTop<T>()
-        where T : ViewData, new() => topStack.Push<T>();
+    public void PushTop(ViewData viewData) => topStack.Push(viewData);
 
     public void PopMain<T>()
         where T : ViewData => mainStack.Pop<T>();
@@ -95,11 +92,11 @@ public sealed class UIManager : SMonoSingleton<UIManager>, IFrameStep
 
     public TopStack TopStack => topStack;
 
-    public void ShowTip(string tip, Action? callback) => PushPop<PopTipData>(tip, callback);
+    public void ShowTip(string tip, Action? callback) => PushPop(new PopTipData(tip, callback));
 
     /// <summary>The confirmation popup; it always gets three arguments, absent actions included.</summary>
     public void ShowCheckBox(string des, Action? sureAction, Action? cancelAction) =>
-        PushPop<PopCheckBoxData>(des, sureAction, cancelAction);
+        PushPop(new PopCheckBoxData(des, sureAction, cancelAction));
 
     public void ShowToast(ToastType type, string msg) => topStack.toastElement.ShowToast(new SToast(type, msg));
 
@@ -153,7 +150,7 @@ public sealed class UIManager : SMonoSingleton<UIManager>, IFrameStep
         Vector3 d = position - _originPos;
         if (IsDebugSwipe(d))
         {
-            PushPop<PopGMData>();
+            PushPop(new PopGMData());
         }
     }
 

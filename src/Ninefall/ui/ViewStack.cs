@@ -29,14 +29,13 @@ public class ViewStack
     public IReadOnlyList<BaseView> Views => _views;
 
     /// <summary>
-    /// Opens a view of kind T. The container is listed once its creation call has returned: after
-    /// the view exists when the view's asset is cached, before it when the asset comes later.
+    /// Opens the view the record names, with the record's arguments. The container is listed once
+    /// its creation call has returned: after the view exists when the view's asset is cached,
+    /// before it when the asset comes later.
     /// </summary>
-    public void Push<T>(params object?[] objects)
-        where T : ViewData, new()
+    public void Push(ViewData viewData)
     {
-        var viewData = new T();
-        object?[] args = objects ?? Array.Empty<object?>();
+        ArgumentNullException.ThrowIfNull(viewData);
         AssetMgr.Load<NodeTemplate>(BaseViewAddress, template =>
         {
             if (template is null || Node.IsDestroyed)
@@ -51,7 +50,7 @@ public class ViewStack
                 containerNode.Destroy();
                 return;
             }
-            container.CreateSubView(viewData, this, args);
+            container.CreateSubView(viewData, this);
             _views.Add(container);
         });
     }

@@ -66,11 +66,11 @@ public sealed class SceneBrowser
         _waiting = true;
         if (endless)
         {
-            UIManager.Instance.PushMain<EndlessGameViewData>();
+            UIManager.Instance.PushMain(new EndlessGameViewData());
         }
         else
         {
-            UIManager.Instance.PushMain<LevelGameViewData>();
+            UIManager.Instance.PushMain(new LevelGameViewData());
         }
         WhenBoardStarted(board =>
         {
@@ -91,7 +91,7 @@ public sealed class SceneBrowser
     {
         if (SceneCatalogue.FirstIntroduction() is { } entry)
         {
-            UIManager.Instance.PushPop<PopNewBlockIntroduceData>(entry);
+            UIManager.Instance.PushPop(new PopNewBlockIntroduceData(entry));
         }
     }
 
