@@ -25,6 +25,9 @@ public class ViewStack
     /// <summary>The layer's node; containers are made as its children.</summary>
     public Node Node { get; }
 
+    /// <summary>The class of the view <see cref="Clear"/> leaves open (the home view).</summary>
+    public Type? KeptOnClear { get; set; }
+
     /// <summary>The open containers, oldest first.</summary>
     public IReadOnlyList<BaseView> Views => _views;
 
@@ -77,17 +80,31 @@ public class ViewStack
         container.Node.Destroy();
     }
 
-    /// <summary>Pops at once every container but the one holding the home view, in opening order.</summary>
+    /// <summary>Pops at once every container but the one holding the kept (home) view, in opening order.</summary>
     public void Clear()
     {
         foreach (BaseView container in _views.ToArray())
         {
-            if (container.SubView is HomeView)
+            if (KeptOnClear is not null && KeptOnClear.IsInstanceOfType(container.SubView))
             {
                 continue;
             }
             Pop(container);
         }
+    }
+
+    /// <summary>The view of the first container (oldest first) whose view is of the class.</summary>
+    public ViewBase? GetView(Type viewClass)
+    {
+        ArgumentNullException.ThrowIfNull(viewClass);
+        foreach (BaseView container in _views)
+        {
+            if (viewClass.IsInstanceOfType(container.SubView))
+            {
+                return container.SubView;
+            }
+        }
+        return null;
     }
 
     /// <summary>The view of the first container (oldest first) whose view is a V.</summary>

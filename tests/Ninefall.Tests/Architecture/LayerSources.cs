@@ -24,8 +24,8 @@ internal sealed class LayerSources
         _compilation = compilation;
     }
 
-    /// <summary>Reads every source of the library; <paramref name="extraBoardFile"/> adds a file to board/.</summary>
-    public static LayerSources Load(string? extraBoardFile = null)
+    /// <summary>Reads every source of the library, and made-up files at the given paths relative to it.</summary>
+    public static LayerSources Load(params (string Path, string Text)[] extraFiles)
     {
         var trees = new List<SyntaxTree>();
         foreach (string path in Directory.EnumerateFiles(GameFolder, "*.cs", SearchOption.AllDirectories))
@@ -37,9 +37,9 @@ internal sealed class LayerSources
             }
             trees.Add(CSharpSyntaxTree.ParseText(File.ReadAllText(path), path: relative));
         }
-        if (extraBoardFile is not null)
+        foreach ((string path, string text) in extraFiles)
         {
-            trees.Add(CSharpSyntaxTree.ParseText(extraBoardFile, path: Path.Combine("board", "Offender.cs")));
+            trees.Add(CSharpSyntaxTree.ParseText(text, path: path));
         }
         // Named as the library, so that the platform's internals open to it as they do to the game.
         var compilation = CSharpCompilation.Create(
@@ -77,7 +77,7 @@ internal sealed class LayerSources
                 foreach (string target in DeclaringFolders(symbol).Where(t => t != folder))
                 {
                     int line = name.GetLocation().GetLineSpan().StartLinePosition.Line + 1;
-                    found.Add(new LayerReference(tree.FilePath, line, symbol.Name, target));
+                    found.Add(new LayerReference(tree.FilePath, line, symbol.Name, target, (symbol as INamedTypeSymbol ?? symbol.ContainingType)?.Name ?? symbol.Name));
                 }
             }
         }
