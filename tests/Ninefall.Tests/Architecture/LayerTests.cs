@@ -61,6 +61,15 @@ public sealed class LayerTests
         Assert.All(folders, f => Assert.Contains(f, ruled));
     }
 
+    [Theory]
+    [InlineData("screens", "ads", "app")]
+    [InlineData("screens", "app")]
+    public void The_framework_compiles_without_what_sits_beside_it(params string[] leftOut)
+    {
+        IReadOnlyList<string> errors = LayerSources.ErrorsWithout(leftOut);
+        Assert.True(errors.Count == 0, $"without {string.Join(", ", leftOut)}:\n" + string.Join("\n", errors));
+    }
+
     [Fact]
     public void The_check_sees_a_root_file_and_what_names_it()
     {
