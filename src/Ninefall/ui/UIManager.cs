@@ -30,7 +30,7 @@ public sealed class UIManager : SMonoSingleton<UIManager>, IFrameStep
     internal Node loadingMask = null!;
 
     private Vector3 _originPos;
-    private IStandardViews _views = null!;
+    private IStandardViews? _views;
 
     public bool IsBuilt { get; private set; }
 
@@ -82,7 +82,7 @@ public sealed class UIManager : SMonoSingleton<UIManager>, IFrameStep
     }
 
     /// <summary>The home view while it is open on the main stack.</summary>
-    public ViewBase? GetHomeView() => mainStack.GetView(_views.HomeView);
+    public ViewBase? GetHomeView() => mainStack.GetView(Views.HomeView);
 
     /// <summary>The popup in front, leaving out one that is closing; null when none is open.</summary>
     public PopupBase? TopPopup()
@@ -100,11 +100,13 @@ public sealed class UIManager : SMonoSingleton<UIManager>, IFrameStep
 
     public TopStack TopStack => topStack;
 
-    public void ShowTip(string tip, Action? callback) => PushPop(_views.Tip(tip, callback));
+    private IStandardViews Views => _views ?? throw new InvalidOperationException("the interface is not built yet");
+
+    public void ShowTip(string tip, Action? callback) => PushPop(Views.Tip(tip, callback));
 
     /// <summary>The confirmation popup; it always gets three arguments, absent actions included.</summary>
     public void ShowCheckBox(string des, Action? sureAction, Action? cancelAction) =>
-        PushPop(_views.CheckBox(des, sureAction, cancelAction));
+        PushPop(Views.CheckBox(des, sureAction, cancelAction));
 
     public void ShowToast(ToastType type, string msg) => topStack.toastElement.ShowToast(new SToast(type, msg));
 
@@ -158,7 +160,7 @@ public sealed class UIManager : SMonoSingleton<UIManager>, IFrameStep
         Vector3 d = position - _originPos;
         if (IsDebugSwipe(d))
         {
-            PushPop(_views.DebugPanel());
+            PushPop(Views.DebugPanel());
         }
     }
 

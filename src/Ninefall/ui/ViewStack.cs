@@ -26,7 +26,7 @@ public class ViewStack
     public Node Node { get; }
 
     /// <summary>The class of the view <see cref="Clear"/> leaves open (the home view).</summary>
-    public Type? KeptOnClear { get; set; }
+    public Type? KeptOnClear { get; internal set; }
 
     /// <summary>The open containers, oldest first.</summary>
     public IReadOnlyList<BaseView> Views => _views;
