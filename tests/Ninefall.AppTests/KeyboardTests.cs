@@ -17,7 +17,7 @@ public sealed class KeyboardTests
     private static HeadlessApp InEndlessGame()
     {
         HeadlessApp app = AppFixture.AtHome();
-        app.UI.PushMain<EndlessGameViewData>();
+        app.UI.PushMain(new EndlessGameViewData());
         app.RunUntilSettled();
         return app;
     }

@@ -81,7 +81,7 @@ public sealed class RemovalEffectsTests
     private static (HeadlessApp App, EndlessGameView View, RemovalEffects Effects) EndlessGameReadyToRemove()
     {
         HeadlessApp app = AppFixture.AtHome();
-        app.UI.PushMain<EndlessGameViewData>();
+        app.UI.PushMain(new EndlessGameViewData());
         Assert.True(app.RunUntil(() => app.View<EndlessGameView>()?.Board is { GameStatus: true, IsCheckRunning: false }));
         app.RunUntilSettled();
         EndlessGameView view = app.View<EndlessGameView>()!;

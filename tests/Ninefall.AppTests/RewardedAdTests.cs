@@ -155,11 +155,11 @@ public sealed class RewardedAdTests
     public void Revival_needs_an_advertisement_each_time_and_works_twice()
     {
         HeadlessApp app = AppFixture.AtHome(developmentBuild: true);
-        app.UI.PushMain<EndlessGameViewData>();
+        app.UI.PushMain(new EndlessGameViewData());
         app.RunUntilSettled();
         for (int i = 0; i < 2; i++)
         {
-            app.UI.PushPop<PopGameResultData>();
+            app.UI.PushPop(new PopGameResultData());
             app.RunUntilSettled();
             app.Click(app.View<PopGameResult>()!.revive);
             app.RunUntilSettled();

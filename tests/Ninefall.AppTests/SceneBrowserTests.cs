@@ -37,7 +37,7 @@ public sealed class SceneBrowserTests
     [Fact]
     public void Every_view_and_popup_has_a_scene_of_its_name()
     {
-        string[] names = ScreenCatalogue.Views.Select(v => v.Name).Concat(ScreenCatalogue.Popups.Select(p => p.Name)).ToArray();
+        string[] names = ScreenCatalogue.Screens.Select(s => ViewTemplates.NameOf(s.View)).ToArray();
         Assert.All(names, name => Assert.NotNull(SceneCatalogue.Find(name)));
     }
 

@@ -21,7 +21,7 @@ public sealed class ScreenFlowTests
             w.Preferences.SetInt(User.PowerKey, power);
             prepare?.Invoke(w);
         });
-        app.UI.PushMain<TData>();
+        app.UI.PushMain(new TData());
         app.RunUntilSettled();
         return app;
     }
@@ -55,7 +55,7 @@ public sealed class ScreenFlowTests
     {
         HeadlessApp app = HeadlessApp.Start();
         app.RunUntilSettled();
-        app.UI.PushMain<LevelGameViewData>();
+        app.UI.PushMain(new LevelGameViewData());
         app.RunUntilSettled();
         PopNewPlayerGuide guide = app.View<PopNewPlayerGuide>()!;
         Assert.False(PuzzleGame.Cur!.GameStatus);
@@ -65,7 +65,7 @@ public sealed class ScreenFlowTests
         Assert.True(PuzzleGame.Cur!.GameStatus);
 
         app.UI.BackToHome();
-        app.UI.PushMain<LevelGameViewData>();
+        app.UI.PushMain(new LevelGameViewData());
         app.RunUntilSettled();
         Assert.Null(app.View<PopNewPlayerGuide>());
         Assert.True(PuzzleGame.Cur!.GameStatus);
@@ -151,7 +151,7 @@ public sealed class ScreenFlowTests
     public void An_endless_game_over_with_one_energy_cannot_restart_but_revives_regardless()
     {
         HeadlessApp app = InGame<EndlessGameViewData>(power: 1);
-        app.UI.PushPop<PopGameResultData>();
+        app.UI.PushPop(new PopGameResultData());
         app.RunUntilSettled();
         PopGameResult result = app.View<PopGameResult>()!;
 
@@ -171,7 +171,7 @@ public sealed class ScreenFlowTests
     {
         HeadlessApp app = InGame<LevelGameViewData>(prepare: w => w.Preferences.SetInt(User.GameLevelKey, 59));
         GameManager.User.GameLevel = 60;
-        app.UI.PushPop<PopPassLevelData>(0);
+        app.UI.PushPop(new PopPassLevelData(0));
         app.RunUntilSettled();
         PopPassLevel passed = app.View<PopPassLevel>()!;
         Assert.Equal("0", passed.scoreTxt.Text);
@@ -192,7 +192,7 @@ public sealed class ScreenFlowTests
     public void Home_from_a_level_popup_leaves_the_home_screen_alone()
     {
         HeadlessApp app = InGame<LevelGameViewData>();
-        app.UI.PushPop<PopLevelGameOverData>();
+        app.UI.PushPop(new PopLevelGameOverData());
         app.RunUntilSettled();
 
         app.Click(app.View<PopLevelGameOver>()!.backBtn);
@@ -216,7 +216,7 @@ public sealed class ScreenFlowTests
         Assert.Equal("1", view.clearSlotsCount.Text);
 
         app.World.Preferences.DeleteKey(User.ClearControlCountKey);
-        app.UI.PushPop<PopGameToolNotEnoughData>(User.ClearControlCountKey, "x");
+        app.UI.PushPop(new PopGameToolNotEnoughData(User.ClearControlCountKey, "x"));
         app.RunUntilSettled();
         app.Click(app.View<PopGameToolNotEnough>()!.getToolBtn);
         app.RunUntilSettled();
@@ -247,7 +247,7 @@ public sealed class ScreenFlowTests
     public void The_frame_rate_button_twice_is_back_at_60_and_the_ad_switch_asks_before_going_off()
     {
         HeadlessApp app = AppFixture.AtHome();
-        app.UI.PushPop<PopSettingData>();
+        app.UI.PushPop(new PopSettingData());
         app.RunUntilSettled();
         PopSetting settings = app.View<PopSetting>()!;
 
@@ -276,7 +276,7 @@ public sealed class ScreenFlowTests
     public void Dragging_a_volume_slider_sets_the_volume_heard_and_stored()
     {
         HeadlessApp app = AppFixture.AtHome();
-        app.UI.PushPop<PopSettingData>();
+        app.UI.PushPop(new PopSettingData());
         app.RunUntilSettled();
         PopSetting settings = app.View<PopSetting>()!;
         System.Numerics.Vector2 left = settings.soundEffect.LocalToWorld(new System.Numerics.Vector2(settings.soundEffect.LocalRect.X, 0f));
@@ -317,7 +317,7 @@ public sealed class ScreenFlowTests
         HeadlessApp app = AppFixture.AtHome();
         GameManager.LanguageType = ELanguage.English;
         GameMode.LevelGame.LevelNewBlockConfig entry = PuzzleGame.Config!.LevelNewBlock!.Values.First();
-        app.UI.PushPop<PopNewBlockIntroduceData>(entry);
+        app.UI.PushPop(new PopNewBlockIntroduceData(entry));
         app.RunUntilSettled();
 
         PopNewBlockIntroduce popup = app.View<PopNewBlockIntroduce>()!;

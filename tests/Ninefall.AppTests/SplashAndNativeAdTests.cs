@@ -26,7 +26,7 @@ public sealed class SplashAndNativeAdTests
         Assert.True(app.RunUntil(() => app.World.Ads.Splash is not null, 1d));
         app.RunFrames(2);
         Assert.True(AdManager.Instance.IsFullScreenAdShowing);
-        Assert.True(app.RunUntil(() => app.UI.TopStack.Splash.IsClosed, 1.5d));
+        Assert.True(app.RunUntil(() => app.Splash.IsClosed, 1.5d));
         Assert.False(app.World.Ads.Splash!.Root.IsDestroyed);
 
         app.Click(app.World.Ads.Splash.Root.Find("Skip")!);
@@ -43,7 +43,7 @@ public sealed class SplashAndNativeAdTests
     {
         HeadlessApp app = Returning(AdSimulationSettings.Instant with { Failure = failure });
 
-        Assert.True(app.RunUntil(() => app.UI.TopStack.Splash.IsClosed, SplashAd.LoadTimeoutSeconds + 2d));
+        Assert.True(app.RunUntil(() => app.Splash.IsClosed, SplashAd.LoadTimeoutSeconds + 2d));
         Assert.Null(app.World.Ads.Splash);
         Assert.False(AdManager.Instance.IsFullScreenAdShowing);
     }
@@ -51,8 +51,8 @@ public sealed class SplashAndNativeAdTests
     private static (HeadlessApp App, PopGameResult Popup) ResultPopup(AdSimulationSettings ads, bool nativeOn = true)
     {
         HeadlessApp app = AppFixture.AtHome(false, ads, w => w.Preferences.SetInt(AdManager.NativeAdSwitchKey, nativeOn ? 1 : 0));
-        app.UI.PushMain<EndlessGameViewData>();
-        app.UI.PushPop<PopGameResultData>();
+        app.UI.PushMain(new EndlessGameViewData());
+        app.UI.PushPop(new PopGameResultData());
         app.RunUntilSettled();
         return (app, app.View<PopGameResult>()!);
     }
@@ -102,7 +102,7 @@ public sealed class SplashAndNativeAdTests
         HeadlessApp app = AppFixture.AtHome(false, AdSimulationSettings.Instant);
         var service = new ScriptedAdService();
         Services.Ads = service;
-        app.UI.PushPop<PopGameResultData>();
+        app.UI.PushPop(new PopGameResultData());
         app.RunUntilSettled();
         PopGameResult popup = app.View<PopGameResult>()!;
 

@@ -32,7 +32,7 @@ public sealed class StackTests
     public void Back_to_home_leaves_only_the_home_screen_without_closing_steps()
     {
         HeadlessApp app = AppFixture.AtHome();
-        app.UI.PushMain<EndlessGameViewData>();
+        app.UI.PushMain(new EndlessGameViewData());
         app.UI.ShowTip("a", null);
         app.UI.ShowCheckBox("b", null, null);
         app.RunUntilSettled();
@@ -111,7 +111,7 @@ public sealed class StackTests
     public void A_debug_panel_without_animation_goes_at_once()
     {
         HeadlessApp app = AppFixture.AtHome();
-        app.UI.PushPop<PopGMData>();
+        app.UI.PushPop(new PopGMData());
         app.RunUntilSettled();
         PopGM panel = app.View<PopGM>()!;
 
@@ -126,7 +126,7 @@ public sealed class StackTests
     {
         HeadlessApp app = AppFixture.AtHome();
         int before = EventCenter.CountListeners(GameView.EventKeys.RefreshView);
-        app.UI.PushMain<LevelGameViewData>();
+        app.UI.PushMain(new LevelGameViewData());
         app.RunUntilSettled();
         Assert.True(EventCenter.CountListeners(GameView.EventKeys.RefreshView) > before);
         Assert.True(EventCenter.CountListeners(LevelGameView.LevelEventKeys.SetGoal) > 0);
@@ -142,7 +142,7 @@ public sealed class StackTests
     public void A_view_asset_that_never_arrives_leaves_its_container_listed_and_clearing_still_works()
     {
         HeadlessApp app = AppFixture.AtHome();
-        app.UI.PopStack.Push<MissingViewData>();
+        app.UI.PopStack.Push(new MissingViewData());
         app.RunUntilSettled();
         BaseView container = Assert.Single(app.UI.PopStack.Views);
         Assert.Null(container.SubView);
@@ -173,12 +173,13 @@ public sealed class StackTests
         Assert.Empty(app.UI.PopStack.Views);
     }
 
-    private sealed class MissingViewData : ViewData
+    // A popup whose template no catalogue registers: its asset never arrives.
+    private sealed class NoSuchPopup : PopupBase
     {
-        public override string ViewName => "NoSuchPopup";
+    }
 
-        public override ViewType ViewType => ViewType.Popup;
-
+    private sealed record MissingViewData : ViewData<NoSuchPopup>
+    {
         public override bool Mask => true;
     }
 }

@@ -40,8 +40,9 @@ public sealed class StartupTests
         {
             // Everything the home screen needs is in the cache before start-up.
             ViewTemplates.Register(w.Assets);
+            ScreenCatalogue.Register(w.Assets);
             AssetMgr.Load<NodeTemplate>(ViewStack.BaseViewAddress, null);
-            AssetMgr.Load<NodeTemplate>(BaseView.ViewAddressPrefix + "HomeView", null);
+            AssetMgr.Load<NodeTemplate>(ViewTemplates.AddressOf(typeof(HomeView)), null);
             w.RunFrames(2, 1f / 60f);
             w.Preferences.SetInt(User.MaxScoreKey, 5);
         });
@@ -136,12 +137,12 @@ public sealed class StartupTests
         HeadlessApp first = HeadlessApp.Start(developmentBuild: false);
         first.RunUntilSettled();
         Assert.Equal(new object[] { true }, first.World.Analytics.Events.Where(e => e.Name == "#new_user").Select(e => e.Properties["#new_user"]));
-        Assert.True(first.UI.TopStack.Splash.IsClosed);
+        Assert.True(first.Splash.IsClosed);
         Assert.Null(first.World.Ads.Splash);
 
         HeadlessApp second = HeadlessApp.Start(developmentBuild: false, prepare: w => w.Preferences.SetInt(User.NewPlayerKey, 0));
         second.RunUntil(() => second.World.Ads.Splash is not null);
         Assert.Equal(new object[] { false }, second.World.Analytics.Events.Where(e => e.Name == "#new_user").Select(e => e.Properties["#new_user"]));
-        Assert.True(second.RunUntil(() => second.UI.TopStack.Splash.IsClosed, 3d));
+        Assert.True(second.RunUntil(() => second.Splash.IsClosed, 3d));
     }
 }

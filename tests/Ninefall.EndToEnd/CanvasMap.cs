@@ -116,7 +116,7 @@ internal sealed class CanvasMap
 
     private void ReadGuide(HeadlessApp app)
     {
-        GuideDone = Popup<PopNewPlayerGuideData, PopNewPlayerGuide>(app, p => NodeTargets.Button(p.endTipBtn));
+        GuideDone = Popup<PopNewPlayerGuide, ScreenTarget>(app, new PopNewPlayerGuideData(), p => NodeTargets.Button(p.endTipBtn));
     }
 
     private void ReadGame(HeadlessApp app)
@@ -147,17 +147,17 @@ internal sealed class CanvasMap
 
     private void ReadResults(HeadlessApp app)
     {
-        (GameOverRestart, GameOverRevive) = Popup<PopGameResultData, PopGameResult, (ScreenTarget, ScreenTarget)>(
-            app, p => (NodeTargets.Button(p.restart), NodeTargets.Button(p.revive)));
-        (PassNextLevel, PassHome) = Popup<PopPassLevelData, PopPassLevel, (ScreenTarget, ScreenTarget)>(
-            app, p => (NodeTargets.Button(p.nextLevelBtn), NodeTargets.Button(p.homeBtn)), 0);
-        (LostRestart, LostHome) = Popup<PopLevelGameOverData, PopLevelGameOver, (ScreenTarget, ScreenTarget)>(
-            app, p => (NodeTargets.Button(p.restartBtn), NodeTargets.Button(p.backBtn)));
+        (GameOverRestart, GameOverRevive) = Popup<PopGameResult, (ScreenTarget, ScreenTarget)>(
+            app, new PopGameResultData(), p => (NodeTargets.Button(p.restart), NodeTargets.Button(p.revive)));
+        (PassNextLevel, PassHome) = Popup<PopPassLevel, (ScreenTarget, ScreenTarget)>(
+            app, new PopPassLevelData(0), p => (NodeTargets.Button(p.nextLevelBtn), NodeTargets.Button(p.homeBtn)));
+        (LostRestart, LostHome) = Popup<PopLevelGameOver, (ScreenTarget, ScreenTarget)>(
+            app, new PopLevelGameOverData(), p => (NodeTargets.Button(p.restartBtn), NodeTargets.Button(p.backBtn)));
     }
 
     private void ReadEnergy(HeadlessApp app)
     {
-        app.UI.PushPop<PopPowerNotEnoughData>();
+        app.UI.PushPop(new PopPowerNotEnoughData());
         app.RunUntilSettled();
         PopPowerNotEnough energy = app.View<PopPowerNotEnough>()!;
         EnergyReceive = NodeTargets.Button(energy.receivePowerBtn);
@@ -173,7 +173,7 @@ internal sealed class CanvasMap
 
     private void ReadSettings(HeadlessApp app)
     {
-        app.UI.PushPop<PopSettingData>();
+        app.UI.PushPop(new PopSettingData());
         app.RunUntilSettled();
         PopSetting settings = app.View<PopSetting>()!;
         Music = NodeTargets.Track(settings.bgm);
@@ -191,23 +191,18 @@ internal sealed class CanvasMap
 
     private void ReadLanguage(HeadlessApp app)
     {
-        (EnglishChoice, TraditionalChineseChoice, LanguageSure) = Popup<PopLanguageData, PopLanguage, (ScreenTarget, ScreenTarget, ScreenTarget)>(
-            app, p => (NodeTargets.Button(p.english.selectBtn), NodeTargets.Button(p.traditionalChinese.selectBtn), NodeTargets.Button(p.sureBtn)));
+        (EnglishChoice, TraditionalChineseChoice, LanguageSure) = Popup<PopLanguage, (ScreenTarget, ScreenTarget, ScreenTarget)>(
+            app, new PopLanguageData(), p => (NodeTargets.Button(p.english.selectBtn), NodeTargets.Button(p.traditionalChinese.selectBtn), NodeTargets.Button(p.sureBtn)));
     }
 
-    private static TTargets Popup<TData, TPopup, TTargets>(HeadlessApp app, Func<TPopup, TTargets> read, params object?[] arguments)
-        where TData : ViewData, new()
+    private static TTargets Popup<TPopup, TTargets>(HeadlessApp app, ViewData<TPopup> data, Func<TPopup, TTargets> read)
         where TPopup : PopupBase
     {
-        app.UI.PushPop<TData>(arguments);
+        app.UI.PushPop(data);
         app.RunUntilSettled();
         TTargets targets = read(app.View<TPopup>() ?? throw new InvalidOperationException(typeof(TPopup).Name + " did not open"));
         app.UI.BackToHome();
         app.RunUntilSettled();
         return targets;
     }
-
-    private static ScreenTarget Popup<TData, TPopup>(HeadlessApp app, Func<TPopup, ScreenTarget> read)
-        where TData : ViewData, new()
-        where TPopup : PopupBase => Popup<TData, TPopup, ScreenTarget>(app, read);
 }

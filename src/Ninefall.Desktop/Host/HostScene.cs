@@ -42,7 +42,7 @@ internal sealed class HostScene
     /// the launch cover is gone (a returning player's cover waits for the splash advertisement).
     /// </summary>
     public Func<bool>? AtRest => _options.Sandbox || _options.Scene is not null ? null
-        : () => UI.UIManager.Instance.TopStack?.Splash.IsClosed == true;
+        : () => (UI.UIManager.Instance.TopStack?.Splash as UI.View.SplashView)?.IsClosed == true;
 
     public void Build(Node root)
     {

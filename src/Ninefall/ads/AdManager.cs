@@ -1,6 +1,7 @@
 using Common;
 using Platform;
 using Platform.Ads;
+using UI;
 
 namespace Ad;
 
@@ -21,6 +22,8 @@ public sealed class AdManager : SSingleton<AdManager>
         NativeAd = new NativeAd();
         BannerAd = new BannerAd();
         SplashAd = new SplashAd();
+        // Popups show the native advertisement through the framework's slot, which knows no format.
+        PopupNativeAd.Register(NativeAd);
     }
 
     public RewardAd RewardAd { get; }

@@ -3,6 +3,7 @@ using Common;
 using Platform;
 using Platform.Ads;
 using Platform.Display;
+using UI;
 
 namespace Ad;
 
@@ -11,7 +12,7 @@ namespace Ad;
 /// closing destroys the last one loaded. Its card is drawn in the requesting popup's space, so it
 /// never outlives that popup.
 /// </summary>
-public sealed class NativeAd : AdBase
+public sealed class NativeAd : AdBase, IPopupNativeAd
 {
     public const string Tag = "Native Ad";
 
@@ -50,4 +51,12 @@ public sealed class NativeAd : AdBase
     }
 
     public override void CloseAd() => NativeAdJavaObject?.Destroy();
+
+    void IPopupNativeAd.Show(Node? anchor)
+    {
+        Anchor = anchor;
+        ShowAd(null);
+    }
+
+    void IPopupNativeAd.Close() => CloseAd();
 }

@@ -3,7 +3,6 @@ using Common;
 using Platform;
 using Platform.Ads;
 using Platform.Tweens;
-using UI;
 
 namespace Ad;
 
@@ -50,7 +49,7 @@ public sealed class RewardAd : AdBase
     {
         var slot = new AdSlot(AdIds.RewardId, BuildSettings.AdScenarioId) { UserId = BuildSettings.AdUserId };
         SEvent.TrackEvent("#reward_ad_request");
-        UIManager.Instance.SetLoadingMask(true);
+        AdScreens.Current.SetLoadingMask(true);
         // The time-out goes once the load has ended, so that nothing waits on an answered request.
         Tween? timeout = null;
         var listener = new RewardVideoAdListener(this, loaded =>
@@ -71,10 +70,10 @@ public sealed class RewardAd : AdBase
         }
         else
         {
-            UIManager.Instance.ShowToast(ToastType.Error, GameManager.Language.AdLoadFail);
+            AdScreens.Current.ShowErrorToast(GameManager.Language.AdLoadFail);
             answer.Answer(false);
         }
-        UIManager.Instance.SetLoadingMask(false);
+        AdScreens.Current.SetLoadingMask(false);
     }
 
     /// <summary>Nothing to close: the service takes the video away itself.</summary>

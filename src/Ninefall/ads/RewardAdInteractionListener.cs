@@ -2,7 +2,6 @@ using System;
 using Common;
 using Platform;
 using Platform.Ads;
-using UI;
 
 namespace Ad;
 
@@ -36,7 +35,7 @@ public sealed class RewardAdInteractionListener : IRewardedInteractionListener
         {
             return;
         }
-        UIManager.Instance.ShowToast(ToastType.Info, GameManager.Language.GetRewardTip);
+        AdScreens.Current.ShowInfoToast(GameManager.Language.GetRewardTip);
         _callback.Answer(true);
         SEvent.TrackEvent("#reward_ad_show");
     });

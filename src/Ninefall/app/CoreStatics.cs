@@ -13,6 +13,8 @@ internal static class CoreStatics
         GameManager.ResetStatics();
         PuzzleGame.ResetStatics();
         global::GameMode.ModeScreens.ResetStatics();
+        global::Ad.AdScreens.ResetStatics();
+        global::UI.PopupNativeAd.ResetStatics();
         SingletonSlots.ClearAll();
     }
 }

@@ -1,4 +1,5 @@
 using System;
+using Ad;
 using Common;
 using GameMode;
 using Platform;
@@ -18,9 +19,11 @@ public static class GameApp
         ArgumentNullException.ThrowIfNull(canvas);
         BoardTemplates.Register(Services.Assets);
         ViewTemplates.Register(Services.Assets);
+        ScreenCatalogue.Register(Services.Assets);
         ModeScreens.Current = new UiModeScreens();
+        AdScreens.Current = new UiAdScreens();
         UIManager ui = UIManager.Instance;
-        ui.Build(canvas);
+        ui.Build(canvas, new StandardViews());
         Node overlay = canvas.AddChild(Kit.Layer("AdOverlay"));
         if (Services.Ads is SimulatedAdService simulated)
         {
@@ -33,6 +36,6 @@ public static class GameApp
         _ = new Timer(0f, -1, keys.Step);
         GameManager.Instance.Launch();
         // The cover's own steps begin with the first frame, once the whole sequence has run.
-        Services.MainThread.Post(ui.TopStack.Splash.CheckClose);
+        Services.MainThread.Post(((UI.View.SplashView)ui.TopStack.Splash).CheckClose);
     }
 }

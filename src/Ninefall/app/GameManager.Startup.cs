@@ -52,7 +52,7 @@ public sealed partial class GameManager
     {
         if (User.Power < power)
         {
-            UIManager.Instance.PushPop<PopPowerNotEnoughData>();
+            UIManager.Instance.PushPop(new PopPowerNotEnoughData());
             return;
         }
         User.Power -= power;
@@ -71,13 +71,13 @@ public sealed partial class GameManager
     // set up: its creation must come after the sequence even when its templates are already cached.
     private static void OpenHomeScreen()
     {
-        bool cached = AssetMgr.IsCached(ViewStack.BaseViewAddress) && AssetMgr.IsCached(BaseView.ViewAddressPrefix + "HomeView");
+        bool cached = AssetMgr.IsCached(ViewStack.BaseViewAddress) && AssetMgr.IsCached(ViewTemplates.AddressOf(typeof(HomeView)));
         if (cached)
         {
-            Services.MainThread.Post(() => UIManager.Instance.PushMain<HomeViewData>());
+            Services.MainThread.Post(() => UIManager.Instance.PushMain(new HomeViewData()));
             return;
         }
-        UIManager.Instance.PushMain<HomeViewData>();
+        UIManager.Instance.PushMain(new HomeViewData());
     }
 
     private void StartOutsideServices()

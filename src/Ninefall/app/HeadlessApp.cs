@@ -29,6 +29,9 @@ public sealed class HeadlessApp
 
     public UIManager UI => UIManager.Instance;
 
+    /// <summary>The launch cover, the top layer's fixed member the screens made.</summary>
+    public UI.View.SplashView Splash => (UI.View.SplashView)UI.TopStack.Splash;
+
     public float FrameTime { get; set; } = 1f / 60f;
 
     /// <summary>

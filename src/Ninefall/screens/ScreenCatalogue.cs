@@ -1,53 +1,49 @@
 using System;
 using System.Collections.Generic;
+using Platform.Assets;
 using Platform.Display;
 using UI.Popup;
 
 namespace UI;
 
-/// <summary>Every view, popup and element template of the interface, by address.</summary>
+/// <summary>Every view, popup and element template of the interface; a view's address comes from its class.</summary>
 public static class ScreenCatalogue
 {
-    public static IEnumerable<(string Address, Func<Node> Build)> Templates
+    /// <summary>Every view and popup with the builder of its template.</summary>
+    public static IReadOnlyList<(Type View, Func<Node> Build)> Screens { get; } = new[]
     {
-        get
+        Of<HomeView>(HomeViewLayout.Build),
+        Of<EndlessGameView>(EndlessGameViewLayout.Build),
+        Of<LevelGameView>(LevelGameViewLayout.Build),
+        Of<PopGameResult>(ResultLayouts.GameResult),
+        Of<PopSetting>(SettingsLayouts.Setting),
+        Of<PopCheckBox>(NoticeLayouts.CheckBox),
+        Of<PopGameToolNotEnough>(EnergyLayouts.GameToolNotEnough),
+        Of<PopGM>(DebugLayouts.Gm),
+        Of<PopLanguage>(SettingsLayouts.Language),
+        Of<PopLevelGameOver>(ResultLayouts.LevelGameOver),
+        Of<PopNewBlockIntroduce>(NoticeLayouts.NewBlockIntroduce),
+        Of<PopNewPlayerGuide>(NoticeLayouts.NewPlayerGuide),
+        Of<PopPassLevel>(ResultLayouts.PassLevel),
+        Of<PopPowerNotEnough>(EnergyLayouts.PowerNotEnough),
+        Of<PopTip>(NoticeLayouts.Tip),
+        Of<PopPrivacyPolicy>(PrivacyLayout.Build),
+    };
+
+    /// <summary>Puts every screen's and goal element's template in the store.</summary>
+    public static void Register(AssetStore store)
+    {
+        ArgumentNullException.ThrowIfNull(store);
+        foreach ((Type view, Func<Node> build) in Screens)
         {
-            foreach ((string name, Func<Node> build) in Views)
-            {
-                yield return (BaseView.ViewAddressPrefix + name, build);
-            }
-            foreach ((string name, Func<Node> build) in Popups)
-            {
-                yield return (BaseView.PopupAddressPrefix + name, build);
-            }
-            foreach ((string name, Func<Node> build) in GoalRowLayouts.Templates)
-            {
-                yield return (ViewTemplates.ElementAddressPrefix + name, build);
-            }
+            store.RegisterTemplate(ViewTemplates.AddressOf(view), build);
+        }
+        foreach ((string name, Func<Node> build) in GoalRowLayouts.Templates)
+        {
+            store.RegisterTemplate(ViewTemplates.ElementAddressPrefix + name, build);
         }
     }
 
-    public static IReadOnlyList<(string Name, Func<Node> Build)> Views { get; } = new (string, Func<Node>)[]
-    {
-        ("HomeView", HomeViewLayout.Build),
-        ("UnlimitedGameView", EndlessGameViewLayout.Build),
-        ("LevelGameView", LevelGameViewLayout.Build),
-    };
-
-    public static IReadOnlyList<(string Name, Func<Node> Build)> Popups { get; } = new (string, Func<Node>)[]
-    {
-        ("PopGameResult", ResultLayouts.GameResult),
-        ("PopSetting", SettingsLayouts.Setting),
-        ("PopCheckBox", NoticeLayouts.CheckBox),
-        ("PopGameToolNotEnough", EnergyLayouts.GameToolNotEnough),
-        ("PopGM", DebugLayouts.Gm),
-        ("PopLanguage", SettingsLayouts.Language),
-        ("PopLevelGameOver", ResultLayouts.LevelGameOver),
-        ("PopNewBlockIntroduce", NoticeLayouts.NewBlockIntroduce),
-        ("PopNewPlayerGuide", NoticeLayouts.NewPlayerGuide),
-        ("PopPassLevel", ResultLayouts.PassLevel),
-        ("PopPowerNotEnough", EnergyLayouts.PowerNotEnough),
-        ("PopTip", NoticeLayouts.Tip),
-        ("PopPrivacyPolicy", PrivacyLayout.Build),
-    };
+    private static (Type View, Func<Node> Build) Of<TView>(Func<Node> build)
+        where TView : ViewBase => (typeof(TView), build);
 }

@@ -12,9 +12,6 @@ namespace UI;
 /// </summary>
 public sealed class BaseView : NodeComponent
 {
-    public const string PopupAddressPrefix = "Prefabs/UI/Popup/";
-    public const string ViewAddressPrefix = "Prefabs/UI/View/";
-
     private ViewStack? _viewStack;
     private bool _closing;
 
@@ -44,18 +41,17 @@ public sealed class BaseView : NodeComponent
     public static string AddressOf(ViewData viewData)
     {
         ArgumentNullException.ThrowIfNull(viewData);
-        return (viewData.ViewType == ViewType.Popup ? PopupAddressPrefix : ViewAddressPrefix) + viewData.ViewName;
+        return (viewData.ViewType == ViewType.Popup ? ViewTemplates.PopupAddressPrefix : ViewTemplates.ViewAddressPrefix) + viewData.ViewName;
     }
 
     /// <summary>
     /// Loads the view's asset and, when it arrives, makes the view under <see cref="content"/>, then:
     /// adapt rectangle, texts, opening animation, the view's own creation, and the stack.
     /// </summary>
-    public void CreateSubView(ViewData viewData, ViewStack stack, object?[] objects)
+    public void CreateSubView(ViewData viewData, ViewStack stack)
     {
         ArgumentNullException.ThrowIfNull(viewData);
         ArgumentNullException.ThrowIfNull(stack);
-        ArgumentNullException.ThrowIfNull(objects);
         if (viewData.Mask)
         {
             mask.Active = true;
@@ -84,7 +80,7 @@ public sealed class BaseView : NodeComponent
             {
                 view.DoOpenAnima();
             }
-            view.OnCreate(objects);
+            view.OnCreate(viewData);
             _viewStack = stack;
         });
     }

@@ -1,6 +1,5 @@
 using System;
 using System.Numerics;
-using Ad;
 using Platform;
 using Platform.Display;
 using Platform.Tweens;
@@ -53,7 +52,7 @@ public abstract class PopupBase : ViewBase
         base.CloseView();
         if (_adShowed)
         {
-            AdManager.Instance.NativeAd.CloseAd();
+            PopupNativeAd.Current.Close();
             _adShowed = false;
         }
     }
@@ -61,8 +60,7 @@ public abstract class PopupBase : ViewBase
     /// <summary>Asks for the native advertisement (nothing shows when the player switched it off).</summary>
     public void ShowNativeAd()
     {
-        AdManager.Instance.NativeAd.Anchor = adSlot;
-        AdManager.Instance.NativeAd.ShowAd(null);
+        PopupNativeAd.Current.Show(adSlot);
         _adShowed = true;
     }
 }

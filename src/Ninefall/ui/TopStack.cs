@@ -1,16 +1,16 @@
 using System;
 using Platform.Display;
-using UI.View;
 
 namespace UI;
 
 /// <summary>
 /// The always-present top layer. Its three fixed members are part of it from the start and are
-/// never pushed or popped: the toast strip, the new-block tip and the launch cover.
+/// never pushed or popped: the toast strip, the new-block tip and the launch cover, which the
+/// screens make.
 /// </summary>
 public sealed class TopStack : ViewStack
 {
-    public TopStack(Node node, AddBlockTip addBlockTip, ToastElement toastElement, SplashView splash)
+    public TopStack(Node node, AddBlockTip addBlockTip, ToastElement toastElement, ViewBase splash)
         : base(node)
     {
         ArgumentNullException.ThrowIfNull(addBlockTip);
@@ -23,11 +23,11 @@ public sealed class TopStack : ViewStack
 
     internal readonly AddBlockTip addBlockTip;
     internal readonly ToastElement toastElement;
-    internal readonly SplashView splash;
+    internal readonly ViewBase splash;
 
     public AddBlockTip AddBlockTip => addBlockTip;
 
     public ToastElement ToastElement => toastElement;
 
-    public SplashView Splash => splash;
+    public ViewBase Splash => splash;
 }

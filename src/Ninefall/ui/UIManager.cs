@@ -4,14 +4,14 @@ using Common;
 using Platform;
 using Platform.Display;
 using Platform.Input;
-using UI.Popup;
 
 namespace UI;
 
 /// <summary>
 /// The single owner of everything on screen: three stacks of views (full-screen views, popups, the
 /// top layer), two input blockers and the shortcuts other parts use to open views. Its frame step
-/// watches for the debug gesture in development builds.
+/// watches for the debug gesture in development builds. It names no screen: the screens hand it
+/// the views it needs at start (<see cref="IStandardViews"/>).
 /// </summary>
 public sealed class UIManager : SMonoSingleton<UIManager>, IFrameStep
 {
@@ -30,6 +30,7 @@ public sealed class UIManager : SMonoSingleton<UIManager>, IFrameStep
     internal Node loadingMask = null!;
 
     private Vector3 _originPos;
+    private IStandardViews? _views;
 
     public bool IsBuilt { get; private set; }
 
@@ -40,32 +41,35 @@ public sealed class UIManager : SMonoSingleton<UIManager>, IFrameStep
     /// <summary>The node everything of the interface hangs under.</summary>
     public Node? Root { get; private set; }
 
-    /// <summary>Puts the layers, the blockers and the top layer's fixed members under <paramref name="canvas"/>.</summary>
-    public void Build(Node canvas)
+    /// <summary>
+    /// Puts the layers, the blockers and the top layer's fixed members under <paramref name="canvas"/>;
+    /// <paramref name="views"/> are the screens' answers to what the framework opens and keeps.
+    /// </summary>
+    public void Build(Node canvas, IStandardViews views)
     {
         ArgumentNullException.ThrowIfNull(canvas);
+        ArgumentNullException.ThrowIfNull(views);
         if (IsBuilt)
         {
             throw new InvalidOperationException("the interface is built once per run");
         }
-        UiLayers layers = UiLayers.Build(canvas);
+        _views = views;
+        UiLayers layers = UiLayers.Build(canvas, views.BuildTopStack);
         Root = layers.Root;
-        mainStack = new MainStack(layers.Main);
-        popStack = new PopStack(layers.Pop);
+        mainStack = new MainStack(layers.Main) { KeptOnClear = views.HomeView };
+        popStack = new PopStack(layers.Pop) { KeptOnClear = views.HomeView };
         topStack = layers.Top;
+        topStack.KeptOnClear = views.HomeView;
         loadingMask = layers.LoadingMask;
         topMask = layers.TopMask;
         IsBuilt = true;
     }
 
-    public void PushMain<T>(params object?[] objects)
-        where T : ViewData, new() => mainStack.Push<T>(objects);
+    public void PushMain(ViewData viewData) => mainStack.Push(viewData);
 
-    public void PushPop<T>(params object?[] objects)
-        where T : ViewData, new() => popStack.Push<T>(objects);
+    public void PushPop(ViewData viewData) => popStack.Push(viewData);
 
-    public void PushTop<T>()
-        where T : ViewData, new() => topStack.Push<T>();
+    public void PushTop(ViewData viewData) => topStack.Push(viewData);
 
     public void PopMain<T>()
         where T : ViewData => mainStack.Pop<T>();
@@ -77,7 +81,8 @@ public sealed class UIManager : SMonoSingleton<UIManager>, IFrameStep
         popStack.Clear();
     }
 
-    public HomeView? GetHomeView() => mainStack.GetView<HomeView>();
+    /// <summary>The home view while it is open on the main stack.</summary>
+    public ViewBase? GetHomeView() => mainStack.GetView(Views.HomeView);
 
     /// <summary>The popup in front, leaving out one that is closing; null when none is open.</summary>
     public PopupBase? TopPopup()
@@ -95,11 +100,13 @@ public sealed class UIManager : SMonoSingleton<UIManager>, IFrameStep
 
     public TopStack TopStack => topStack;
 
-    public void ShowTip(string tip, Action? callback) => PushPop<PopTipData>(tip, callback);
+    private IStandardViews Views => _views ?? throw new InvalidOperationException("the interface is not built yet");
+
+    public void ShowTip(string tip, Action? callback) => PushPop(Views.Tip(tip, callback));
 
     /// <summary>The confirmation popup; it always gets three arguments, absent actions included.</summary>
     public void ShowCheckBox(string des, Action? sureAction, Action? cancelAction) =>
-        PushPop<PopCheckBoxData>(des, sureAction, cancelAction);
+        PushPop(Views.CheckBox(des, sureAction, cancelAction));
 
     public void ShowToast(ToastType type, string msg) => topStack.toastElement.ShowToast(new SToast(type, msg));
 
@@ -153,7 +160,7 @@ public sealed class UIManager : SMonoSingleton<UIManager>, IFrameStep
         Vector3 d = position - _originPos;
         if (IsDebugSwipe(d))
         {
-            PushPop<PopGMData>();
+            PushPop(Views.DebugPanel());
         }
     }
 

@@ -1,3 +1,4 @@
+using System;
 using System.Numerics;
 using Platform;
 using Platform.Display;
@@ -27,12 +28,14 @@ public sealed class UiLayers
     public Node LoadingMask { get; }
     public Node TopMask { get; }
 
-    public static UiLayers Build(Node canvas)
+    /// <summary>The layers under <paramref name="canvas"/>; <paramref name="buildTop"/> makes the top layer's fixed members.</summary>
+    public static UiLayers Build(Node canvas, Func<Node, TopStack> buildTop)
     {
+        ArgumentNullException.ThrowIfNull(buildTop);
         Node root = canvas.AddChild(Kit.Layer("UI"));
         Node main = root.AddChild(Kit.Layer("MainStack"));
         Node pop = root.AddChild(Kit.Layer("PopStack"));
-        TopStack top = TopLayerLayout.Build(root.AddChild(Kit.Layer("TopStack")));
+        TopStack top = buildTop(root.AddChild(Kit.Layer("TopStack")));
         Node loading = root.AddChild(BuildLoadingMask());
         Node topMask = root.AddChild(new ImageNode("TopMask")
         {

@@ -17,7 +17,8 @@ public abstract class ViewBase : NodeComponent
     /// <summary>The container holding this view.</summary>
     public BaseView? BaseView { get; internal set; }
 
-    public virtual void OnCreate(object?[] objects)
+    /// <summary>The view's own creation, with the record it was opened with (its arguments are the record's properties).</summary>
+    public virtual void OnCreate(ViewData viewData)
     {
     }
 

@@ -25,18 +25,20 @@ public class ViewStack
     /// <summary>The layer's node; containers are made as its children.</summary>
     public Node Node { get; }
 
+    /// <summary>The class of the view <see cref="Clear"/> leaves open (the home view).</summary>
+    public Type? KeptOnClear { get; internal set; }
+
     /// <summary>The open containers, oldest first.</summary>
     public IReadOnlyList<BaseView> Views => _views;
 
     /// <summary>
-    /// Opens a view of kind T. The container is listed once its creation call has returned: after
-    /// the view exists when the view's asset is cached, before it when the asset comes later.
+    /// Opens the view the record names, with the record's arguments. The container is listed once
+    /// its creation call has returned: after the view exists when the view's asset is cached,
+    /// before it when the asset comes later.
     /// </summary>
-    public void Push<T>(params object?[] objects)
-        where T : ViewData, new()
+    public void Push(ViewData viewData)
     {
-        var viewData = new T();
-        object?[] args = objects ?? Array.Empty<object?>();
+        ArgumentNullException.ThrowIfNull(viewData);
         AssetMgr.Load<NodeTemplate>(BaseViewAddress, template =>
         {
             if (template is null || Node.IsDestroyed)
@@ -51,7 +53,7 @@ public class ViewStack
                 containerNode.Destroy();
                 return;
             }
-            container.CreateSubView(viewData, this, args);
+            container.CreateSubView(viewData, this);
             _views.Add(container);
         });
     }
@@ -78,17 +80,31 @@ public class ViewStack
         container.Node.Destroy();
     }
 
-    /// <summary>Pops at once every container but the one holding the home view, in opening order.</summary>
+    /// <summary>Pops at once every container but the one holding the kept (home) view, in opening order.</summary>
     public void Clear()
     {
         foreach (BaseView container in _views.ToArray())
         {
-            if (container.SubView is HomeView)
+            if (KeptOnClear is not null && KeptOnClear.IsInstanceOfType(container.SubView))
             {
                 continue;
             }
             Pop(container);
         }
+    }
+
+    /// <summary>The view of the first container (oldest first) whose view is of the class.</summary>
+    public ViewBase? GetView(Type viewClass)
+    {
+        ArgumentNullException.ThrowIfNull(viewClass);
+        foreach (BaseView container in _views)
+        {
+            if (viewClass.IsInstanceOfType(container.SubView))
+            {
+                return container.SubView;
+            }
+        }
+        return null;
     }
 
     /// <summary>The view of the first container (oldest first) whose view is a V.</summary>

@@ -87,7 +87,7 @@ internal static class TextVariants
     {
         foreach ((string key, string caption) in new[] { (User.ClearSlotsCountKey, GameManager.Language.ToolClearSlotsName), (User.ClearControlCountKey, GameManager.Language.ToolClearControlName) })
         {
-            UIManager.Instance.PushPop<PopGameToolNotEnoughData>(key, caption);
+            UIManager.Instance.PushPop(new PopGameToolNotEnoughData(key, caption));
             run.Settle();
             yield return $"missing {caption}";
             UIManager.Instance.PopStack.Clear();

@@ -24,29 +24,15 @@ internal sealed class LayerSources
         _compilation = compilation;
     }
 
-    /// <summary>Reads every source of the library; <paramref name="extraBoardFile"/> adds a file to board/.</summary>
-    public static LayerSources Load(string? extraBoardFile = null)
+    /// <summary>Reads every source of the library, and made-up files at the given paths relative to it.</summary>
+    public static LayerSources Load(params (string Path, string Text)[] extraFiles)
     {
-        var trees = new List<SyntaxTree>();
-        foreach (string path in Directory.EnumerateFiles(GameFolder, "*.cs", SearchOption.AllDirectories))
+        var trees = SourceTrees(_ => true).ToList();
+        foreach ((string path, string text) in extraFiles)
         {
-            string relative = Path.GetRelativePath(GameFolder, path);
-            if (relative.StartsWith("bin", StringComparison.Ordinal) || relative.StartsWith("obj", StringComparison.Ordinal))
-            {
-                continue;
-            }
-            trees.Add(CSharpSyntaxTree.ParseText(File.ReadAllText(path), path: relative));
+            trees.Add(CSharpSyntaxTree.ParseText(text, path: path));
         }
-        if (extraBoardFile is not null)
-        {
-            trees.Add(CSharpSyntaxTree.ParseText(extraBoardFile, path: Path.Combine("board", "Offender.cs")));
-        }
-        // Named as the library, so that the platform's internals open to it as they do to the game.
-        var compilation = CSharpCompilation.Create(
-            "Ninefall",
-            trees,
-            References(),
-            new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary, nullableContextOptions: NullableContextOptions.Enable));
+        CSharpCompilation compilation = Compile(trees);
         Diagnostic[] errors = compilation.GetDiagnostics().Where(d => d.Severity == DiagnosticSeverity.Error).Take(5).ToArray();
         if (errors.Length > 0)
         {
@@ -55,6 +41,37 @@ internal sealed class LayerSources
         }
         return new LayerSources(compilation);
     }
+
+    /// <summary>The first errors of the library compiled without the given folders; none when the rest stands alone.</summary>
+    public static IReadOnlyList<string> ErrorsWithout(params string[] folders)
+    {
+        CSharpCompilation compilation = Compile(SourceTrees(t => !folders.Contains(FolderOf(t))));
+        return compilation.GetDiagnostics()
+            .Where(d => d.Severity == DiagnosticSeverity.Error)
+            .Take(10)
+            .Select(d => d.ToString())
+            .ToArray();
+    }
+
+    private static IEnumerable<SyntaxTree> SourceTrees(Func<string, bool> include)
+    {
+        foreach (string path in Directory.EnumerateFiles(GameFolder, "*.cs", SearchOption.AllDirectories))
+        {
+            string relative = Path.GetRelativePath(GameFolder, path);
+            if (relative.StartsWith("bin", StringComparison.Ordinal) || relative.StartsWith("obj", StringComparison.Ordinal) || !include(relative))
+            {
+                continue;
+            }
+            yield return CSharpSyntaxTree.ParseText(File.ReadAllText(path), path: relative);
+        }
+    }
+
+    // Named as the library, so that the platform's internals open to it as they do to the game.
+    private static CSharpCompilation Compile(IEnumerable<SyntaxTree> trees) => CSharpCompilation.Create(
+        "Ninefall",
+        trees,
+        References(),
+        new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary, nullableContextOptions: NullableContextOptions.Enable));
 
     /// <summary>Every name in the folder's files that resolves to a type declared in another folder.</summary>
     public IReadOnlyList<LayerReference> ReferencesFrom(string folder)
@@ -77,7 +94,7 @@ internal sealed class LayerSources
                 foreach (string target in DeclaringFolders(symbol).Where(t => t != folder))
                 {
                     int line = name.GetLocation().GetLineSpan().StartLinePosition.Line + 1;
-                    found.Add(new LayerReference(tree.FilePath, line, symbol.Name, target));
+                    found.Add(new LayerReference(tree.FilePath, line, symbol.Name, target, (symbol as INamedTypeSymbol ?? symbol.ContainingType)?.Name ?? symbol.Name));
                 }
             }
         }

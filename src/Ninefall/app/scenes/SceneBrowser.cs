@@ -44,7 +44,7 @@ public sealed class SceneBrowser
         Services.Preferences = memory;
         GameApp.Start(canvas);
         var browser = new SceneBrowser(entry);
-        UIManager.Instance.TopStack.Splash.Dismiss();
+        ((SplashView)UIManager.Instance.TopStack.Splash).Dismiss();
         browser.OpenWhenHomeIsUp();
         return browser;
     }
@@ -66,11 +66,11 @@ public sealed class SceneBrowser
         _waiting = true;
         if (endless)
         {
-            UIManager.Instance.PushMain<EndlessGameViewData>();
+            UIManager.Instance.PushMain(new EndlessGameViewData());
         }
         else
         {
-            UIManager.Instance.PushMain<LevelGameViewData>();
+            UIManager.Instance.PushMain(new LevelGameViewData());
         }
         WhenBoardStarted(board =>
         {
@@ -91,7 +91,7 @@ public sealed class SceneBrowser
     {
         if (SceneCatalogue.FirstIntroduction() is { } entry)
         {
-            UIManager.Instance.PushPop<PopNewBlockIntroduceData>(entry);
+            UIManager.Instance.PushPop(new PopNewBlockIntroduceData(entry));
         }
     }
 
@@ -198,7 +198,7 @@ public sealed class SceneBrowser
 
     internal void ShowSplash()
     {
-        SplashView splash = UIManager.Instance.TopStack.Splash;
+        var splash = (SplashView)UIManager.Instance.TopStack.Splash;
         splash.Node.Active = true;
         splash.Node.GroupAlpha = 1f;
         splash.version.Text = "Version " + Services.Build.Version;

@@ -15,7 +15,7 @@ public sealed class PopGM : PopupBase
 
     public override ButtonNode? CancelButton => doneBtn;
 
-    public override void OnCreate(object?[] objects)
+    public override void OnCreate(ViewData viewData)
     {
         level.Init(SetLevel);
         power.Init(AddPower);

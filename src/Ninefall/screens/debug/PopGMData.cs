@@ -1,10 +1,6 @@
 namespace UI.Popup;
 
-public sealed class PopGMData : ViewData
+public sealed record PopGMData : ViewData<PopGM>
 {
-    public override string ViewName => "PopGM";
-
-    public override ViewType ViewType => ViewType.Popup;
-
     public override bool Mask => true;
 }

@@ -34,10 +34,11 @@ public sealed class PopGameToolNotEnough : PopupBase
 
     public override ButtonNode? CancelButton => cancelBtn;
 
-    public override void OnCreate(object?[] objects)
+    public override void OnCreate(ViewData viewData)
     {
-        _toolId = ViewArgs.At<string>(objects, 0);
-        _caption = ViewArgs.At<string>(objects, 1) ?? "";
+        var data = (PopGameToolNotEnoughData)viewData;
+        _toolId = data.ToolId;
+        _caption = data.Caption ?? "";
         des.Text = string.Format(CultureInfo.InvariantCulture, GameManager.Language.ToolNotEnoughDes, _caption);
         UiUtil.SetImage(toolIcon, _toolId == User.ClearControlCountKey ? UiSprites.IconRefresh : UiSprites.IconHammer);
         getToolBtn.Clicked += GetTool;

@@ -30,7 +30,7 @@ public sealed class PopPowerNotEnough : PopupBase
 
     public override ButtonNode? CancelButton => sureBtn;
 
-    public override void OnCreate(object?[] objects)
+    public override void OnCreate(ViewData viewData)
     {
         receivePowerBtn.Clicked += ReceivePower;
         sureBtn.Clicked += OnSureBtnClicked;

@@ -12,6 +12,8 @@ using UI;
 /// The endless game screen: the next-new-block hint, and the presentation of challenges (their goals
 /// zoom in at the centre and settle where the hint was) and of their results.
 /// </summary>
+// The endless screen's asset keeps the name the mode had before it was called endless.
+[ViewName("UnlimitedGameView")]
 public sealed partial class EndlessGameView : GameView
 {
     public const float RoundCountDrop = 128f;
@@ -35,9 +37,9 @@ public sealed partial class EndlessGameView : GameView
         refreshToolTxt.Text = GameManager.Language.ToolClearControlName;
     }
 
-    public override void OnCreate(object?[] objects)
+    public override void OnCreate(ViewData viewData)
     {
-        base.OnCreate(objects);
+        base.OnCreate(viewData);
         AddEvent<EndlessEventKeys, List<LevelGoal>>(EndlessEventKeys.SetChallenge, SetChallenge);
         AddEvent(EndlessEventKeys.EndChallenge, EndChallenge);
         AddEvent<EndlessEventKeys, ChallengeResult>(EndlessEventKeys.ShowChallengeResult, ShowChallengeResult);

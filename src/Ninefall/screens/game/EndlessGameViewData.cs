@@ -1,10 +1,6 @@
 using UI;
 
-public sealed class EndlessGameViewData : ViewData
+public sealed record EndlessGameViewData : ViewData<EndlessGameView>
 {
-    public override string ViewName => "UnlimitedGameView";
-
-    public override ViewType ViewType => ViewType.View;
-
     public override bool Mask => true;
 }

@@ -58,7 +58,7 @@ public abstract partial class GameView : ViewBase, IFrameStep
 
     public override void Localization() => scoreLabel.Text = GameManager.Language.ScoreLabel;
 
-    public override void OnCreate(object?[] objects)
+    public override void OnCreate(ViewData viewData)
     {
         puzzleGame.OnGameInit.Add(OnBoardReady);
         startBtn.Clicked += StartGame;
@@ -152,7 +152,7 @@ public abstract partial class GameView : ViewBase, IFrameStep
         loadingMask.Active = false;
         if (GameManager.User.NewPlayerGuide)
         {
-            UIManager.Instance.PushPop<UI.Popup.PopNewPlayerGuideData>(puzzleGame);
+            UIManager.Instance.PushPop(new UI.Popup.PopNewPlayerGuideData(puzzleGame));
             return;
         }
         puzzleGame.StartGame();

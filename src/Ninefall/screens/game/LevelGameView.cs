@@ -30,7 +30,7 @@ public sealed partial class LevelGameView : GameView
         roundCountTitle.Text = GameManager.Language.RoundCountLabel;
     }
 
-    public override void OnCreate(object?[] objects)
+    public override void OnCreate(ViewData viewData)
     {
         _levelGameMode = (LevelGameMode)puzzleGame;
         clearSlotsBtn.Clicked += ClearSlots;
@@ -40,7 +40,7 @@ public sealed partial class LevelGameView : GameView
         AddEvent<LevelEventKeys, int>(LevelEventKeys.OnLevelPass, OnLevelPass);
         AddEvent(LevelEventKeys.OnGameOver, OnGameOver);
         AddEvent(LevelEventKeys.RefreshTool, RefreshTool);
-        base.OnCreate(objects);
+        base.OnCreate(viewData);
     }
 
     public void RefreshTool()
@@ -66,7 +66,7 @@ public sealed partial class LevelGameView : GameView
         levelTxt.Text = string.Format(CultureInfo.InvariantCulture, GameManager.Language.Level, level.LevelIndex + 1);
     }
 
-    public void OnLevelPass(int score) => UIManager.Instance.PushPop<PopPassLevelData>(score);
+    public void OnLevelPass(int score) => UIManager.Instance.PushPop(new PopPassLevelData(score));
 
-    public void OnGameOver() => UIManager.Instance.PushPop<PopLevelGameOverData>();
+    public void OnGameOver() => UIManager.Instance.PushPop(new PopLevelGameOverData());
 }

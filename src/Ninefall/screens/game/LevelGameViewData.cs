@@ -1,10 +1,6 @@
 using UI;
 
-public sealed class LevelGameViewData : ViewData
+public sealed record LevelGameViewData : ViewData<LevelGameView>
 {
-    public override string ViewName => "LevelGameView";
-
-    public override ViewType ViewType => ViewType.View;
-
     public override bool Mask => false;
 }

@@ -21,7 +21,7 @@ public static class DataRecoveryTip
         string where = folder.Length > 0 ? Path.Combine(folder, notice.DamagedCopyName) : notice.DamagedCopyName;
         LanguageBase language = GameManager.Language;
         string text = string.Format(CultureInfo.InvariantCulture, language.DataRecoveredDes, notice.RecoveredEntries, where);
-        UIManager.Instance.PushPop<PopTipData>(text, (System.Action)Dismiss, language.DataRecoveredTitle);
+        UIManager.Instance.PushPop(new PopTipData(text, Dismiss, language.DataRecoveredTitle));
         return true;
     }
 

@@ -35,11 +35,11 @@ public sealed partial class HomeView : ViewBase
         SetAllRemove();
     }
 
-    public override void OnCreate(object?[] objects)
+    public override void OnCreate(ViewData viewData)
     {
         levelStartGameBtn.Clicked += () => StartGame(PuzzleGameMode.Level);
         unlimitedStartGameBtn.Clicked += () => StartGame(PuzzleGameMode.Unlimited);
-        languageBtn.Clicked += () => UIManager.Instance.PushPop<PopLanguageData>();
+        languageBtn.Clicked += () => UIManager.Instance.PushPop(new PopLanguageData());
         guideBtn.Clicked += OnGuideBtnClick;
         settingBtn.Clicked += OnSettingBtnClick;
         RefreshView();
@@ -76,18 +76,18 @@ public sealed partial class HomeView : ViewBase
         {
             if (endless)
             {
-                UIManager.Instance.PushMain<EndlessGameViewData>();
+                UIManager.Instance.PushMain(new EndlessGameViewData());
             }
             else
             {
-                UIManager.Instance.PushMain<LevelGameViewData>();
+                UIManager.Instance.PushMain(new LevelGameViewData());
             }
         }));
     }
 
-    private void OnGuideBtnClick() => UIManager.Instance.PushPop<PopNewPlayerGuideData>();
+    private void OnGuideBtnClick() => UIManager.Instance.PushPop(new PopNewPlayerGuideData());
 
-    private void OnSettingBtnClick() => UIManager.Instance.PushPop<PopSettingData>();
+    private void OnSettingBtnClick() => UIManager.Instance.PushPop(new PopSettingData());
 
     private void SetAllRemove() =>
         allRemove.Text = string.Format(CultureInfo.InvariantCulture, GameManager.Language.AllRemoveTxt, GameManager.User.AllRemoveCount);

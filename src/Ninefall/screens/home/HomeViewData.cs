@@ -1,10 +1,6 @@
 using UI;
 
-public sealed class HomeViewData : ViewData
+public sealed record HomeViewData : ViewData<HomeView>
 {
-    public override string ViewName => "HomeView";
-
-    public override ViewType ViewType => ViewType.View;
-
     public override bool Mask => true;
 }

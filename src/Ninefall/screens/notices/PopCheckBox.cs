@@ -1,5 +1,4 @@
 using System;
-using System.Globalization;
 using Platform.Display;
 
 namespace UI.Popup;
@@ -24,11 +23,12 @@ public sealed class PopCheckBox : PopupBase
 
     public override ButtonNode? CancelButton => cancelBtn;
 
-    public override void OnCreate(object?[] objects)
+    public override void OnCreate(ViewData viewData)
     {
-        des.Text = string.Format(CultureInfo.InvariantCulture, "{0}", ViewArgs.Raw(objects, 0));
-        Action? sureAction = ViewArgs.At<Action>(objects, 1);
-        Action? cancelAction = ViewArgs.At<Action>(objects, 2);
+        var data = (PopCheckBoxData)viewData;
+        des.Text = data.Des ?? "";
+        Action? sureAction = data.SureAction;
+        Action? cancelAction = data.CancelAction;
         sureBtn.Clicked += () =>
         {
             sureAction?.Invoke();

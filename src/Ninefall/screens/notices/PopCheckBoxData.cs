@@ -1,11 +1,10 @@
+using System;
+
 namespace UI.Popup;
 
-public sealed class PopCheckBoxData : ViewData
+/// <summary>The question, and the actions of its two answers (either may be absent).</summary>
+public sealed record PopCheckBoxData(string Des, Action? SureAction, Action? CancelAction) : ViewData<PopCheckBox>
 {
-    public override string ViewName => "PopCheckBox";
-
-    public override ViewType ViewType => ViewType.Popup;
-
     public override bool Mask => true;
 
     public override bool AnimaSwitch => true;

@@ -23,10 +23,10 @@ public sealed class PopNewBlockIntroduce : PopupBase
 
     public override ButtonNode? CancelButton => btn;
 
-    public override void OnCreate(object?[] objects)
+    public override void OnCreate(ViewData viewData)
     {
         btn.Clicked += CloseView;
-        if (ViewArgs.At<LevelNewBlockConfig>(objects, 0) is not { } entry)
+        if (((PopNewBlockIntroduceData)viewData).Entry is not { } entry)
         {
             return;
         }

@@ -1,11 +1,10 @@
+using GameMode.LevelGame;
+
 namespace UI.Popup;
 
-public sealed class PopNewBlockIntroduceData : ViewData
+/// <summary>The level file's introduction of the new block.</summary>
+public sealed record PopNewBlockIntroduceData(LevelNewBlockConfig? Entry) : ViewData<PopNewBlockIntroduce>
 {
-    public override string ViewName => "PopNewBlockIntroduce";
-
-    public override ViewType ViewType => ViewType.Popup;
-
     public override bool Mask => true;
 
     public override bool AnimaSwitch => true;

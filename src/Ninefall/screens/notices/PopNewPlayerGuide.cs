@@ -31,12 +31,9 @@ public sealed class PopNewPlayerGuide : PopupBase
 
     public override ButtonNode? CancelButton => endTipBtn;
 
-    public override void OnCreate(object?[] objects)
+    public override void OnCreate(ViewData viewData)
     {
-        if (objects.Length > 0)
-        {
-            _puzzleGame = objects[0] as PuzzleGame;
-        }
+        _puzzleGame = ((PopNewPlayerGuideData)viewData).Game;
         endTipBtn.Clicked += EndTip;
     }
 

@@ -1,11 +1,8 @@
 namespace UI.Popup;
 
-public sealed class PopNewPlayerGuideData : ViewData
+/// <summary>The board the guide's end starts, when it is opened before a game.</summary>
+public sealed record PopNewPlayerGuideData(PuzzleGame? Game = null) : ViewData<PopNewPlayerGuide>
 {
-    public override string ViewName => "PopNewPlayerGuide";
-
-    public override ViewType ViewType => ViewType.Popup;
-
     public override bool Mask => true;
 
     public override bool AnimaSwitch => true;

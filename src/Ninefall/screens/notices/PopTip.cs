@@ -1,5 +1,4 @@
 using System;
-using System.Globalization;
 using Platform.Display;
 
 namespace UI.Popup;
@@ -20,12 +19,13 @@ public sealed class PopTip : PopupBase
 
     public override ButtonNode? CancelButton => sureBtn;
 
-    public override void OnCreate(object?[] objects)
+    public override void OnCreate(ViewData viewData)
     {
-        des.Text = string.Format(CultureInfo.InvariantCulture, "{0}", ViewArgs.Raw(objects, 0));
-        Action? action = ViewArgs.At<Action>(objects, 1);
-        // Ours: a third argument names the notice in place of the general title.
-        if (ViewArgs.At<string>(objects, 2) is { Length: > 0 } ownTitle)
+        var data = (PopTipData)viewData;
+        des.Text = data.Tip ?? "";
+        Action? action = data.Callback;
+        // Ours: a title of the notice's own in place of the general one.
+        if (data.Title is { Length: > 0 } ownTitle)
         {
             title.Text = ownTitle;
         }

@@ -29,7 +29,7 @@ public sealed class PopPrivacyPolicy : PopupBase
 
     private bool _requestPermission;
 
-    public override void OnCreate(object?[] objects)
+    public override void OnCreate(ViewData viewData)
     {
         sureBtn.Clicked += RequestPermission;
         cancelBtn.Clicked += () =>

@@ -32,7 +32,7 @@ public sealed class PopGameResult : PopupBase
         ShowBest();
     }
 
-    public override void OnCreate(object?[] objects)
+    public override void OnCreate(ViewData viewData)
     {
         scoreTxt.Text = (PuzzleGame.Cur?.Score ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
         restart.Clicked += Restart;

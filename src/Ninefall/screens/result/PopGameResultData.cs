@@ -1,11 +1,7 @@
 namespace UI.Popup;
 
-public sealed class PopGameResultData : ViewData
+public sealed record PopGameResultData : ViewData<PopGameResult>
 {
-    public override string ViewName => "PopGameResult";
-
-    public override ViewType ViewType => ViewType.Popup;
-
     public override bool Mask => true;
 
     public override bool AnimaSwitch => true;

@@ -25,7 +25,7 @@ public sealed class PopLevelGameOver : PopupBase
 
     public override ButtonNode? CancelButton => backBtn;
 
-    public override void OnCreate(object?[] objects)
+    public override void OnCreate(ViewData viewData)
     {
         restartBtn.Clicked += Restart;
         backBtn.Clicked += BackToHome;

@@ -1,11 +1,7 @@
 namespace UI.Popup;
 
-public sealed class PopLevelGameOverData : ViewData
+public sealed record PopLevelGameOverData : ViewData<PopLevelGameOver>
 {
-    public override string ViewName => "PopLevelGameOver";
-
-    public override ViewType ViewType => ViewType.Popup;
-
     public override bool Mask => true;
 
     public override bool AnimaSwitch => true;

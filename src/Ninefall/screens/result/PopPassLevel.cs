@@ -29,9 +29,9 @@ public sealed class PopPassLevel : PopupBase
 
     public override ButtonNode? CancelButton => homeBtn;
 
-    public override void OnCreate(object?[] objects)
+    public override void OnCreate(ViewData viewData)
     {
-        scoreTxt.Text = string.Format(CultureInfo.InvariantCulture, "{0}", ViewArgs.Raw(objects, 0));
+        scoreTxt.Text = ((PopPassLevelData)viewData).Score.ToString(CultureInfo.InvariantCulture);
         nextLevelBtn.Clicked += NextLevel;
         homeBtn.Clicked += BackToHome;
         ShowNativeAd();

@@ -1,11 +1,8 @@
 namespace UI.Popup;
 
-public sealed class PopPassLevelData : ViewData
+/// <summary>The score of the level just passed.</summary>
+public sealed record PopPassLevelData(int Score) : ViewData<PopPassLevel>
 {
-    public override string ViewName => "PopPassLevel";
-
-    public override ViewType ViewType => ViewType.Popup;
-
     public override bool Mask => true;
 
     public override bool AnimaSwitch => true;

@@ -27,7 +27,7 @@ public sealed class PopLanguage : PopupBase
 
     public override ButtonNode? CancelButton => sureBtn;
 
-    public override void OnCreate(object?[] objects)
+    public override void OnCreate(ViewData viewData)
     {
         simplifiedChinese.Init(ELanguage.SimplifiedChinese, () => UnselectOthers(simplifiedChinese));
         traditionalChinese.Init(ELanguage.TraditionalChinese, () => UnselectOthers(traditionalChinese));

@@ -1,11 +1,7 @@
 namespace UI.Popup;
 
-public sealed class PopLanguageData : ViewData
+public sealed record PopLanguageData : ViewData<PopLanguage>
 {
-    public override string ViewName => "PopLanguage";
-
-    public override ViewType ViewType => ViewType.Popup;
-
     public override bool Mask => true;
 
     public override bool AnimaSwitch => true;

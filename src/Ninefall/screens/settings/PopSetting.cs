@@ -49,7 +49,7 @@ public sealed class PopSetting : PopupBase
 
     public override ButtonNode? CancelButton => completeBtn.Button;
 
-    public override void OnCreate(object?[] objects)
+    public override void OnCreate(ViewData viewData)
     {
         bgm.ValueChanged += OnBgmValueChanged;
         soundEffect.ValueChanged += OnSoundEffectValueChanged;

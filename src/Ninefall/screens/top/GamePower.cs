@@ -13,7 +13,7 @@ namespace UI;
 /// game waits for the end of that animation. It is a permanent part of the top layer; it rests
 /// above the canvas, where a letterboxed window would still show it, so it is hidden at rest.
 /// </summary>
-public sealed class GamePower : ElementBase
+public sealed partial class GamePower : ElementBase
 {
     public const float SlideDistance = 300f;
     public const float SlideTime = 0.2f;
@@ -21,13 +21,6 @@ public sealed class GamePower : ElementBase
     public const float VanishTime = 0.2f;
     public static readonly Vector3 MoveUnitRest = new(0f, 64f, 0f);
 
-    public enum EventKeys
-    {
-        Show = 0,
-        DecreasePower = 1,
-        OnDecreasePowerEnd = 2,
-        Close = 3,
-    }
 
     internal TextNode powerTxt = null!;
     internal Node moveUnit = null!;

@@ -29,9 +29,6 @@ public static class ScreenParts
         return root;
     }
 
-    /// <summary>A popup's root: a transparent full-canvas node holding the zooming panel at the centre.</summary>
-    public static Node PopupRoot(string name) => new(name) { StretchToParent = true, Pivot = Vector2.Zero };
-
     /// <summary>A card of the top row: a panel of the row's height with an icon at its left.</summary>
     public static PanelParts TopCard(Node parent, string name, Vector2 position, float width, string icon, float iconSize)
     {

@@ -72,7 +72,8 @@ public sealed class PopupLayout
 
     public static PopupLayout Build(string name, Vector2 size, float centreY = 960f)
     {
-        Node root = ScreenParts.PopupRoot(name);
+        // A transparent full-canvas node holding the zooming panel.
+        var root = new Node(name) { StretchToParent = true, Pivot = Vector2.Zero };
         Node panel = root.AddChild(new Node("Panel") { Size = size, Position = new Vector2(BuildInfo.CanvasWidth / 2f, centreY) });
         ImageNode body = Kit.Panel(panel, "Surface", size, UiColors.Panel).Body;
         TextNode title = panel.AddChild(Kit.Text("Title", UiFont.Title, new Vector2(size.X - 96f, 80f), UiColors.TextPrimary));

@@ -11,13 +11,13 @@ public sealed class UiModeScreens : IModeScreens
 {
     public void ShowAddBlockTip(Color color) => UIManager.Instance.ShowAddBlockTip(color);
 
-    public void PushGameResult() => UIManager.Instance.PushPop<PopGameResultData>();
+    public void PushGameResult() => UIManager.Instance.PushPop(new PopGameResultData());
 
     public void ShowTip(string text, Action? onClosed) => UIManager.Instance.ShowTip(text, onClosed);
 
     public void BackToHome() => UIManager.Instance.BackToHome();
 
-    public void PushNewBlockIntroduce(LevelNewBlockConfig entry) => UIManager.Instance.PushPop<PopNewBlockIntroduceData>(entry);
+    public void PushNewBlockIntroduce(LevelNewBlockConfig entry) => UIManager.Instance.PushPop(new PopNewBlockIntroduceData(entry));
 
-    public void PushGameToolNotEnough(string countKey, string toolName) => UIManager.Instance.PushPop<PopGameToolNotEnoughData>(countKey, toolName);
+    public void PushGameToolNotEnough(string countKey, string toolName) => UIManager.Instance.PushPop(new PopGameToolNotEnoughData(countKey, toolName));
 }
