@@ -105,14 +105,14 @@ public sealed class ToolPressTests
         Node button;
         if (tool == ToolButton.EndlessRefreshBar)
         {
-            app.UI.PushMain<EndlessGameViewData>();
+            app.UI.PushMain(new EndlessGameViewData());
             Assert.True(app.RunUntilSettled());
             GameManager.User.Tools[GameToolName.RefreshBlock].Number = 3;
             button = app.View<EndlessGameView>()!.Node.Find("RefreshToolBtn")!;
         }
         else
         {
-            app.UI.PushMain<LevelGameViewData>();
+            app.UI.PushMain(new LevelGameViewData());
             Assert.True(app.RunUntilSettled());
             LevelGameView view = app.View<LevelGameView>()!;
             button = tool == ToolButton.LevelClearBoard ? view.clearSlotsBtn : view.clearControlPanelBtn;

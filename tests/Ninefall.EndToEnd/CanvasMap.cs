@@ -138,7 +138,7 @@ internal sealed class CanvasMap
         app.Click(question.sureBtn);
         app.RunUntilSettled();
 
-        app.UI.PushMain<LevelGameViewData>();
+        app.UI.PushMain(new LevelGameViewData());
         app.RunUntilSettled();
         ClearBoardTool = NodeTargets.Button(app.View<LevelGameView>()!.clearSlotsBtn);
         app.UI.BackToHome();
