@@ -23,9 +23,10 @@ public sealed partial class GameManager
     public int LaunchGameGap { get; private set; }
 
     /// <summary>
-    /// Runs once, when the interface exists: the gap since the last exit, the home screen (created
-    /// after this sequence), the player record, sound, 60 frames a second, the language, the level
-    /// file, the advertising facade, the analytics service and the launch event.
+    /// Runs once, when the interface exists: the gap since the last exit (and the heartbeat that
+    /// keeps the stored time fresh from then on), the home screen (created after this sequence),
+    /// the player record, sound, 60 frames a second, the language, the level file, the advertising
+    /// facade, the analytics service and the launch event.
     /// </summary>
     public void Launch()
     {
