@@ -1,5 +1,6 @@
 using System.Linq;
 using Common;
+using GameMode.LevelGame;
 using UI;
 using UI.Popup;
 using Xunit;
@@ -89,5 +90,67 @@ public sealed class EnergyTests
         app.RunUntilSettled();
         Assert.Equal(power.OriginPos, power.Node.Position);
         Assert.False(power.Node.Active);
+    }
+    public enum LevelStart
+    {
+        HomeAllPassed,
+        HomeUnreadableFile,
+        NextLevelAllPassed,
+        RestartPastTheEnd,
+    }
+
+    [Theory]
+    [InlineData(LevelStart.HomeAllPassed)]
+    [InlineData(LevelStart.HomeUnreadableFile)]
+    [InlineData(LevelStart.NextLevelAllPassed)]
+    [InlineData(LevelStart.RestartPastTheEnd)]
+    public void A_level_that_cannot_start_costs_nothing_and_its_notice_leads_home(LevelStart path)
+    {
+        HeadlessApp app = AppFixture.AtHome(prepare: w =>
+        {
+            w.Preferences.SetInt(User.PowerKey, 5);
+            w.Preferences.SetInt(User.GameLevelKey, path == LevelStart.HomeAllPassed ? 60 : 59);
+        });
+        string notice = GameManager.Language.LevelEndTipDes;
+        switch (path)
+        {
+            case LevelStart.HomeAllPassed:
+                app.Click(app.View<HomeView>()!.levelStartGameBtn);
+                break;
+            case LevelStart.HomeUnreadableFile:
+                PuzzleGame.Config = LevelConfigLoader.TryParse("{ \"levels\": [ { \"roundCount\": ");
+                notice = GameManager.Language.LevelConfigMissingTip;
+                app.Click(app.View<HomeView>()!.levelStartGameBtn);
+                break;
+            default:
+                // The last level is on the board; then the player record moves past it (a pass, or the debug panel).
+                app.UI.PushMain(new LevelGameViewData());
+                app.RunUntilSettled();
+                GameManager.User.GameLevel = 60;
+                if (path == LevelStart.NextLevelAllPassed)
+                {
+                    app.UI.PushPop(new PopPassLevelData(0));
+                    app.RunUntilSettled();
+                    app.Click(app.View<PopPassLevel>()!.nextLevelBtn);
+                }
+                else
+                {
+                    app.UI.PushPop(new PopLevelGameOverData());
+                    app.RunUntilSettled();
+                    app.Click(app.View<PopLevelGameOver>()!.restartBtn);
+                }
+                break;
+        }
+        app.RunUntilSettled();
+
+        Assert.Equal(5, GameManager.User.Power);
+        Assert.Equal(5, app.World.Preferences.GetInt(User.PowerKey, -1));
+        PopTip tip = app.View<PopTip>()!;
+        Assert.Equal(notice, tip.des.Text);
+        app.Click(tip.sureBtn);
+        app.RunUntilSettled();
+        Assert.IsType<HomeView>(Assert.Single(app.UI.MainStack.Views).SubView);
+        Assert.Empty(app.UI.PopStack.Views);
+        Assert.Equal(5, GameManager.User.Power);
     }
 }

@@ -167,10 +167,10 @@ public sealed class ScreenFlowTests
     }
 
     [Fact]
-    public void Next_level_spends_one_and_after_the_last_level_the_notice_takes_the_player_home()
+    public void Next_level_spends_one_and_sets_up_the_following_level_on_the_same_screen()
     {
-        HeadlessApp app = InGame<LevelGameViewData>(prepare: w => w.Preferences.SetInt(User.GameLevelKey, 59));
-        GameManager.User.GameLevel = 60;
+        HeadlessApp app = InGame<LevelGameViewData>(prepare: w => w.Preferences.SetInt(User.GameLevelKey, 58));
+        GameManager.User.GameLevel = 59;
         app.UI.PushPop(new PopPassLevelData(0));
         app.RunUntilSettled();
         PopPassLevel passed = app.View<PopPassLevel>()!;
@@ -179,13 +179,9 @@ public sealed class ScreenFlowTests
         app.Click(passed.nextLevelBtn);
         app.RunUntilSettled();
         Assert.Equal(9, GameManager.User.Power);
-        PopTip notice = app.View<PopTip>()!;
-        Assert.Equal(GameManager.Language.LevelEndTipDes, notice.des.Text);
-
-        app.Click(notice.sureBtn);
-        app.RunUntilSettled();
-        Assert.Single(app.UI.MainStack.Views);
-        Assert.Empty(app.UI.PopStack.Views);
+        Assert.Equal(59, ((LevelGameMode)PuzzleGame.Cur!).CurLevel!.LevelIndex);
+        Assert.Null(app.View<PopPassLevel>());
+        Assert.Equal(2, app.UI.MainStack.Views.Count);
     }
 
     [Fact]

@@ -16,13 +16,17 @@ public sealed partial class GameManager
 
     private bool _started;
 
+    /// <summary>Keeps the stored time of the last exit fresh while the game runs; absent before start-up.</summary>
+    public AliveHeartbeat? Heartbeat { get; private set; }
+
     /// <summary>Seconds between the last recorded exit and this start; 0 on a first start.</summary>
     public int LaunchGameGap { get; private set; }
 
     /// <summary>
-    /// Runs once, when the interface exists: the gap since the last exit, the home screen (created
-    /// after this sequence), the player record, sound, 60 frames a second, the language, the level
-    /// file, the advertising facade, the analytics service and the launch event.
+    /// Runs once, when the interface exists: the gap since the last exit (and the heartbeat that
+    /// keeps the stored time fresh from then on), the home screen (created after this sequence),
+    /// the player record, sound, 60 frames a second, the language, the level file, the advertising
+    /// facade, the analytics service and the launch event.
     /// </summary>
     public void Launch()
     {
@@ -32,6 +36,9 @@ public sealed partial class GameManager
         }
         _started = true;
         MeasureLaunchGap();
+        // The gap is taken: from now on the stored time is this run's, so a kill before the
+        // first quit is never credited the same time away again.
+        Heartbeat = new AliveHeartbeat(User);
         OpenHomeScreen();
         User.Init(LaunchGameGap);
         SoundManager.Instance.Init();
@@ -90,7 +97,7 @@ public sealed partial class GameManager
         SEvent.TrackEvent("#app_launch", new Dictionary<string, object> { ["#user_id"] = userId });
     }
 
-    private static void OnApplicationQuit() => Services.Preferences.SetInt(LastEndGameKey, TimeUtil.Timestamp);
+    private static void OnApplicationQuit() => AliveHeartbeat.Beat();
 
     private static void OnApplicationFocus(bool hasFocus) =>
         SEvent.TrackEvent("#app_focus", new Dictionary<string, object> { ["#app_focus_status"] = hasFocus });

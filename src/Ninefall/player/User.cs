@@ -41,6 +41,9 @@ public sealed class User
     private int _power;
     private Timer? _powerTimer;
 
+    /// <summary>Raised after every store of the energy, when the seconds behind it have been settled.</summary>
+    public event Action? PowerStored;
+
     /// <summary>Tools in stock, filled by <see cref="Init"/>. Never stored: every launch starts at 1 and 0.</summary>
     public IReadOnlyDictionary<GameToolName, GameTool> Tools => _tools;
 
@@ -86,6 +89,7 @@ public sealed class User
                 _powerTimer?.Pause();
             }
             Prefs.SetInt(PowerKey, value);
+            PowerStored?.Invoke();
         }
     }
 

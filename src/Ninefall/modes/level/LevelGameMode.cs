@@ -156,9 +156,10 @@ public class LevelGameMode : PuzzleGame
 
     /// <summary>
     /// True when there is no level to play: every level has been passed (or the level file could
-    /// not be read). The player is told, and closing the tip goes home.
+    /// not be read). The player is told, and closing the tip goes home. Whoever charges energy for
+    /// a level asks this first, so that a level that cannot start costs nothing.
     /// </summary>
-    private bool CheckLevelEnd()
+    public static bool CheckLevelEnd()
     {
         if (Config?.Levels is null)
         {

@@ -53,7 +53,7 @@ public sealed partial class HomeView : ViewBase
         SetAllRemove();
     }
 
-    /// <summary>Spends the mode's energy, plays the spending animation towards its button, then opens its game screen.</summary>
+    /// <summary>Spends the mode's energy (none for a level that cannot start), plays the spending animation towards its button, then opens its game screen.</summary>
     public void StartGame(PuzzleGameMode gameMode)
     {
         int cost;
@@ -67,6 +67,10 @@ public sealed partial class HomeView : ViewBase
                 break;
             case PuzzleGameMode.Level:
                 SEvent.TrackEvent("#level_mode");
+                if (LevelGameMode.CheckLevelEnd())
+                {
+                    return;
+                }
                 (cost, target, endless) = (LevelCost, levelStartGameBtn, false);
                 break;
             default:

@@ -9,9 +9,10 @@ namespace UI.Popup;
 /// </summary>
 internal static class PaidContinuation
 {
-    public static void Run(PopupBase popup, int cost, ButtonNode pressed, Action finalStep)
+    /// <param name="cannotGoOn">Asked before anything is charged; true (having told the player why) stops here.</param>
+    public static void Run(PopupBase popup, int cost, ButtonNode pressed, Action finalStep, Func<bool>? cannotGoOn = null)
     {
-        if (!popup.IsOpen)
+        if (!popup.IsOpen || cannotGoOn?.Invoke() == true)
         {
             return;
         }

@@ -32,7 +32,8 @@ public sealed class PopLevelGameOver : PopupBase
         ShowNativeAd();
     }
 
-    public void Restart() => PaidContinuation.Run(this, RestartCost, restartBtn, () => PuzzleGame.Cur?.StartGame());
+    public void Restart() =>
+        PaidContinuation.Run(this, RestartCost, restartBtn, () => PuzzleGame.Cur?.StartGame(), LevelGameMode.CheckLevelEnd);
 
     public void BackToHome() => LevelPopups.BackToHome(this);
 }

@@ -37,7 +37,8 @@ public sealed class PopPassLevel : PopupBase
         ShowNativeAd();
     }
 
-    public void NextLevel() => PaidContinuation.Run(this, NextLevelCost, nextLevelBtn, () => (PuzzleGame.Cur as LevelGameMode)?.InitLevel());
+    public void NextLevel() =>
+        PaidContinuation.Run(this, NextLevelCost, nextLevelBtn, () => (PuzzleGame.Cur as LevelGameMode)?.InitLevel(), LevelGameMode.CheckLevelEnd);
 
     public void BackToHome() => LevelPopups.BackToHome(this);
 }
