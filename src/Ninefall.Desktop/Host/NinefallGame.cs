@@ -87,6 +87,9 @@ public sealed class NinefallGame : Game
     /// <summary>Writes the first settled frame to the file, then closes the window (the scene browser's shot).</summary>
     public void ShootWhenSettled(Func<bool> settled, string file) => _shot = new SceneShot(settled, file);
 
+    /// <summary>Why the scene browser's shot could not be written, or null.</summary>
+    public string? ShotFailure => _shot?.Failure;
+
     /// <summary>Whether the scene shows what start-up is measured to; null means the first frame does.</summary>
     public Func<bool>? SceneReady { get; set; }
 
