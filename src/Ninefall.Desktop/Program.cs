@@ -24,7 +24,7 @@ public static class Program
         catch (ArgumentException e)
         {
             Console.Error.WriteLine("Ninefall: " + e.Message);
-            Console.Error.WriteLine(HostOptions.Usage);
+            Console.Error.WriteLine("Ninefall: " + HostOptions.HelpHint);
             return 2;
         }
         if (options.ShowHelp)

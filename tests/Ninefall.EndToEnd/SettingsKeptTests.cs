@@ -74,6 +74,27 @@ public sealed class SettingsKeptTests
             session.CloseWindow();
         });
 
+    [Fact]
+    public void A_stored_window_larger_than_the_screen_opens_within_it_and_is_stored_so() =>
+        PlayerSession.Play(_x, _output, "window-held-to-screen", session =>
+        {
+            PreferencesFile.Write(session.DataFolder, new Dictionary<string, object>
+            {
+                [User.NewPlayerGuideKey] = 0,
+                [WindowSizeMemory.WidthKey] = WindowSizeMemory.MaxSide,
+                [WindowSizeMemory.HeightKey] = WindowSizeMemory.MaxSide,
+            });
+            session.Launch(GameBuild.ProgramPath);
+            Screenshot home = session.WaitForHome();
+            Assert.True(home.Width <= XvfbSession.ScreenWidth && home.Height <= XvfbSession.ScreenHeight,
+                $"the window opened at {home.Width} × {home.Height} on a {XvfbSession.ScreenWidth} × {XvfbSession.ScreenHeight} screen");
+            session.KeepPathShot(home);
+            session.CloseWindow();
+            (long? width, long? height) = (session.StoredInt(WindowSizeMemory.WidthKey), session.StoredInt(WindowSizeMemory.HeightKey));
+            Assert.True(width <= XvfbSession.ScreenWidth && height <= XvfbSession.ScreenHeight,
+                "the size stored at the end fits the screen:\n" + session.Preferences);
+        });
+
     private static void OpenSettings(PlayerSession session)
     {
         session.WaitForHome();

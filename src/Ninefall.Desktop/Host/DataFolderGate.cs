@@ -7,7 +7,8 @@ namespace Ninefall.Desktop.Host;
 
 /// <summary>
 /// Readies the data folder for a run in the order that keeps the player's data safe: opened or made,
-/// locked against a second copy before anything is written, then checked that a save can land. A
+/// left alone when a newer version of the game keeps its preferences there, locked against a second
+/// copy before anything is written, then checked that a save can land. A
 /// folder that cannot keep the game stops the start with its own exit status; a game that could not
 /// be kept is never played.
 /// </summary>
@@ -24,6 +25,14 @@ public static class DataFolderGate
         if (!DataFolder.TryOpen(dataDir, environment, out folder, out DataFolderProblem? problem))
         {
             refusal = Unusable(problem);
+            return false;
+        }
+
+        // Before the lock and the write check, which would leave files in a folder that is not ours to change.
+        if (FilePreferenceStore.NewerVersionIn(folder) is { } newer)
+        {
+            refusal = Unusable(new DataFolderProblem(folder.Path, newer));
+            folder = null;
             return false;
         }
 

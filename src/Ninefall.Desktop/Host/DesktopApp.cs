@@ -19,6 +19,7 @@ namespace Ninefall.Desktop.Host;
 /// </summary>
 public static class DesktopApp
 {
+    public const int ExitBadOption = 2;
     public const int ExitNoDisplay = 3;
     public const int ExitAlreadyRunning = 4;
     public const int ExitNoOpenGl = 5;
@@ -41,7 +42,13 @@ public static class DesktopApp
             Console.Error.WriteLine(SceneCatalogue.Find(wanted) is null
                 ? $"Ninefall: no scene '{wanted}'; '--scene list' lists them"
                 : $"Ninefall: --language takes SimplifiedChinese, TraditionalChinese or English, not '{options.SceneLanguage}'");
-            return 2;
+            return ExitBadOption;
+        }
+        // Found before a window opens, not after the scene has been drawn.
+        if (options.ShotFile is { } shotFile && ShotFile.Problem(shotFile) is { } shotProblem)
+        {
+            Console.Error.WriteLine("Ninefall: " + ShotFile.Refusal(shotFile, shotProblem));
+            return ExitBadOption;
         }
         StartupWarmup.Begin();
         // The pictures decode on worker threads while the window and the graphics device are made.
@@ -86,6 +93,7 @@ public static class DesktopApp
         string assetsRoot = AssetStore.DefaultRootFolder;
         string[] fonts = Array.ConvertAll(FontFiles, f => Path.Combine(assetsRoot, f));
         var scene = new HostScene(options);
+        string? shotFailure;
         try
         {
             using var game = new NinefallGame(options, probe, fonts, pictures, installing, scene.Build)
@@ -103,6 +111,7 @@ public static class DesktopApp
             // Signals arrive on another thread; the exit itself happens on the main thread.
             using var signals = new TerminationSignals(() => Services.MainThread.Post(game.Exit));
             game.Run();
+            shotFailure = game.ShotFailure;
         }
         catch (NoSuitableGraphicsDeviceException e)
         {
@@ -112,6 +121,11 @@ public static class DesktopApp
         // A window closed by the system still ends in an orderly way for the game.
         Services.Lifecycle.RaiseQuit();
         SLog.D("Game", "exited cleanly");
+        if (shotFailure is not null)
+        {
+            Console.Error.WriteLine("Ninefall: " + ShotFile.Refusal(options.ShotFile!, shotFailure));
+            return ExitBadOption;
+        }
         if (options.Probe == ProbeKind.Startup)
         {
             Console.WriteLine(probe.StartupJson());

@@ -36,6 +36,9 @@ public sealed class HostOptions
         "  --ad-seconds S       how long a rewarded advertisement runs before it can be closed (default 5)\n" +
         "  --ads-in-debug       development builds: rewarded requests use the simulated service instead of answering at once";
 
+    /// <summary>The line after a bad option's reason: where the whole usage is.</summary>
+    public const string HelpHint = "'Ninefall.Desktop --help' lists the options";
+
     public ProbeKind Probe { get; private set; }
     public int ProbeFrames { get; private set; }
 
@@ -119,7 +122,9 @@ public sealed class HostOptions
                     o.Cascade = true;
                     break;
                 case "--data-dir":
-                    o.DataDir = Value();
+                    // An empty folder name would quietly fall back on the player's own folder.
+                    string dataDir = Value();
+                    o.DataDir = dataDir.Length > 0 ? dataDir : throw new ArgumentException("--data-dir needs a folder, got an empty value");
                     break;
                 case "--seed":
                     o.Seed = SeedOf(Value());

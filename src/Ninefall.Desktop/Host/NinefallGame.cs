@@ -52,7 +52,7 @@ public sealed class NinefallGame : Game
         bool measuring = options.Probe == ProbeKind.Frames;
         (int width, int height) = options.WindowSizeGiven || options.Probe != ProbeKind.None
             ? (options.WindowWidth, options.WindowHeight)
-            : WindowSizeMemory.Read(Platform.Services.Preferences) ?? (options.WindowWidth, options.WindowHeight);
+            : StoredWindowSize() ?? (options.WindowWidth, options.WindowHeight);
         _windowWidth = width;
         _windowHeight = height;
         _graphics = new GraphicsDeviceManager(this)
@@ -84,8 +84,27 @@ public sealed class NinefallGame : Game
         ApplyTargetFrameRate();
     }
 
+    /// <summary>The size kept from the last run, held to the display the window opens on; null when none is kept.</summary>
+    private (int Width, int Height)? StoredWindowSize()
+    {
+        if (WindowSizeMemory.Read(Platform.Services.Preferences) is not { } stored)
+        {
+            return null;
+        }
+        (int Width, int Height) usable = SdlWindowState.UsableDisplaySize(Window.Handle);
+        (int Width, int Height) held = WindowSizeMemory.HeldToDisplay(stored, usable);
+        if (held != stored)
+        {
+            Common.SLog.D("Game", $"the stored window size {stored.Width} x {stored.Height} is held to the display's {usable.Width} x {usable.Height}: {held.Width} x {held.Height}");
+        }
+        return held;
+    }
+
     /// <summary>Writes the first settled frame to the file, then closes the window (the scene browser's shot).</summary>
     public void ShootWhenSettled(Func<bool> settled, string file) => _shot = new SceneShot(settled, file);
+
+    /// <summary>Why the scene browser's shot could not be written, or null.</summary>
+    public string? ShotFailure => _shot?.Failure;
 
     /// <summary>Whether the scene shows what start-up is measured to; null means the first frame does.</summary>
     public Func<bool>? SceneReady { get; set; }

@@ -26,10 +26,13 @@ internal sealed class SceneShot
 
     public bool Written { get; private set; }
 
-    /// <summary>Called after the frame is drawn and before it is presented; true when the picture was written.</summary>
+    /// <summary>Why the picture could not be written, once that was tried and failed; null otherwise.</summary>
+    public string? Failure { get; private set; }
+
+    /// <summary>Called after the frame is drawn and before it is presented; true once the picture was written or failed to be.</summary>
     public bool TryCapture(GraphicsDevice device)
     {
-        if (Written)
+        if (Written || Failure is not null)
         {
             return false;
         }
@@ -49,16 +52,10 @@ internal sealed class SceneShot
         }
         using var texture = new Texture2D(device, width, height);
         texture.SetData(pixels);
-        string? folder = Path.GetDirectoryName(Path.GetFullPath(_file));
-        if (folder is not null)
-        {
-            Directory.CreateDirectory(folder);
-        }
-        using (FileStream stream = File.Create(_file))
-        {
-            texture.SaveAsPng(stream, width, height);
-        }
-        Written = true;
+        using var png = new MemoryStream();
+        texture.SaveAsPng(png, width, height);
+        Written = ShotFile.TryWrite(_file, png.GetBuffer().AsSpan(0, (int)png.Length), out string? problem);
+        Failure = problem;
         return true;
     }
 }

@@ -5,7 +5,8 @@ namespace Ninefall.Desktop.Host;
 /// <summary>
 /// The window's size between runs, kept in the player's preferences when the game ends (not at
 /// every resize, so dragging a window edge costs no writes). A stored size outside sane bounds is
-/// ignored and the default is used.
+/// ignored and the default is used; one larger than the display the window opens on is held to it,
+/// since a window past the screen's edges cannot be made smaller by the player.
 /// </summary>
 public static class WindowSizeMemory
 {
@@ -41,6 +42,21 @@ public static class WindowSizeMemory
             store.SetInt(HeightKey, height);
         }
     }
+
+    /// <summary>
+    /// The size no larger than the display's usable area (the screen less panels and docks) and never
+    /// smaller than the smallest window, even on a display smaller than that. A display of no size is
+    /// one whose size is unknown: the size then only keeps to the smallest window.
+    /// </summary>
+    public static (int Width, int Height) HeldToDisplay((int Width, int Height) size, (int Width, int Height) usable)
+    {
+        bool known = usable.Width > 0 && usable.Height > 0;
+        return (
+            Hold(size.Width, MinWidth, known ? usable.Width : int.MaxValue),
+            Hold(size.Height, MinHeight, known ? usable.Height : int.MaxValue));
+    }
+
+    private static int Hold(int side, int smallest, int largest) => System.Math.Max(smallest, System.Math.Min(side, largest));
 
     public static bool IsSane(int width, int height) =>
         width >= MinWidth && height >= MinHeight && width <= MaxSide && height <= MaxSide;

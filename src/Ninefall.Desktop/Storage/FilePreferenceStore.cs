@@ -71,6 +71,30 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
         return null;
     }
 
+    /// <summary>
+    /// Why this game must leave the folder's preferences alone, or null: a newer game wrote them, and
+    /// reading them as damaged would set aside and replace what that game keeps. A file that cannot be
+    /// read is left to the store, which treats it as damaged.
+    /// </summary>
+    public static string? NewerVersionIn(DataFolder folder)
+    {
+        ArgumentNullException.ThrowIfNull(folder);
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(folder.PathOf(FileName));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+
+        return PreferenceFileFormat.VersionOf(bytes) is int version && version > PreferenceFileFormat.Version
+            ? $"its {FileName} was saved by a newer version of Ninefall (preferences version {version}; this one reads version " +
+                $"{PreferenceFileFormat.Version}) and is left as it is"
+            : null;
+    }
+
     protected override void OnChanged()
     {
         if (_storingNotice)

@@ -61,15 +61,21 @@ internal static class PreferenceFileFormat
     /// trusted; entries of the wrong shape are left out and listed, and a file that breaks off or
     /// turns to garbage part-way keeps every entry that read whole before that point.
     /// </summary>
-    public static PreferenceFileContent? Parse(ReadOnlyMemory<byte> bytes, out string problem)
+    public static PreferenceFileContent? Parse(ReadOnlyMemory<byte> bytes, out string problem) =>
+        new PreferenceFileReader().Read(WithoutByteOrderMark(bytes), out problem);
+
+    /// <summary>The version a file says it was written in, read as far as the file goes; null when it names none.</summary>
+    public static int? VersionOf(ReadOnlyMemory<byte> bytes)
+    {
+        var reader = new PreferenceFileReader();
+        reader.Read(WithoutByteOrderMark(bytes), out _);
+        return reader.NamedVersion;
+    }
+
+    private static ReadOnlySpan<byte> WithoutByteOrderMark(ReadOnlyMemory<byte> bytes)
     {
         ReadOnlySpan<byte> byteOrderMark = [0xEF, 0xBB, 0xBF];
-        if (bytes.Span.StartsWith(byteOrderMark))
-        {
-            bytes = bytes[byteOrderMark.Length..];
-        }
-
-        return new PreferenceFileReader().Read(bytes.Span, out problem);
+        return bytes.Span.StartsWith(byteOrderMark) ? bytes.Span[byteOrderMark.Length..] : bytes.Span;
     }
 
     /// <summary>Takes one entry of the values object, or lists why it was left out.</summary>

@@ -18,10 +18,14 @@ internal sealed class PreferenceFileReader
     private readonly Dictionary<string, PreferenceValue> _values = new(StringComparer.Ordinal);
     private readonly List<string> _skipped = new();
     private int? _version;
+    private int? _namedVersion;
     private bool _sawValues;
 
     /// <summary>Whole-file problems found while reading: the wrong shape or an unknown version.</summary>
     private string? _shape;
+
+    /// <summary>The version number the file names, known to this game or not; null until one is read.</summary>
+    public int? NamedVersion => _namedVersion;
 
     public PreferenceFileContent? Read(ReadOnlySpan<byte> bytes, out string problem)
     {
@@ -78,8 +82,11 @@ internal sealed class PreferenceFileReader
         {
             _shape = "it has no version number";
             reader.Skip();
+            return;
         }
-        else if (number != PreferenceFileFormat.Version)
+
+        _namedVersion = number;
+        if (number != PreferenceFileFormat.Version)
         {
             _shape = $"it has version {number}, which this game does not know";
         }

@@ -73,6 +73,23 @@ public sealed class DataFolderGateTests : IDisposable
         Assert.Equal("mine", File.ReadAllText(Path.Combine(inTheWay, "kept.txt")));
     }
 
+    [Theory]
+    [InlineData("{\"version\":2,\"values\":{\"Power\":{\"int\":10}}}", 2)]
+    [InlineData("{\"version\":2,\"values\":{\"Power\":{\"int\":10}", 2)]
+    [InlineData("\uFEFF{\"values\":{},\"version\":17}", 17)]
+    public void Preferences_of_a_newer_version_stop_the_start_and_nothing_in_the_folder_is_touched(string preferences, int version)
+    {
+        string dataDir = _temporary.PathOf("data");
+        Directory.CreateDirectory(Path.Combine(dataDir, "analytics"));
+        File.WriteAllText(Path.Combine(dataDir, FilePreferenceStore.FileName), preferences);
+        File.WriteAllText(Path.Combine(dataDir, FilePreferenceStore.DamagedPrefix + "20261222-193501.json"), "{\"version\":1,");
+        File.WriteAllText(Path.Combine(dataDir, "analytics", "events.jsonl"), "{}\n");
+        var before = FolderSnapshot.Of(dataDir);
+
+        AssertRefused(dataDir, $"newer version of Ninefall (preferences version {version}", mentioning: dataDir);
+        Assert.Equal(before, FolderSnapshot.Of(dataDir));
+    }
+
     [Fact]
     public void A_usable_folder_is_made_and_locked_and_a_second_copy_gets_the_already_running_status()
     {

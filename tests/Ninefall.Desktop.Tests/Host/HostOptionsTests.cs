@@ -91,6 +91,7 @@ public sealed class HostOptionsTests
     [InlineData("--probe", "soak", "0")]
     [InlineData("--probe", "soak", "30", "--scene", "HomeView")] // the soak plays the whole game
     [InlineData("--probe", "soak", "30", "--sandbox")]
+    [InlineData("--data-dir", "")]
     public void Bad_arguments_are_refused_with_a_reason(params string[] args)
     {
         var e = Assert.Throws<ArgumentException>(() => HostOptions.Parse(args));

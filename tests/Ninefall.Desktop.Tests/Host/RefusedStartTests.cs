@@ -1,0 +1,91 @@
+using System;
+using System.IO;
+using Ninefall.Desktop.Tests.Storage;
+using Xunit;
+
+namespace Ninefall.Desktop.Tests.Host;
+
+/// <summary>
+/// What the player sees when the game's own program refuses a start: the reason on one line, for a bad
+/// option a second line that says where help is, exit status 2, and nothing written.
+/// </summary>
+public sealed class RefusedStartTests : IDisposable
+{
+    private const string HelpLine = "Ninefall: 'Ninefall.Desktop --help' lists the options";
+
+    private readonly TemporaryFolder _temporary = new();
+
+    public void Dispose() => _temporary.Dispose();
+
+    private string DataDir => _temporary.PathOf("data");
+
+    [Theory]
+    [InlineData("unknown argument '--bogus'", "--bogus")]
+    [InlineData("--seed needs a whole number", "--seed", "-1")]
+    [InlineData("--data-dir needs a folder", "--data-dir", "")]
+    [InlineData("--data-dir needs a folder", "--probe", "startup", "--data-dir", "")]
+    public void A_bad_option_gets_its_reason_and_where_help_is(string reason, params string[] args)
+    {
+        GameProcess run = GameProcess.Run(DataDir, args);
+
+        Assert.True(run.ExitCode == 2, $"exit {run.ExitCode}: {string.Join(" | ", run.ErrorLines)}");
+        Assert.Equal(2, run.ErrorLines.Length);
+        Assert.StartsWith("Ninefall: " + reason, run.ErrorLines[0], StringComparison.Ordinal);
+        Assert.Equal(HelpLine, run.ErrorLines[1]);
+        Assert.Equal("", run.Output);
+        Assert.False(Directory.Exists(DataDir));
+    }
+
+    [Theory]
+    [InlineData("shots", "is a folder")]
+    [InlineData("shots/", "is a folder")]
+    [InlineData("a-file/shot.png", "a-file is a file, not a folder")]
+    [InlineData("a-file/deeper/shot.png", "a-file is a file, not a folder")]
+    public void A_shot_that_cannot_be_written_is_refused_before_the_game_runs(string shot, string reason)
+    {
+        Directory.CreateDirectory(_temporary.PathOf("shots"));
+        File.WriteAllText(_temporary.PathOf("a-file"), "kept");
+
+        AssertShotRefused(_temporary.PathOf(shot), reason);
+        Assert.Equal("kept", File.ReadAllText(_temporary.PathOf("a-file")));
+        Assert.Empty(Directory.GetFileSystemEntries(_temporary.PathOf("shots")));
+    }
+
+    [SkippableFact]
+    public void A_shot_on_a_read_only_disk_is_refused_before_the_game_runs()
+    {
+        using LoopMount? mount = LoopMount.TryCreate(_temporary.Path, megabytes: 2, out string whyNot);
+        Skip.If(mount is null, whyNot);
+        mount.MakeReadOnly();
+
+        AssertShotRefused(Path.Combine(mount.MountPoint, "shot.png"), "the disk is read-only");
+        AssertShotRefused(Path.Combine(mount.MountPoint, "new", "shot.png"), "the disk is read-only");
+    }
+
+    [Theory]
+    [InlineData("shot.png")]
+    [InlineData("new/deeper/shot.png")]
+    public void A_shot_that_can_be_written_passes_and_leaves_nothing_behind(string shot)
+    {
+        GameProcess run = GameProcess.Run(DataDir, ShotArgs(_temporary.PathOf(shot)));
+
+        // Past every check of the command line, the start stops at the missing display.
+        Assert.True(run.ExitCode == 3, $"exit {run.ExitCode}: {string.Join(" | ", run.ErrorLines)}");
+        Assert.False(File.Exists(_temporary.PathOf(shot)));
+        Assert.False(Directory.Exists(_temporary.PathOf("new")));
+    }
+
+    // A probe lets a release build open a scene too.
+    private static string[] ShotArgs(string shot) => ["--scene", "HomeView", "--probe", "startup", "--shot", shot];
+
+    private void AssertShotRefused(string shot, string reason)
+    {
+        GameProcess run = GameProcess.Run(DataDir, ShotArgs(shot));
+
+        Assert.True(run.ExitCode == 2, $"exit {run.ExitCode}: {string.Join(" | ", run.ErrorLines)}");
+        string line = Assert.Single(run.ErrorLines);
+        Assert.StartsWith("Ninefall: cannot write the shot ", line, StringComparison.Ordinal);
+        Assert.Contains(reason, line, StringComparison.Ordinal);
+        Assert.False(Directory.Exists(DataDir));
+    }
+}
