@@ -1,6 +1,5 @@
 using System;
 using System.Diagnostics;
-using System.IO;
 using System.Threading;
 using System.Threading.Tasks;
 using Microsoft.Xna.Framework.Audio;
@@ -66,7 +65,7 @@ public sealed class SilentWithoutDeviceTests
     [Fact]
     public async Task A_sound_driver_that_cannot_open_gives_silence_and_one_log_line_in_a_real_process()
     {
-        var start = new ProcessStartInfo(DotnetHost(), ["exec", typeof(TestProgram).Assembly.Location, NoDeviceProbe.Argument])
+        var start = new ProcessStartInfo(DotnetHost.Path(), ["exec", typeof(TestProgram).Assembly.Location, NoDeviceProbe.Argument])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -97,16 +96,5 @@ public sealed class SilentWithoutDeviceTests
         Assert.Contains("silent True", lines);
         Assert.Contains("playing False False", lines);
         Assert.Contains("volume 0.4 1", lines);
-    }
-
-    /// <summary>The dotnet host running these tests, so the child uses the same runtime.</summary>
-    private static string DotnetHost()
-    {
-        if (Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host && File.Exists(host))
-        {
-            return host;
-        }
-        string? current = Environment.ProcessPath;
-        return current is not null && Path.GetFileNameWithoutExtension(current) == "dotnet" ? current : "dotnet";
     }
 }
