@@ -20,6 +20,9 @@ public sealed class PlantedLinkTests : IDisposable
 {
     private const string TargetContent = "not the game's";
 
+    /// <summary>Where the probe's start, at its fixed time, keeps the copy of a damaged preference file.</summary>
+    private const string DamagedCopyName = FilePreferenceStore.DamagedPrefix + "20261222-193501.json";
+
     private static readonly TimeSpan ProbeLimit = TimeSpan.FromSeconds(60);
 
     private readonly TemporaryFolder _temporary = new();
@@ -47,6 +50,7 @@ public sealed class PlantedLinkTests : IDisposable
             JitProfile.FileName,
             FilePreferenceStore.FileName,
             FilePreferenceStore.FileName + AtomicFile.TemporarySuffix,
+            DamagedCopyName,
             $"{JsonLinesAnalyticsService.FolderName}/{JsonLinesAnalyticsService.FileName}",
             $"{FileLogSink.FolderName}/{FileLogSink.FileName}",
         ];
@@ -71,6 +75,12 @@ public sealed class PlantedLinkTests : IDisposable
         string target = Path.Combine(Outside, pointsAt);
         Directory.CreateDirectory(Path.GetDirectoryName(link)!);
         File.CreateSymbolicLink(link, target);
+        if (planted == DamagedCopyName)
+        {
+            // Cut short after a whole entry: the start keeps a copy of it before the next write.
+            File.WriteAllText(Path.Combine(DataDir, FilePreferenceStore.FileName), "{\"version\":1,\"values\":{\"BEST_SCORE\":{\"int\":90},");
+        }
+
         Dictionary<string, string> before = Snapshot(Outside);
 
         string[] output = RunStorageStart();
