@@ -1,5 +1,6 @@
 using System;
 using Ninefall.Desktop.Tests.Audio;
+using Ninefall.Desktop.Tests.Storage;
 
 namespace Ninefall.Desktop.Tests;
 
@@ -15,7 +16,11 @@ public static class TestProgram
         {
             return NoDeviceProbe.Run();
         }
-        Console.Error.WriteLine("usage: Ninefall.Desktop.Tests " + NoDeviceProbe.Argument);
+        if (args is [StorageStartProbe.Argument, string dataDir])
+        {
+            return StorageStartProbe.Run(dataDir);
+        }
+        Console.Error.WriteLine($"usage: Ninefall.Desktop.Tests {NoDeviceProbe.Argument} | {StorageStartProbe.Argument} DIR");
         return 2;
     }
 }

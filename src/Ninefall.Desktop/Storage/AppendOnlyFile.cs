@@ -6,25 +6,31 @@ namespace Ninefall.Desktop.Storage;
 /// <summary>
 /// A file that only grows, one whole record at a time: opened at the first append (its folder made
 /// then), each record written straight through with no buffer, and a record cut short by a crash
-/// ended before the next one starts. With a size cap the file is renamed to
-/// <see cref="PreviousPath"/> (replacing the one before) when a record would pass it.
+/// ended before the next one starts. The file and its folders lie in the data folder; a link in the
+/// place of either is refused (<see cref="NoFollowFile"/>), which gives the file up. With a size cap
+/// the file is renamed to <see cref="PreviousPath"/> (replacing the one before) when a record would pass it.
 /// The first failure gives the file up for the rest of the run: the stream is closed so that nothing
 /// can fail a second time, <c>givenUp</c> is told once, and later records are dropped. Never throws.
 /// One caller at a time; the owners hold their own lock.
 /// </summary>
 internal sealed class AppendOnlyFile : IDisposable
 {
+    private readonly string _root;
     private readonly Action<Exception> _givenUp;
     private readonly long _maxBytes;
     private FileStream? _file;
     private long _length;
 
-    public AppendOnlyFile(string path, Action<Exception> givenUp, long maxBytes = long.MaxValue, string? previousPath = null)
+    /// <param name="relativePath">The file's place in the data folder; <paramref name="previousRelativePath"/> likewise.</param>
+    public AppendOnlyFile(DataFolder folder, string relativePath, Action<Exception> givenUp, long maxBytes = long.MaxValue, string? previousRelativePath = null)
     {
-        FilePath = path ?? throw new ArgumentNullException(nameof(path));
+        ArgumentNullException.ThrowIfNull(folder);
+        ArgumentNullException.ThrowIfNull(relativePath);
+        _root = folder.Path;
+        FilePath = folder.PathOf(relativePath);
         _givenUp = givenUp ?? throw new ArgumentNullException(nameof(givenUp));
         _maxBytes = maxBytes;
-        PreviousPath = previousPath;
+        PreviousPath = previousRelativePath is null ? null : folder.PathOf(previousRelativePath);
     }
 
     public string FilePath { get; }
@@ -63,8 +69,8 @@ internal sealed class AppendOnlyFile : IDisposable
 
     private FileStream Open()
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(FilePath))!);
-        var file = new FileStream(FilePath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read, bufferSize: 0);
+        NoFollowFile.CreateFolder(_root, Path.GetDirectoryName(Path.GetFullPath(FilePath))!);
+        FileStream file = NoFollowFile.Open(FilePath, FileMode.OpenOrCreate, FileAccess.ReadWrite);
         try
         {
             _length = file.Length;

@@ -13,13 +13,17 @@ internal static class AtomicFile
 
     public static string TemporaryPathOf(string path) => path + TemporarySuffix;
 
-    /// <summary>Writes all bytes or throws, leaving the old file as it was and no temporary file.</summary>
+    /// <summary>
+    /// Writes all bytes or throws, leaving the old file as it was and no temporary file. A link in
+    /// either place is not followed: the rename replaces a link at the file, a link at the temporary
+    /// file fails this write and is removed for the next.
+    /// </summary>
     public static void Replace(string path, ReadOnlySpan<byte> content)
     {
         string temporary = TemporaryPathOf(path);
         try
         {
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+            using (FileStream stream = NoFollowFile.Open(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 stream.Write(content);
                 stream.Flush(flushToDisk: true);

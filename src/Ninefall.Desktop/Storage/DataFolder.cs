@@ -75,9 +75,11 @@ public sealed class DataFolder
     public void CheckWritable()
     {
         string check = PathOf(WriteCheckFileName);
+        // Whatever a crash left there goes first, a link included, so that the check writes only its own file.
+        AtomicFile.TryDelete(check);
         try
         {
-            using var stream = new FileStream(check, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
+            using FileStream stream = NoFollowFile.Open(check, FileMode.Create, FileAccess.Write, FileShare.None);
             stream.Write(new byte[WriteCheckBytes]);
             stream.Flush(flushToDisk: true);
         }

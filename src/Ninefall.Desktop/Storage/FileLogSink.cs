@@ -31,8 +31,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
         ArgumentNullException.ThrowIfNull(folder);
         _clock = clock ?? throw new ArgumentNullException(nameof(clock));
         _console = console ?? Console.Error;
-        string logs = folder.PathOf(FolderName);
-        _file = new AppendOnlyFile(Path.Combine(logs, FileName), GiveUp, maxBytes, Path.Combine(logs, PreviousFileName));
+        _file = new AppendOnlyFile(folder, Path.Combine(FolderName, FileName), GiveUp, maxBytes, Path.Combine(FolderName, PreviousFileName));
     }
 
     public string FilePath => _file.FilePath;

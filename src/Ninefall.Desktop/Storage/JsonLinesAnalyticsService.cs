@@ -40,7 +40,7 @@ public sealed class JsonLinesAnalyticsService : IAnalyticsService, IDisposable
         ArgumentNullException.ThrowIfNull(folder);
         _clock = clock ?? throw new ArgumentNullException(nameof(clock));
         _log = log ?? throw new ArgumentNullException(nameof(log));
-        _file = new AppendOnlyFile(Path.Combine(folder.PathOf(FolderName), FileName), GiveUp);
+        _file = new AppendOnlyFile(folder, Path.Combine(FolderName, FileName), GiveUp);
     }
 
     public string FilePath => _file.FilePath;

@@ -22,8 +22,8 @@ public sealed class SingleInstanceLock : IDisposable
 
     /// <summary>
     /// Takes the folder's lock without waiting. When another copy holds it, returns false with a
-    /// message the player can read; when the folder cannot hold a lock at all (a read-only disk, say),
-    /// throws what the file system threw, since that is no second copy.
+    /// message the player can read; when the folder cannot hold a lock at all (a read-only disk, a link
+    /// in the lock file's place, say), throws what the file system threw, since that is no second copy.
     /// </summary>
     public static bool TryAcquire(
         DataFolder folder,
@@ -36,8 +36,8 @@ public sealed class SingleInstanceLock : IDisposable
         FileStream file;
         try
         {
-            // FileShare.None is a real share lock on Windows and a flock on Unix.
-            file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            // FileShare.None is a real share lock on Windows; on Unix the flock below is the lock.
+            file = NoFollowFile.Open(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
         catch (IOException exception) when (IsHeldElsewhere(exception))
         {
