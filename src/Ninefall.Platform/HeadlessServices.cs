@@ -14,7 +14,7 @@ public sealed class HeadlessServices
         Build = new BuildInfo { IsDevelopmentBuild = developmentBuild };
         Random = new SeededRandom(seed);
         Assets = new AssetStore(assetsRoot ?? AssetStore.DefaultRootFolder, MainThread);
-        Frame = new FrameLoop(MainThread) { Input = Input, Tweens = Tweens };
+        Frame = FrameLoop.Create(MainThread, Input, Tweens);
     }
 
     public BuildInfo Build { get; }
