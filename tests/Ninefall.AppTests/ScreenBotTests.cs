@@ -1,4 +1,5 @@
 using System;
+using Ad;
 using Common;
 using Platform;
 using Platform.Ads;
@@ -27,6 +28,8 @@ public sealed class ScreenBotTests
         Assert.True(done.PopupsOpened >= 1, $"{done.PopupsOpened} popups opened");
 
         // Back home with nothing left running, the game holds what it held before it was played.
+        // The bot stops between advertisements: one on screen waits for the player to close it.
+        Assert.True(app.RunUntil(() => !AdManager.Instance.IsFullScreenAdShowing && !app.UI.IsLoadingMaskOn && app.World.Ads.PendingNotifications == 0));
         bot.Detach();
         app.RunUntilSettled();
         app.UI.BackToHome();
