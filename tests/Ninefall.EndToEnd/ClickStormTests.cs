@@ -1,4 +1,3 @@
-using System;
 using System.Collections.Generic;
 using Xunit;
 using Xunit.Abstractions;
@@ -42,15 +41,17 @@ public sealed class ClickStormTests
             session.Tap(map.LevelButton, BurstClicks, BurstGapMs);
             session.Tap(map.EndlessButton, BurstClicks, BurstGapMs);
             session.KeepPathShot(session.WaitForGame());
-            // Long enough for a click that slipped past the blocker to have charged or opened something.
-            PlayerSession.Pause(TimeSpan.FromSeconds(1));
+
+            // The game handles clicks in the order they came, and a mode button charges and counts
+            // at the click: once the question asked by the clicks after the storm shows, whatever
+            // a click of the storm that slipped past the blocker did is in the data folder.
+            session.Tap(map.GameHomeButton, 2, DoubleClickGapMs);
+            session.WaitForPopup("home-question", map.QuestionSure, map.QuestionCancel);
             Assert.True(session.StoredInt(User.PowerKey) == 8, "one game costs 2 energy, however many clicks:\n" + session.Preferences);
             Assert.Equal(1, AnalyticsFile.Count(session.DataFolder, "#endless_mode"));
             Assert.Equal(0, AnalyticsFile.Count(session.DataFolder, "#level_mode"));
 
             // One question, one confirmation: home with nothing left over it, so no second game lay beneath.
-            session.Tap(map.GameHomeButton, 2, DoubleClickGapMs);
-            session.WaitForPopup("home-question", map.QuestionSure, map.QuestionCancel);
             session.Tap(map.QuestionSure);
             session.WaitForHome("home-again");
 
