@@ -14,7 +14,8 @@ public sealed class HeadlessServices
         Build = new BuildInfo { IsDevelopmentBuild = developmentBuild };
         Random = new SeededRandom(seed);
         Assets = new AssetStore(assetsRoot ?? AssetStore.DefaultRootFolder, MainThread);
-        Frame = new FrameLoop(MainThread) { Input = Input, Tweens = Tweens };
+        Frame = FrameLoop.Create(MainThread, Input, Tweens);
+        Ads = new SimulatedAdService(AdSimulationSettings.Instant, Time);
     }
 
     public BuildInfo Build { get; }
@@ -26,13 +27,20 @@ public sealed class HeadlessServices
     public SilentAudioService Audio { get; } = new();
     public RecordingQuitService Quit { get; } = new();
 
+    /// <summary>
+    /// The time the services wait on (the advertisements' delays), stepped with the frames: what
+    /// waits, waits in game time. Apart from <see cref="Clock"/>, so that moving the wall clock
+    /// (a day away, say) answers no advertisement.
+    /// </summary>
+    public SteppedTimeProvider Time { get; } = new(new DateTimeOffset(2026, 1, 1, 12, 0, 0, TimeSpan.Zero));
+
     /// <summary>Answers at once and always fills, unless <see cref="UseAds"/> set other answers.</summary>
-    public SimulatedAdService Ads { get; private set; } = new(AdSimulationSettings.Instant);
+    public SimulatedAdService Ads { get; private set; }
 
     /// <summary>Puts a service with these settings in place, here and in <see cref="Services.Ads"/>.</summary>
     public SimulatedAdService UseAds(AdSimulationSettings settings)
     {
-        Ads = new SimulatedAdService(settings);
+        Ads = new SimulatedAdService(settings, Time);
         Services.Ads = Ads;
         return Ads;
     }
@@ -46,16 +54,18 @@ public sealed class HeadlessServices
     private static readonly TimeSpan WorkerWait = TimeSpan.FromSeconds(10);
 
     /// <summary>
-    /// Runs frames of a fixed length, the clock following the frame time. Before each frame it waits
-    /// for the asset store's file reads, so a load started before frame n completes in frame n.
+    /// Runs frames of a fixed length, the clock and the services' time following the frame time.
+    /// Before each frame it waits for the asset store's file reads, so a load started before frame n
+    /// completes in frame n; a notification that falls due by a frame's time reaches that frame's
+    /// main-thread queue.
     /// </summary>
     public void RunFrames(int count, float deltaSeconds)
     {
         for (int i = 0; i < count; i++)
         {
             Assets.WaitForWorkers(WorkerWait);
-            Ads.WaitForIdle(WorkerWait);
             Clock.AdvanceSeconds(deltaSeconds);
+            Time.AdvanceSeconds(deltaSeconds);
             Frame.RunFrame(deltaSeconds);
         }
     }

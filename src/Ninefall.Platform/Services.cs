@@ -31,7 +31,7 @@ public static class Services
     public static TweenScheduler Tweens { get; set; } = new();
     public static AppLifecycle Lifecycle { get; set; } = new();
     public static InputSystem Input { get; set; } = new();
-    public static FrameLoop Frame { get; set; } = new(MainThread) { Input = Input, Tweens = Tweens };
+    public static FrameLoop Frame { get; set; } = FrameLoop.Create(MainThread, Input, Tweens);
 
     /// <summary>Measures the text nodes that have no measurer of their own; the host puts its font's here.</summary>
     public static ITextMeasurer TextMeasurer { get; set; } = new FixedWidthTextMeasurer();

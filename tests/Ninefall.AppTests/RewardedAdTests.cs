@@ -61,6 +61,23 @@ public sealed class RewardedAdTests
         Assert.True(app.World.Ads.Rewarded.Root.IsDestroyed);
     }
 
+    [Fact]
+    public void The_loading_mask_stays_through_the_load_delay_counted_in_game_time()
+    {
+        HeadlessApp app = EnergyPopup(false, Quick with { LoadDelaySeconds = 0.5d });
+
+        app.Click(app.View<PopPowerNotEnough>()!.receivePowerBtn);
+        app.RunSeconds(0.4d);
+        Assert.True(app.UI.IsLoadingMaskOn);
+        Assert.Null(app.World.Ads.Rewarded);
+        Assert.Equal(0, GameManager.User.Power);
+        app.RunSeconds(0.2d);
+
+        Assert.False(app.UI.IsLoadingMaskOn);
+        Assert.NotNull(app.World.Ads.Rewarded);
+        Assert.Equal(5, GameManager.User.Power);
+    }
+
     [Theory]
     [InlineData(AdFailureKind.LoadError, 1d, true)]
     [InlineData(AdFailureKind.None, 0d, true)]

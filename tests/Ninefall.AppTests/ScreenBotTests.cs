@@ -1,4 +1,7 @@
+using System;
+using Ad;
 using Common;
+using Platform;
 using Platform.Ads;
 using Platform.Display;
 using Xunit;
@@ -11,7 +14,7 @@ public sealed class ScreenBotTests
     public void The_bot_plays_endless_games_through_the_screens_and_home_is_as_it_was_after()
     {
         HeadlessApp app = AppFixture.AtHome(developmentBuild: false, ads: new AdSimulationSettings { RewardSeconds = 1, LoadDelaySeconds = 0.1 });
-        (int Nodes, int Timers, int Listeners) before = Census(app);
+        (int Nodes, int Timers, int FrameSteps, int Listeners) before = Census(app);
         ScreenBot bot = ScreenBot.Attach(seed: 7);
 
         app.RunSeconds(900);
@@ -25,17 +28,29 @@ public sealed class ScreenBotTests
         Assert.True(done.PopupsOpened >= 1, $"{done.PopupsOpened} popups opened");
 
         // Back home with nothing left running, the game holds what it held before it was played.
+        // The bot stops between advertisements: one on screen waits for the player to close it.
+        Assert.True(app.RunUntil(() => !AdManager.Instance.IsFullScreenAdShowing && !app.UI.IsLoadingMaskOn && app.World.Ads.PendingNotifications == 0));
         bot.Detach();
         app.RunUntilSettled();
         app.UI.BackToHome();
-        // Timers that destroyed views gave up leave at the end of the next timer step.
+        // Timers that destroyed views gave up leave at the end of the next timer step (their frame steps at once).
         app.RunFrames(1);
         app.RunUntilSettled();
         Assert.Equal(before, Census(app));
     }
 
-    private static (int Nodes, int Timers, int Listeners) Census(HeadlessApp app) =>
-        (CountNodes(app.Canvas), TimerManager.Instance.Count, EventCenter.TotalListeners);
+    private static (int Nodes, int Timers, int FrameSteps, int Listeners) Census(HeadlessApp app) =>
+        (CountNodes(app.Canvas), TimerManager.Instance.Count, FrameSteps(app.World.Frame), EventCenter.TotalListeners);
+
+    private static int FrameSteps(FrameLoop frame)
+    {
+        int count = 0;
+        foreach (FramePhase phase in Enum.GetValues<FramePhase>())
+        {
+            count += frame.StepCount(phase);
+        }
+        return count;
+    }
 
     private static int CountNodes(Node node)
     {

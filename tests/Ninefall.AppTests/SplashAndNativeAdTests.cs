@@ -5,6 +5,7 @@ using Platform.Ads;
 using Platform.Display;
 using UI;
 using UI.Popup;
+using UI.View;
 using Xunit;
 
 namespace Ninefall.AppTests;
@@ -36,14 +37,17 @@ public sealed class SplashAndNativeAdTests
     }
 
     [Theory]
-    [InlineData(AdFailureKind.LoadError)]
-    [InlineData(AdFailureKind.Timeout)]
-    [InlineData(AdFailureKind.ShowFailure)]
-    public void Without_a_splash_advertisement_the_cover_closes_all_the_same(AdFailureKind failure)
+    [InlineData(AdFailureKind.LoadError, 0d)]
+    [InlineData(AdFailureKind.Timeout, (double)SplashAd.LoadTimeoutSeconds)]
+    [InlineData(AdFailureKind.ShowFailure, 0d)]
+    public void Without_a_splash_advertisement_the_cover_closes_all_the_same(AdFailureKind failure, double answeredAfter)
     {
         HeadlessApp app = Returning(AdSimulationSettings.Instant with { Failure = failure });
 
-        Assert.True(app.RunUntil(() => app.Splash.IsClosed, SplashAd.LoadTimeoutSeconds + 2d));
+        // A load that never answers holds the cover for its time-out, counted in game time.
+        app.RunSeconds(answeredAfter);
+        Assert.False(app.Splash.IsClosed);
+        Assert.True(app.RunUntil(() => app.Splash.IsClosed, SplashView.HoldTime + SplashView.FadeTime + 0.5d));
         Assert.Null(app.World.Ads.Splash);
         Assert.False(AdManager.Instance.IsFullScreenAdShowing);
     }
@@ -108,7 +112,7 @@ public sealed class SplashAndNativeAdTests
 
         app.UI.BackToHome();
         Assert.True(popup.IsDestroyed);
-        var real = new SimulatedAdService(AdSimulationSettings.Instant);
+        var real = new SimulatedAdService(AdSimulationSettings.Instant, app.World.Time);
         Services.Ads = real;
         real.LoadNative(new AdSlot("1", "2"), service.NativeLoads.Single());
         app.RunUntilSettled();

@@ -43,15 +43,17 @@ public sealed class ClickStormTests
             session.Tap(map.LevelButton, BurstClicks, BurstGapMs);
             session.Tap(map.EndlessButton, BurstClicks, BurstGapMs);
             session.KeepPathShot(session.WaitForGame());
-            // Long enough for a click that slipped past the blocker to have charged or opened something.
-            PlayerSession.Pause(TimeSpan.FromSeconds(1));
+
+            // The game handles clicks in the order they came, and a mode button charges and counts
+            // at the click: once the question asked by the clicks after the storm shows, whatever
+            // a click of the storm that slipped past the blocker did is in the data folder.
+            session.Tap(map.GameHomeButton, 2, DoubleClickGapMs);
+            session.WaitForPopup("home-question", map.QuestionSure, map.QuestionCancel);
             Assert.True(session.StoredInt(User.PowerKey) == 8, "one game costs 2 energy, however many clicks:\n" + session.Preferences);
             Assert.Equal(1, AnalyticsFile.Count(session.DataFolder, "#endless_mode"));
             Assert.Equal(0, AnalyticsFile.Count(session.DataFolder, "#level_mode"));
 
             // One question, one confirmation: home with nothing left over it, so no second game lay beneath.
-            session.Tap(map.GameHomeButton, 2, DoubleClickGapMs);
-            session.WaitForPopup("home-question", map.QuestionSure, map.QuestionCancel);
             session.Tap(map.QuestionSure);
             session.WaitForHome("home-again");
 
@@ -65,7 +67,9 @@ public sealed class ClickStormTests
             // The level's own start check has ended long before: the tool is free to act.
             PlayerSession.Pause(TimeSpan.FromSeconds(1));
             session.Tap(map.ClearBoardTool, 2, DoubleClickGapMs);
-            PlayerSession.Pause(TimeSpan.FromSeconds(1));
+            // Clicks are handled in order: once the question asked after them shows, both presses are in.
+            session.Tap(map.GameHomeButton);
+            session.WaitForPopup("level-home-question", map.QuestionSure, map.QuestionCancel);
             Assert.True(session.StoredInt(User.ClearSlotsCountKey) == User.InitialLevelToolCount - 1, "a double click uses the tool once:\n" + session.Preferences);
             session.CloseWindow();
         });

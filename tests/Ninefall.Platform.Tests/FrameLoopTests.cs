@@ -14,14 +14,10 @@ public sealed class FrameLoopTests
     public FrameLoopTests()
     {
         Services.UseHeadless();
-        _loop = new FrameLoop(_mainThread)
-        {
-            Input = new RecordingStep("input", _calls),
-            Timers = new RecordingStep("timers", _calls),
-            UiManagerStep = new RecordingStep("ui", _calls),
-            ComboCountdown = new RecordingStep("combo", _calls),
-            Tweens = new RecordingStep("tweens", _calls),
-        };
+        _loop = FrameLoop.Create(_mainThread, new RecordingStep("input", _calls), new RecordingStep("tweens", _calls));
+        _loop.Add(FramePhase.Timers, new RecordingStep("timers", _calls));
+        _loop.Add(FramePhase.UiManager, new RecordingStep("ui", _calls));
+        _loop.Add(FramePhase.ComboCountdown, new RecordingStep("combo", _calls));
     }
 
     [Fact]
@@ -96,7 +92,8 @@ public sealed class FrameLoopTests
     [Fact]
     public void Steps_left_unset_are_skipped()
     {
-        var bare = new FrameLoop(_mainThread) { Tweens = new RecordingStep("tweens", _calls) };
+        var bare = new FrameLoop(_mainThread);
+        bare.Add(FramePhase.Tweens, new RecordingStep("tweens", _calls));
         _mainThread.Post(() => _calls.Add("queue"));
 
         bare.RunFrame(0.5f);
@@ -114,6 +111,73 @@ public sealed class FrameLoopTests
         _loop.RunFrame(0.5f);
 
         Assert.Equal(["input 0.5", "queue", "timers 0.5", "ui 0.5", "combo 0.5", "tweens 0.5"], _calls);
+    }
+
+    [Fact]
+    public void Steps_of_one_phase_run_in_the_order_added_and_a_step_added_twice_runs_once()
+    {
+        var keys = new RecordingStep("keys", _calls);
+        _loop.Add(FramePhase.Timers, keys);
+        _loop.Add(FramePhase.Timers, d => _calls.Add(FormattableString.Invariant($"bot {d}")));
+        _loop.Add(FramePhase.Timers, keys);
+        _loop.Add(FramePhase.ComboCountdown, new RecordingStep("second combo", _calls));
+
+        _loop.RunFrame(0.5f);
+
+        Assert.Equal(["input 0.5", "timers 0.5", "keys 0.5", "bot 0.5", "ui 0.5", "combo 0.5", "second combo 0.5", "tweens 0.5"], _calls);
+    }
+
+    [Theory]
+    [InlineData(FramePhase.Input, FramePhase.Input, false)]
+    [InlineData(FramePhase.Input, FramePhase.Timers, true)]
+    [InlineData(FramePhase.Timers, FramePhase.Timers, false)]
+    [InlineData(FramePhase.Timers, FramePhase.UiManager, true)]
+    [InlineData(FramePhase.Timers, FramePhase.Input, false)]
+    [InlineData(FramePhase.ComboCountdown, FramePhase.Tweens, true)]
+    [InlineData(FramePhase.Tweens, FramePhase.Tweens, false)]
+    public void A_step_added_during_a_frame_first_runs_when_its_phase_next_begins(FramePhase from, FramePhase into, bool sameFrame)
+    {
+        var late = new RecordingStep("late", _calls);
+        IFrameStep? adder = null;
+        adder = _loop.Add(from, _ =>
+        {
+            _loop.Add(into, late);
+            _loop.Remove(from, adder!);
+        });
+
+        _loop.RunFrame(0.5f);
+        bool ranFirst = _calls.Contains("late 0.5");
+        _loop.RunFrame(0.25f);
+
+        Assert.Equal(sameFrame, ranFirst);
+        Assert.Contains("late 0.25", _calls);
+    }
+
+    [Fact]
+    public void A_step_taken_off_during_its_phase_does_not_run_again_and_the_rest_of_the_phase_runs()
+    {
+        var doomed = new RecordingStep("doomed", _calls);
+        IFrameStep? self = null;
+        self = _loop.Add(FramePhase.Timers, _ =>
+        {
+            _calls.Add("remover");
+            _loop.Remove(FramePhase.Timers, self!);
+            _loop.Remove(FramePhase.Timers, doomed);
+        });
+        _loop.Add(FramePhase.Timers, doomed);
+        _loop.Add(FramePhase.Timers, new RecordingStep("after", _calls));
+
+        _loop.RunFrame(0.5f);
+        _loop.RunFrame(0.25f);
+
+        Assert.Equal(
+            [
+                "input 0.5", "timers 0.5", "remover", "after 0.5", "ui 0.5", "combo 0.5", "tweens 0.5",
+                "input 0.25", "timers 0.25", "after 0.25", "ui 0.25", "combo 0.25", "tweens 0.25",
+            ],
+            _calls);
+        Assert.False(_loop.Contains(FramePhase.Timers, doomed));
+        Assert.Equal(2, _loop.StepCount(FramePhase.Timers));
     }
 
     private sealed class RecordingStep : IFrameStep

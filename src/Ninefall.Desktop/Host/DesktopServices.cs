@@ -57,12 +57,8 @@ public sealed class DesktopServices : IDisposable
         Services.Tweens = new TweenScheduler();
         Services.Lifecycle = new AppLifecycle();
         Services.Input = new InputSystem();
-        Services.Frame = new FrameLoop(Services.MainThread)
-        {
-            Input = Services.Input,
-            Timers = TimerManager.Instance,
-            Tweens = Services.Tweens,
-        };
+        Services.Frame = FrameLoop.Create(Services.MainThread, Services.Input, Services.Tweens);
+        Services.Frame.Add(FramePhase.Timers, TimerManager.Instance);
         SLog.D("Game", $"data folder {folder.Path}");
         return new DesktopServices(logSink, analytics, audio);
     }

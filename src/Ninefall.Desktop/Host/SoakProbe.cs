@@ -57,7 +57,8 @@ internal sealed class SoakProbe
             Mb(gc.HeapSizeBytes),
             Mb(gc.TotalCommittedBytes),
             CountNodes(root),
-            TimerManager.Instance.Count,
+            // The per-frame hooks were timers once, and pile up as they would.
+            TimerManager.Instance.Count + Platform.Services.Frame.StepCount(Platform.FramePhase.Timers),
             Platform.Services.Tweens.ActiveCount,
             EventCenter.TotalListeners,
             Platform.Services.MainThread.PendingCount);

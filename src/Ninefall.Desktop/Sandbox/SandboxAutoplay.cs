@@ -1,5 +1,6 @@
 using System;
 using Common;
+using Platform;
 
 namespace Ninefall.Desktop.Sandbox;
 
@@ -30,7 +31,7 @@ public sealed class SandboxAutoplay
     {
         ArgumentNullException.ThrowIfNull(input);
         var autoplay = new SandboxAutoplay(game, input.Hud);
-        _ = new Timer(0f, -1, autoplay.Step);
+        Services.Frame.Add(FramePhase.Timers, _ => autoplay.Step());
         return autoplay;
     }
 

@@ -44,8 +44,7 @@ public static class SandboxScene
     public static SandboxInput Attach(Node root, SandboxMode game)
     {
         var input = new SandboxInput(game, new SandboxHud(root, game));
-        // A timer of no interval runs once every frame, after the frame's input has been read.
-        _ = new Timer(0f, -1, input.Step);
+        Services.Frame.Add(FramePhase.Timers, _ => input.Step());
         return input;
     }
 

@@ -8,7 +8,7 @@ public sealed record AdSimulationSettings
     /// <summary>The share of loads that bring an advertisement, 0 to 1.</summary>
     public double FillRate { get; init; } = 1d;
 
-    /// <summary>Seconds a load takes before it answers (from a worker thread).</summary>
+    /// <summary>Seconds a load takes before it answers, on the service's time.</summary>
     public double LoadDelaySeconds { get; init; } = 0.4d;
 
     public AdFailureKind Failure { get; init; } = AdFailureKind.None;

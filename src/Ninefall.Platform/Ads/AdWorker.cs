@@ -1,16 +1,29 @@
 using System;
+using System.Collections.Generic;
 using System.Threading;
 
 namespace Platform.Ads;
 
 /// <summary>
-/// Sends the simulated service's notifications from a worker thread after a delay, as a real
-/// service's arrive. Headless runs wait for it before a frame, so answers land deterministically.
+/// Sends the simulated service's notifications after a delay, as a real service's arrive. The
+/// delay is waited on the service's time: on the desktop the system's, whose timers answer from a
+/// worker thread; in a headless run the frames' (<see cref="SteppedTimeProvider"/>), so a test
+/// steps frames through the delay and sees what the game shows meanwhile.
 /// </summary>
 internal sealed class AdWorker
 {
+    private const double MaxDelaySeconds = 600d;
+
+    private readonly TimeProvider _time;
     private readonly object _gate = new();
-    private int _pending;
+
+    // Keeps every notification's timer until it has fired, and counts what is still to come.
+    private readonly HashSet<Delivery> _pending = new();
+
+    public AdWorker(TimeProvider time)
+    {
+        _time = time;
+    }
 
     public int Pending
     {
@@ -18,27 +31,52 @@ internal sealed class AdWorker
         {
             lock (_gate)
             {
-                return _pending;
+                return _pending.Count;
             }
         }
     }
 
     public void Send(double delaySeconds, Action notify)
     {
+        var delivery = new Delivery(this, notify);
+        TimeSpan delay = TimeSpan.FromSeconds(Math.Clamp(delaySeconds, 0d, MaxDelaySeconds));
         lock (_gate)
         {
-            _pending++;
+            _pending.Add(delivery);
+            // Held under the lock: a system timer may fire before CreateTimer has even returned.
+            delivery.Timer = _time.CreateTimer(static state => ((Delivery)state!).Run(), delivery, delay, Timeout.InfiniteTimeSpan);
         }
-        int delayMs = (int)Math.Round(Math.Clamp(delaySeconds, 0d, 600d) * 1000d);
-        ThreadPool.QueueUserWorkItem(_ =>
+    }
+
+    private void Delivered(Delivery delivery)
+    {
+        ITimer? timer;
+        lock (_gate)
+        {
+            _pending.Remove(delivery);
+            timer = delivery.Timer;
+        }
+        timer?.Dispose();
+    }
+
+    private sealed class Delivery
+    {
+        private readonly AdWorker _worker;
+        private readonly Action _notify;
+
+        public Delivery(AdWorker worker, Action notify)
+        {
+            _worker = worker;
+            _notify = notify;
+        }
+
+        public ITimer? Timer { get; set; }
+
+        public void Run()
         {
             try
             {
-                if (delayMs > 0)
-                {
-                    Thread.Sleep(delayMs);
-                }
-                notify();
+                _notify();
             }
             catch (Exception e)
             {
@@ -46,30 +84,8 @@ internal sealed class AdWorker
             }
             finally
             {
-                lock (_gate)
-                {
-                    _pending--;
-                    Monitor.PulseAll(_gate);
-                }
+                _worker.Delivered(this);
             }
-        });
-    }
-
-    /// <summary>Blocks until every notification sent so far has been delivered, or the time is up.</summary>
-    public bool WaitForIdle(TimeSpan timeout)
-    {
-        long deadline = Environment.TickCount64 + (long)timeout.TotalMilliseconds;
-        lock (_gate)
-        {
-            while (_pending > 0)
-            {
-                long left = deadline - Environment.TickCount64;
-                if (left <= 0 || !Monitor.Wait(_gate, TimeSpan.FromMilliseconds(left)))
-                {
-                    return _pending == 0;
-                }
-            }
-            return true;
         }
     }
 }

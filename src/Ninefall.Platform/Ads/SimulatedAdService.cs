@@ -6,9 +6,10 @@ namespace Platform.Ads;
 
 /// <summary>
 /// The advertising service of the desktop: a real stand-in, not a test double. Loads answer after
-/// a delay from a worker thread; the advertisements are overlays drawn in the game's own window
-/// (full screen for splash and rewarded, a card for native). Its fill rate, delay and failure
-/// kind are settings.
+/// a delay waited on the time it is given: the system's on the desktop, where the answers come
+/// from a worker thread; a headless run's frames in tests. The advertisements are overlays drawn
+/// in the game's own window (full screen for splash and rewarded, a card for native). Its fill
+/// rate, delay and failure kind are settings.
 /// </summary>
 public sealed class SimulatedAdService : IAdService
 {
@@ -16,17 +17,19 @@ public sealed class SimulatedAdService : IAdService
     public const int LoadErrorCode = 40001;
     public const int ShowFailedCode = 50001;
 
-    private readonly AdWorker _worker = new();
+    private readonly AdWorker _worker;
     private readonly Random _fill;
     private readonly object _gate = new();
     private bool _rewardedReady;
     private bool _splashReady;
 
-    public SimulatedAdService(AdSimulationSettings settings)
+    /// <param name="time">What the delays are waited on; the system's time when not given.</param>
+    public SimulatedAdService(AdSimulationSettings settings, TimeProvider? time = null)
     {
         ArgumentNullException.ThrowIfNull(settings);
         Settings = settings.Validated();
         _fill = new Random(settings.Seed);
+        _worker = new AdWorker(time ?? TimeProvider.System);
     }
 
     public AdSimulationSettings Settings { get; }
@@ -51,8 +54,6 @@ public sealed class SimulatedAdService : IAdService
     public string NetworkSlotId => "sim-reward-1";
 
     public string NetworkName => "simulated";
-
-    public bool WaitForIdle(TimeSpan timeout) => _worker.WaitForIdle(timeout);
 
     public void SetUp(string appId, string appName, AdUserConfig config) => IsSetUp = true;
 

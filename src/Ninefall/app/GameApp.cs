@@ -29,11 +29,10 @@ public static class GameApp
         {
             simulated.OverlayParent = overlay;
         }
-        Services.Frame.Timers = TimerManager.Instance;
-        Services.Frame.UiManagerStep = ui;
+        Services.Frame.Add(FramePhase.Timers, TimerManager.Instance);
+        Services.Frame.Add(FramePhase.UiManager, ui);
         var keys = new KeyboardShortcuts();
-        // A timer of no interval runs once every frame, after the frame's input.
-        _ = new Timer(0f, -1, keys.Step);
+        Services.Frame.Add(FramePhase.Timers, _ => keys.Step());
         GameManager.Instance.Launch();
         // The cover's own steps begin with the first frame, once the whole sequence has run.
         Services.MainThread.Post(((UI.View.SplashView)ui.TopStack.Splash).CheckClose);

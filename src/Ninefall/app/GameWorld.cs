@@ -20,6 +20,6 @@ public static class GameWorld
     private static void ResetGameState()
     {
         CoreStatics.Reset();
-        Services.Frame.Timers = TimerManager.Instance;
+        Services.Frame.Add(FramePhase.Timers, TimerManager.Instance);
     }
 }

@@ -25,7 +25,7 @@ public sealed class ScreenBot
     private readonly SeededRandom _random;
     private readonly PointerGesture _gesture = new();
     private float _wait;
-    private Timer? _timer;
+    private IFrameStep? _frameHook;
 
     public ScreenBot(ulong seed)
     {
@@ -39,17 +39,17 @@ public sealed class ScreenBot
     public static ScreenBot Attach(ulong seed)
     {
         var bot = new ScreenBot(seed);
-        bot._timer = new Timer(0f, -1, () => bot.Step(Services.Frame.LastDelta));
+        bot._frameHook = Services.Frame.Add(FramePhase.Timers, bot.Step);
         return bot;
     }
 
     /// <summary>Stops playing: the bot's frame step is taken off.</summary>
     public void Detach()
     {
-        if (_timer is not null)
+        if (_frameHook is not null)
         {
-            TimerManager.Instance.ReadyToRemove(_timer);
-            _timer = null;
+            Services.Frame.Remove(FramePhase.Timers, _frameHook);
+            _frameHook = null;
         }
     }
 

@@ -119,10 +119,14 @@ public sealed class GridDrag : NodeComponent, IDragHandler, IPointerHoverHandler
         });
     }
 
+    // The block stays when its handler goes (it drops onto the board): both frames go with the handler.
     protected override void OnDestroyed()
     {
         _img?.Destroy();
         _img = null;
+        _hoverImg?.Destroy();
+        _hoverImg = null;
+        _hovered = false;
     }
 
     public void OnPointerEnter(PointerEventData eventData)

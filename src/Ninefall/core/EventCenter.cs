@@ -9,7 +9,7 @@ namespace Common;
 /// </summary>
 public static class EventCenter
 {
-    private static readonly Dictionary<EventKey, List<EventListener>> _events = new();
+    private static readonly Dictionary<EventKey, EventListenerList> _events = new();
 
     public static void Add<TKey>(TKey key, Action listener)
         where TKey : struct, Enum => Add(EventKey.Of(key), listener, null);
@@ -29,36 +29,20 @@ public static class EventCenter
     /// </summary>
     public static void Remove(EventKey key, Delegate listener)
     {
-        if (listener is null || !_events.TryGetValue(key, out List<EventListener>? list))
+        if (listener is null || !_events.TryGetValue(key, out EventListenerList? list))
         {
             return;
         }
-        for (int i = 0; i < list.Count; i++)
-        {
-            if (list[i].Callback.Equals(listener))
-            {
-                list.RemoveAt(i);
-                return;
-            }
-        }
+        list.Remove(listener);
     }
 
     /// <summary>Calls the key's listeners that take no argument.</summary>
     public static void Invoke<TKey>(TKey key)
         where TKey : struct, Enum
     {
-        if (!_events.TryGetValue(EventKey.Of(key), out List<EventListener>? list))
+        if (_events.TryGetValue(EventKey.Of(key), out EventListenerList? list))
         {
-            return;
-        }
-        // Index walk of the live list: no enumerator, no snapshot, nothing allocated per raise.
-        for (int i = 0; i < list.Count; i++)
-        {
-            EventListener entry = list[i];
-            if (entry.ArgumentType is null)
-            {
-                ((Action)entry.Callback)();
-            }
+            list.Raise();
         }
     }
 
@@ -66,24 +50,16 @@ public static class EventCenter
     public static void Invoke<TKey, T>(TKey key, T value)
         where TKey : struct, Enum
     {
-        if (!_events.TryGetValue(EventKey.Of(key), out List<EventListener>? list))
+        if (_events.TryGetValue(EventKey.Of(key), out EventListenerList? list))
         {
-            return;
-        }
-        for (int i = 0; i < list.Count; i++)
-        {
-            EventListener entry = list[i];
-            if (entry.ArgumentType == typeof(T))
-            {
-                ((Action<T>)entry.Callback)(value);
-            }
+            list.Raise(value);
         }
     }
 
     /// <summary>The number of entries under the key, whatever their signature (0 for an unknown key).</summary>
     public static int CountListeners<TKey>(TKey key)
         where TKey : struct, Enum =>
-        _events.TryGetValue(EventKey.Of(key), out List<EventListener>? list) ? list.Count : 0;
+        _events.TryGetValue(EventKey.Of(key), out EventListenerList? list) ? list.Count : 0;
 
     /// <summary>Every entry under every key: a long run watches it for listeners that are never taken off.</summary>
     public static int TotalListeners
@@ -91,7 +67,7 @@ public static class EventCenter
         get
         {
             int total = 0;
-            foreach (List<EventListener> list in _events.Values)
+            foreach (EventListenerList list in _events.Values)
             {
                 total += list.Count;
             }
@@ -105,9 +81,9 @@ public static class EventCenter
     private static void Add(EventKey key, Delegate listener, Type? argumentType)
     {
         ArgumentNullException.ThrowIfNull(listener);
-        if (!_events.TryGetValue(key, out List<EventListener>? list))
+        if (!_events.TryGetValue(key, out EventListenerList? list))
         {
-            list = new List<EventListener>();
+            list = new EventListenerList();
             _events.Add(key, list);
         }
         list.Add(new EventListener(listener, argumentType));

@@ -14,7 +14,8 @@ internal readonly struct EventListener
         ArgumentType = argumentType;
     }
 
-    public Delegate Callback { get; }
+    /// <summary>Null for an entry blanked during a raise (see <see cref="EventListenerList"/>).</summary>
+    public Delegate? Callback { get; }
 
     public Type? ArgumentType { get; }
 }

@@ -3,8 +3,8 @@ using Common;
 using Platform;
 
 /// <summary>
-/// Advances every timer once a frame. The frame loop drives it as its timer step; whoever builds a
-/// frame loop sets <c>Timers = TimerManager.Instance</c> (the headless services do).
+/// Advances every timer once a frame. The frame loop drives it first in its timer phase; whoever
+/// builds a frame loop adds it there (the game's headless world and the desktop host do).
 /// </summary>
 public sealed class TimerManager : SMonoSingleton<TimerManager>, IFrameStep
 {

@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Threading;
+using Platform;
 using Platform.Ads;
 using Xunit;
 
@@ -44,16 +45,34 @@ public sealed class SimulatedAdServiceTests
     }
 
     [Fact]
-    public void Loads_answer_from_a_worker_thread_loaded_then_cached()
+    public void On_the_system_time_loads_answer_from_a_worker_thread_loaded_then_cached()
     {
         var service = new SimulatedAdService(AdSimulationSettings.Instant);
         var listener = new LoadRecorder();
 
         service.LoadRewarded(new AdSlot("1", "2"), listener);
-        Assert.True(service.WaitForIdle(TimeSpan.FromSeconds(5)));
 
+        Assert.True(SpinWait.SpinUntil(() => service.PendingNotifications == 0, TimeSpan.FromSeconds(5)));
         Assert.Equal(new[] { "loaded", "cached" }, listener.Seen);
         Assert.NotEqual(Environment.CurrentManagedThreadId, listener.Thread);
+    }
+
+    [Fact]
+    public void In_a_headless_world_a_load_answers_in_the_first_frame_that_reaches_its_delay()
+    {
+        HeadlessServices world = Services.UseHeadless();
+        SimulatedAdService service = world.UseAds(AdSimulationSettings.Instant with { LoadDelaySeconds = 0.5d });
+        var listener = new LoadRecorder();
+
+        service.LoadRewarded(new AdSlot("1", "2"), listener);
+        world.RunFrames(4, 0.12f);
+        Assert.Empty(listener.Seen);
+        Assert.Equal(1, service.PendingNotifications);
+        world.RunFrames(1, 0.12f);
+
+        Assert.Equal(new[] { "loaded", "cached" }, listener.Seen);
+        Assert.Equal(Environment.CurrentManagedThreadId, listener.Thread);
+        Assert.Equal(0, service.PendingNotifications);
     }
 
     [Fact]
@@ -61,13 +80,14 @@ public sealed class SimulatedAdServiceTests
     {
         string Run()
         {
-            var service = new SimulatedAdService(AdSimulationSettings.Instant with { FillRate = 0.5, Seed = 3 });
+            HeadlessServices world = Services.UseHeadless();
+            SimulatedAdService service = world.UseAds(AdSimulationSettings.Instant with { FillRate = 0.5, Seed = 3 });
             var outcomes = new char[200];
             for (int i = 0; i < outcomes.Length; i++)
             {
                 var listener = new LoadRecorder();
                 service.LoadRewarded(new AdSlot("1", "2"), listener);
-                service.WaitForIdle(TimeSpan.FromSeconds(5));
+                world.RunFrames(1, 1f / 60f);
                 outcomes[i] = listener.Seen[0] == "loaded" ? 'F' : '-';
             }
             return new string(outcomes);
@@ -84,13 +104,15 @@ public sealed class SimulatedAdServiceTests
     [InlineData(AdFailureKind.Timeout, null)]
     public void A_failing_service_errs_or_never_answers(AdFailureKind failure, string? seen)
     {
-        var service = new SimulatedAdService(AdSimulationSettings.Instant with { Failure = failure });
+        HeadlessServices world = Services.UseHeadless();
+        SimulatedAdService service = world.UseAds(AdSimulationSettings.Instant with { Failure = failure });
         var listener = new LoadRecorder();
 
         service.LoadRewarded(new AdSlot("1", "2"), listener);
-        service.WaitForIdle(TimeSpan.FromSeconds(5));
-        Thread.Sleep(20);
+        // Ten minutes of frames: longer than any delay the service allows.
+        world.RunFrames(600, 1f);
 
         Assert.Equal(seen is null ? Array.Empty<string>() : new[] { seen }, listener.Seen);
+        Assert.Equal(0, service.PendingNotifications);
     }
 }

@@ -144,9 +144,9 @@ public sealed class BoardInvariants
                     Fail(stage, $"a drag handler under '{node.Parent?.Name}' is not on the next-row block of its cell");
                 }
             }
-            if (node.Name == "Frame" && node.Parent?.GetComponent<GridDrag>() is null)
+            if (node.Name is "Frame" or "Hover" && node.Parent?.GetComponent<GridDrag>() is null)
             {
-                Fail(stage, $"a drag frame is left on '{node.Parent?.Name}'");
+                Fail(stage, $"a drag frame ({node.Name}) is left on '{node.Parent?.Name}'");
             }
             foreach (Node child in node.Children)
             {

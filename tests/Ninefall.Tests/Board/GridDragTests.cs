@@ -1,4 +1,5 @@
 using System.Numerics;
+using Blocks;
 using Platform.Input;
 using Xunit;
 
@@ -44,5 +45,27 @@ public sealed class GridDragTests
 
         red.Selected = false;
         Assert.False(red.IsHighlighted);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_block_dropped_while_framed_or_hovered_takes_no_frame_to_the_board(bool selected)
+    {
+        var f = new BoardFixture();
+        f.SetNextRow((3, BoardFixture.Red));
+        Block red = f.Game.Control.NextGridSlots[3].SubBlock!;
+        GridDrag handler = red.Node.GetComponent<GridDrag>()!;
+        handler.Selected = selected;
+        Vector2 over = red.Node.WorldPosition;
+        f.World.Input.Pointer.Move(over, over);
+        f.Board.Frames(1);
+        Assert.True(handler.IsHovered);
+
+        f.Game.NextRound();
+        f.Board.RunUntilIdle();
+
+        Assert.Null(red.Node.Find("Frame"));
+        Assert.Null(red.Node.Find("Hover"));
     }
 }

@@ -10,6 +10,9 @@ public sealed class EventCenterTests
 {
     private readonly List<string> _calls = new();
 
+    // The listeners Listen registered, in order, as the bus holds them (plain, or of an int).
+    private readonly List<Delegate> _listeners = new();
+
     public EventCenterTests()
     {
         GameWorld.UseHeadless();
@@ -162,6 +165,55 @@ public sealed class EventCenterTests
         Assert.Equal(["first", "last"], _calls);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_listener_that_takes_itself_off_during_the_raise_does_not_cost_the_next_one_its_call(bool withValue)
+    {
+        Listen(withValue, "first");
+        Listen(withValue, "second", then: () => EventCenter.Remove(EventKey.Of(GameKeys.CheckCombo), _listeners[1]));
+        Listen(withValue, "third");
+
+        Raise(withValue);
+        Raise(withValue);
+
+        Assert.Equal(["first", "second", "third", "first", "third"], _calls);
+        Assert.Equal(2, EventCenter.CountListeners(GameKeys.CheckCombo));
+    }
+
+    [Fact]
+    public void A_listener_taken_off_by_an_earlier_one_during_the_raise_is_not_called()
+    {
+        EventCenter.Add(GameKeys.RefreshView, () =>
+        {
+            _calls.Add("first");
+            EventCenter.Remove(GameKeys.RefreshView, OnPlain);
+        });
+        EventCenter.Add(GameKeys.RefreshView, OnPlain);
+        EventCenter.Add(GameKeys.RefreshView, () => _calls.Add("last"));
+
+        EventCenter.Invoke(GameKeys.RefreshView);
+
+        Assert.Equal(["first", "last"], _calls);
+        Assert.Equal(2, EventCenter.CountListeners(GameKeys.RefreshView));
+    }
+
+    [Fact]
+    public void A_removal_made_before_a_listener_fails_still_holds_after_the_raise()
+    {
+        Action second = null!;
+        second = () => EventCenter.Remove(GameKeys.CheckCombo, second);
+        EventCenter.Add(GameKeys.CheckCombo, second);
+        EventCenter.Add(GameKeys.CheckCombo, () => throw new InvalidOperationException("listener failed"));
+        EventCenter.Add(GameKeys.CheckCombo, OnPlain);
+
+        Assert.Throws<InvalidOperationException>(() => EventCenter.Invoke(GameKeys.CheckCombo));
+        EventCenter.Remove(GameKeys.CheckCombo, OnPlain);
+
+        Assert.Equal(1, EventCenter.CountListeners(GameKeys.CheckCombo));
+        Assert.Equal(1, EventCenter.TotalListeners);
+    }
+
     [Fact]
     public void A_throwing_listener_stops_the_raise_and_the_failure_reaches_the_raiser()
     {
@@ -194,6 +246,39 @@ public sealed class EventCenterTests
     };
 
     private void OnPlain() => _calls.Add("plain");
+
+    private void Listen(bool withValue, string name, Action? then = null)
+    {
+        void Body()
+        {
+            _calls.Add(name);
+            then?.Invoke();
+        }
+        if (withValue)
+        {
+            Action<int> listener = _ => Body();
+            EventCenter.Add(GameKeys.CheckCombo, listener);
+            _listeners.Add(listener);
+        }
+        else
+        {
+            Action listener = Body;
+            EventCenter.Add(GameKeys.CheckCombo, listener);
+            _listeners.Add(listener);
+        }
+    }
+
+    private static void Raise(bool withValue)
+    {
+        if (withValue)
+        {
+            EventCenter.Invoke(GameKeys.CheckCombo, 7);
+        }
+        else
+        {
+            EventCenter.Invoke(GameKeys.CheckCombo);
+        }
+    }
 
     private void OnInt(int value) => _calls.Add($"int {value}");
 }

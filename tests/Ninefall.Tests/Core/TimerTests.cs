@@ -170,7 +170,7 @@ public sealed class TimerTests
         HeadlessServices fresh = GameWorld.UseHeadless();
         fresh.RunFrames(2, 1f);
 
-        Assert.Same(TimerManager.Instance, fresh.Frame.Timers);
+        Assert.True(fresh.Frame.Contains(FramePhase.Timers, TimerManager.Instance));
         Assert.Equal(0, TimerManager.Instance.Count);
         Assert.Equal(0, oldCalls);
     }

@@ -27,7 +27,7 @@ public sealed class CascadeLoop
     {
         System.ArgumentNullException.ThrowIfNull(browser);
         var loop = new CascadeLoop(browser);
-        _ = new Timer(0f, -1, loop.Step);
+        Services.Frame.Add(FramePhase.Timers, _ => loop.Step());
         return loop;
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Platform;
 using Platform.Display;
 
 namespace UI;
@@ -13,7 +14,7 @@ public sealed class GameToolElement : Element
     internal TextNode? countTxt;
 
     private ButtonNode? _btn;
-    private Common.Timer? _timer;
+    private IFrameStep? _frameHook;
     private int _shown = int.MinValue;
 
     protected override void OnAttached()
@@ -23,7 +24,7 @@ public sealed class GameToolElement : Element
         {
             _btn.Clicked += CheckUseTool;
         }
-        _timer = new Common.Timer(0f, -1, ShowCount);
+        _frameHook = Services.Frame.Add(FramePhase.Timers, _ => ShowCount());
     }
 
     public void CheckUseTool()
@@ -48,10 +49,10 @@ public sealed class GameToolElement : Element
 
     protected override void OnDestroyed()
     {
-        if (_timer is not null)
+        if (_frameHook is not null)
         {
-            TimerManager.Instance.ReadyToRemove(_timer);
-            _timer = null;
+            Services.Frame.Remove(FramePhase.Timers, _frameHook);
+            _frameHook = null;
         }
     }
 }

@@ -69,7 +69,7 @@ public abstract partial class GameView : ViewBase, IFrameStep
         AddEvent(EventKeys.RefreshGoal, goalElement.RefreshGoal);
         AddEvent<EventKeys, int>(EventKeys.RefreshRoundCount, RefreshRoundCount);
         Refresh();
-        Services.Frame.ComboCountdown = this;
+        Services.Frame.Add(FramePhase.ComboCountdown, this);
         puzzleGame.Init();
     }
 
@@ -167,10 +167,7 @@ public abstract partial class GameView : ViewBase, IFrameStep
 
     protected override void OnDestroyed()
     {
-        if (ReferenceEquals(Services.Frame.ComboCountdown, this))
-        {
-            Services.Frame.ComboCountdown = null;
-        }
+        Services.Frame.Remove(FramePhase.ComboCountdown, this);
         base.OnDestroyed();
     }
 }

@@ -22,19 +22,11 @@ public sealed class EnergyBadge : Element, IFrameStep
     private int _shownPower = int.MinValue;
     private int _shownSeconds = int.MinValue;
     private ELanguage _shownLanguage;
-    private Common.Timer? _timer;
 
-    // A timer of no interval runs once every frame, for as long as the badge exists.
-    protected override void OnAttached() => _timer = new Common.Timer(0f, -1, () => Step(0f));
+    // Once every frame, for as long as the badge exists.
+    protected override void OnAttached() => Services.Frame.Add(FramePhase.Timers, this);
 
-    protected override void OnDestroyed()
-    {
-        if (_timer is not null)
-        {
-            TimerManager.Instance.ReadyToRemove(_timer);
-            _timer = null;
-        }
-    }
+    protected override void OnDestroyed() => Services.Frame.Remove(FramePhase.Timers, this);
 
     /// <summary>Once a frame while the badge is on screen.</summary>
     public void Step(float deltaSeconds)
