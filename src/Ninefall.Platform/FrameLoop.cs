@@ -5,13 +5,13 @@ namespace Platform;
 /// <summary>
 /// The one owner of the per-frame order. Each frame: pointer input, the main-thread queue (asset
 /// completions, service notifications), timers, the UI manager's frame step, the game screen's
-/// combo countdown, tweens (<see cref="FramePhase"/>). Whatever runs once a frame is added to its
+/// combo countdown, tweens, the layout pass (<see cref="FramePhase"/>). Whatever runs once a frame is added to its
 /// phase, and runs there in the order added. The board's timing depends on this order never changing.
 /// </summary>
 public sealed class FrameLoop
 {
     private static readonly FramePhase[] AfterTheQueue =
-        [FramePhase.Timers, FramePhase.UiManager, FramePhase.ComboCountdown, FramePhase.Tweens];
+        [FramePhase.Timers, FramePhase.UiManager, FramePhase.ComboCountdown, FramePhase.Tweens, FramePhase.Layout];
 
     private readonly MainThreadDispatcher _mainThread;
     private readonly FramePhaseSteps[] _phases;

@@ -20,4 +20,10 @@ public enum FramePhase
 
     /// <summary>Tweens and waits, where every step of a round is chained.</summary>
     Tweens,
+
+    /// <summary>
+    /// The layout pass, last: drawing and the next frame's hit tests see the positions that the
+    /// frame's changes call for.
+    /// </summary>
+    Layout,
 }

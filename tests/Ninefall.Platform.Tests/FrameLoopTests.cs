@@ -90,6 +90,16 @@ public sealed class FrameLoopTests
     }
 
     [Fact]
+    public void The_layout_pass_runs_last_so_drawing_sees_what_the_frame_moved()
+    {
+        _loop.Add(FramePhase.Layout, new RecordingStep("layout", _calls));
+
+        _loop.RunFrame(0.5f);
+
+        Assert.Equal(["input 0.5", "timers 0.5", "ui 0.5", "combo 0.5", "tweens 0.5", "layout 0.5"], _calls);
+    }
+
+    [Fact]
     public void Steps_left_unset_are_skipped()
     {
         var bare = new FrameLoop(_mainThread);

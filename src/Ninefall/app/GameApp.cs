@@ -33,6 +33,7 @@ public static class GameApp
         Services.Frame.Add(FramePhase.UiManager, ui);
         var keys = new KeyboardShortcuts();
         Services.Frame.Add(FramePhase.Timers, _ => keys.Step());
+        Services.Frame.Add(FramePhase.Layout, new LayoutStep(canvas));
         GameManager.Instance.Launch();
         // The cover's own steps begin with the first frame, once the whole sequence has run.
         Services.MainThread.Post(((UI.View.SplashView)ui.TopStack.Splash).CheckClose);
