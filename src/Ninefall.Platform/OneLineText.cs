@@ -18,11 +18,19 @@ public static class OneLineText
     private static readonly SearchValues<char> Escaped = SearchValues.Create(
         [.. Enumerable.Range(0, 0xA0).Select(code => (char)code).Where(char.IsControl), '\u2028', '\u2029']);
 
+    private static readonly SearchValues<char> EscapedButTab = SearchValues.Create(
+        [.. Enumerable.Range(0, 0xA0).Select(code => (char)code).Where(c => char.IsControl(c) && c != '\t'), '\u2028', '\u2029']);
+
     /// <summary>The text with those characters escaped; the same string when it holds none.</summary>
-    public static string Escape(string text)
+    public static string Escape(string text) => Escape(text, Escaped);
+
+    /// <summary>As <see cref="Escape(string)"/>, but a tab stays a tab: it indents, it cannot break a line.</summary>
+    public static string EscapeKeepingTabs(string text) => Escape(text, EscapedButTab);
+
+    private static string Escape(string text, SearchValues<char> escapedChars)
     {
         ArgumentNullException.ThrowIfNull(text);
-        int first = text.AsSpan().IndexOfAny(Escaped);
+        int first = text.AsSpan().IndexOfAny(escapedChars);
         if (first < 0)
         {
             return text;
@@ -32,7 +40,7 @@ public static class OneLineText
         for (int i = first; i < text.Length; i++)
         {
             char c = text[i];
-            if (Escaped.Contains(c))
+            if (escapedChars.Contains(c))
             {
                 escaped.Append(CultureInfo.InvariantCulture, $"\\u{(int)c:X4}");
             }

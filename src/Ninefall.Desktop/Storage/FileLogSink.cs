@@ -53,12 +53,28 @@ public sealed class FileLogSink : ILogSink, IDisposable
         lock (_gate)
         {
             string stamp = _clock.Now.UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture);
-            // Every line passes here on its way out, whoever wrote it, so a stored value in it can neither
-            // forge a line of its own nor drive the terminal.
-            string entry = $"{stamp} {level} {OneLineText.Escape(line ?? "")}\n";
+            string entry = Entry(stamp, level, line ?? "");
             WriteToConsole(entry);
             _file.Append(Utf8.GetBytes(entry));
         }
+    }
+
+    // Every line passes here on its way out, whoever wrote it. A message of several lines (an
+    // event with its properties) keeps its lines, but each one starts with this call's time and
+    // level, so a stored value holding a line break cannot forge a line of another level; every
+    // other control character is escaped, so none reaches the terminal.
+    private static string Entry(string stamp, string level, string line)
+    {
+        if (!line.Contains('\n', StringComparison.Ordinal))
+        {
+            return $"{stamp} {level} {OneLineText.EscapeKeepingTabs(line)}\n";
+        }
+        var entry = new StringBuilder();
+        foreach (string part in line.Split('\n'))
+        {
+            entry.Append(stamp).Append(' ').Append(level).Append(' ').Append(OneLineText.EscapeKeepingTabs(part)).Append('\n');
+        }
+        return entry.ToString();
     }
 
     private void GiveUp(Exception exception) =>

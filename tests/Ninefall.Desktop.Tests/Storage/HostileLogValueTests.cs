@@ -11,8 +11,8 @@ namespace Ninefall.Desktop.Tests.Storage;
 
 /// <summary>
 /// Stored values reach the debug log as they are (a user id, the saved board, the language); whatever
-/// they hold, a log call stays one line on standard error and in the file and sends no control
-/// character to the terminal.
+/// they hold, every line a log call writes to standard error and the file starts with the call's own
+/// time and level, and no control character but a tab reaches the terminal.
 /// </summary>
 [Collection(HeadlessWorldCollection.Name)]
 public sealed class HostileLogValueTests : IDisposable
@@ -40,36 +40,45 @@ public sealed class HostileLogValueTests : IDisposable
         _temporary.Dispose();
     }
 
-    public static TheoryData<string, string, string> Values => new()
+    public static TheoryData<string, string, string[]> Values => new()
     {
-        // A line break and a forged level word would make a line of their own.
-        { "User", "USER_ID 1f2e\n2026-12-22T18:35:01.250Z ERROR Game -> forged", "USER_ID 1f2e\\u000A2026-12-22T18:35:01.250Z ERROR Game -> forged" },
-        { "Level Game", "board data: 0,8:2\r\nERROR Level Game -> forged", "board data: 0,8:2\\u000D\\u000AERROR Level Game -> forged" },
+        // A line break and a forged level word: the forged text lands on a line of this call's level.
+        { "User", "USER_ID 1f2e\n2026-12-22T18:35:01.250Z ERROR Game -> forged", ["USER_ID 1f2e", "2026-12-22T18:35:01.250Z ERROR Game -> forged"] },
+        { "Level Game", "board data: 0,8:2\r\nERROR Level Game -> forged", ["board data: 0,8:2\\u000D", "ERROR Level Game -> forged"] },
         // Escape sequences: a colour, a cleared screen, a window title ended by a bell.
-        { "Game", "LANGUAGE \u001b[31mEnglish\u001b[2J\u001b]0;title\u0007", "LANGUAGE \\u001B[31mEnglish\\u001B[2J\\u001B]0;title\\u0007" },
-        // The one-character CSI and next-line of the C1 range, DEL, NUL and a tab.
-        { "Game", "\u009b31m\u0085\u007f\0\tx", "\\u009B31m\\u0085\\u007F\\u0000\\u0009x" },
+        { "Game", "LANGUAGE \u001b[31mEnglish\u001b[2J\u001b]0;title\u0007", ["LANGUAGE \\u001B[31mEnglish\\u001B[2J\\u001B]0;title\\u0007"] },
+        // The one-character CSI and next-line of the C1 range, DEL and NUL; a tab only indents.
+        { "Game", "\u009b31m\u0085\u007f\0\tx", ["\\u009B31m\\u0085\\u007F\\u0000\tx"] },
         // Viewers break lines at the line and paragraph separators too.
-        { "Game", "a\u2028b\u2029c", "a\\u2028b\\u2029c" },
-        { "User", Ordinary, Ordinary },
+        { "Game", "a\u2028b\u2029c", ["a\\u2028b\\u2029c"] },
+        { "User", Ordinary, [Ordinary] },
     };
 
     [Theory]
     [MemberData(nameof(Values))]
-    public void Every_log_call_is_one_line_without_control_characters(string tag, string value, string shown)
+    public void Every_line_of_a_log_call_carries_its_own_level_and_no_control_characters(string tag, string value, string[] shown)
     {
         SLog.D(tag, value);
         SLog.E(tag, value);
         // The host's storage, renderer and audio write to the sink directly.
         Services.Log.Error($"{tag} -> {value}");
 
-        string expected =
-            $"{Stamp} INFO  {tag} -> {shown}\n" +
-            $"{Stamp} ERROR {tag} -> {shown}\n" +
-            $"{Stamp} ERROR {tag} -> {shown}\n";
+        string Lines(string level) =>
+            $"{Stamp} {level} {tag} -> {shown[0]}\n" + string.Concat(shown[1..].Select(line => $"{Stamp} {level} {line}\n"));
+        string expected = Lines("INFO ") + Lines("ERROR") + Lines("ERROR");
         Assert.Equal(expected, _console.ToString());
         Assert.Equal(expected, File.ReadAllText(_temporary.PathOf("logs/ninefall.log")));
         string[] lines = expected.Split('\n')[..^1];
-        Assert.All(lines, line => Assert.DoesNotContain(line, c => char.IsControl(c) || c is '\u2028' or '\u2029'));
+        Assert.All(lines, line => Assert.DoesNotContain(line, c => (char.IsControl(c) && c != '\t') || c is '\u2028' or '\u2029'));
+    }
+
+    [Fact]
+    public void An_event_with_properties_keeps_its_lines_each_stamped()
+    {
+        SLog.D("Remote Event", "上报事件 [#cur_level]\n{\n\t#level: 3\n}");
+
+        Assert.Equal(
+            $"{Stamp} INFO  Remote Event -> 上报事件 [#cur_level]\n{Stamp} INFO  {{\n{Stamp} INFO  \t#level: 3\n{Stamp} INFO  }}\n",
+            _console.ToString());
     }
 }
