@@ -24,6 +24,9 @@ internal sealed class PlayerSession : IDisposable
     /// <summary>Longer than the launch cover's last frames of fading, after which it is hidden and takes no press.</summary>
     private static readonly TimeSpan CoverHideTime = TimeSpan.FromMilliseconds(300);
 
+    /// <summary>A popup's zoom in, and a few frames to spare.</summary>
+    private static readonly TimeSpan PopupZoomTime = TimeSpan.FromSeconds(UI.PopupBase.ZoomTime + 0.1);
+
     /// <summary>Where the pointer rests between clicks: a corner of the canvas where nothing lies, so nothing shows hovered.</summary>
     private static readonly Vector2 PointerRest = new(4f, 4f);
 
@@ -110,12 +113,18 @@ internal sealed class PlayerSession : IDisposable
 
     /// <summary>
     /// A popup over a screen: its targets show, and neither the home screen nor a game screen shows
-    /// undimmed beneath it (a popup's button may share a colour and a place with one of theirs).
+    /// undimmed beneath it (a popup's button may share a colour and a place with one of theirs). A
+    /// popup takes no press while it zooms in, and a button's probe shows its colour before the zoom
+    /// ends, so the popup counts when it still shows once a zoom's time has passed.
     /// </summary>
-    public Screenshot WaitForPopup(string name, params ScreenTarget[] targets) =>
-        WaitFor(name, string.Join(" and ", targets.Select(t => t.Name)) + " over a dimmed screen",
-            s => ShowsPopup(s, targets),
-            s => string.Join("; ", targets.Append(Map.EndlessButton).Append(Map.GameHomeButton).Select(t => t.Describe(s))));
+    public Screenshot WaitForPopup(string name, params ScreenTarget[] targets)
+    {
+        string what = string.Join(" and ", targets.Select(t => t.Name)) + " over a dimmed screen";
+        string Story(Screenshot s) => string.Join("; ", targets.Append(Map.EndlessButton).Append(Map.GameHomeButton).Select(t => t.Describe(s)));
+        WaitFor(name, what, s => ShowsPopup(s, targets), Story);
+        Pause(PopupZoomTime);
+        return WaitFor(name, what + ", still", s => ShowsPopup(s, targets), Story);
+    }
 
     /// <summary>
     /// The home screen with nothing over it: both mode buttons show their own colours. The launch
