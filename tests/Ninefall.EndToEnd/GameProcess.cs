@@ -80,8 +80,8 @@ internal sealed class GameProcess : IDisposable
         }
 
         // Nothing from the developer's own session may leak in: the display, the data folder, the
-        // sound driver are all the test's.
-        foreach (string variable in new[] { "DISPLAY", "WAYLAND_DISPLAY", "SDL_VIDEODRIVER", "ALSOFT_DRIVERS", "NINEFALL_DATA_DIR" })
+        // sound driver and the desktop's language (a first start speaks it) are all the test's.
+        foreach (string variable in new[] { "DISPLAY", "WAYLAND_DISPLAY", "SDL_VIDEODRIVER", "ALSOFT_DRIVERS", "NINEFALL_DATA_DIR", "LANGUAGE", "LC_ALL", "LC_MESSAGES", "LANG" })
         {
             start.Environment.Remove(variable);
         }

@@ -37,11 +37,9 @@ public static class DesktopApp
             }
             return 0;
         }
-        if (options.Scene is { } wanted && (SceneCatalogue.Find(wanted) is null || (options.SceneLanguage is { } l && !HostScene.IsLanguageName(l))))
+        if (options.Scene is { } wanted && SceneCatalogue.Find(wanted) is null)
         {
-            Console.Error.WriteLine(SceneCatalogue.Find(wanted) is null
-                ? $"Ninefall: no scene '{wanted}'; '--scene list' lists them"
-                : $"Ninefall: --language takes SimplifiedChinese, TraditionalChinese or English, not '{options.SceneLanguage}'");
+            Console.Error.WriteLine($"Ninefall: no scene '{wanted}'; '--scene list' lists them");
             return ExitBadOption;
         }
         // Found before a window opens, not after the scene has been drawn.
