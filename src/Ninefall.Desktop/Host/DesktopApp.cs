@@ -86,6 +86,7 @@ public static class DesktopApp
     private static int RunWindow(HostOptions options, DateTime processStartUtc, double mainMs, PicturePreload pictures, Task installing)
     {
         NativeDisplayGuard.InstallXErrorHandler();
+        DesktopIdentity.Apply();
         var probe = new FrameProbe(processStartUtc, mainMs,
             options.Probe == ProbeKind.Frames ? options.ProbeFrames : 1, options.Probe == ProbeKind.Frames ? options.WarmupFrames : 0);
         string assetsRoot = AssetStore.DefaultRootFolder;
