@@ -11,9 +11,11 @@ if [ ! -f "$list" ]; then
     echo "Ninefall is not installed here (no $list)" >&2
     exit 1
 fi
-cp "$list" "${TMPDIR:-/tmp}/ninefall-installed.$$"
-list=${TMPDIR:-/tmp}/ninefall-installed.$$
-trap 'rm -f "$list"' EXIT
+# The list goes with the game's folder: read it from a copy.
+copy=$(mktemp)
+trap 'rm -f "$copy"' EXIT
+cp "$list" "$copy"
+list=$copy
 
 grep '^file ' "$list" | cut -c6- | while IFS= read -r file; do
     rm -f "$file"
