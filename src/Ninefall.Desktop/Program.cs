@@ -32,6 +32,11 @@ public static class Program
             Console.WriteLine(HostOptions.Usage);
             return 0;
         }
+        if (options.ShowVersion)
+        {
+            Console.WriteLine("Ninefall " + DesktopServices.Version);
+            return 0;
+        }
         if (options.RefusalFor(DesktopServices.IsDevelopmentBuild) is { } refusal)
         {
             Console.Error.WriteLine("Ninefall: " + refusal);

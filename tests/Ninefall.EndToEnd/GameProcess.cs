@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Diagnostics;
 using System.IO;
 using System.Text;
@@ -30,6 +31,9 @@ internal sealed class GameProcess : IDisposable
     }
 
     public string DataFolder { get; }
+
+    /// <summary>Variables set for the run after the session's own are taken away (a desktop's LANG, say).</summary>
+    public Dictionary<string, string> Environment { get; } = new();
 
     /// <summary>Where OpenAL writes the mixed output of the run, as a RIFF WAVE file.</summary>
     public string WavePath { get; }
@@ -64,7 +68,7 @@ internal sealed class GameProcess : IDisposable
         string audioConfig = Path.Combine(_workFolder, "alsoft.conf");
         File.WriteAllText(audioConfig, $"[general]\ndrivers=wave\n[wave]\nfile={WavePath}\n");
 
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        var start = new ProcessStartInfo(System.Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -80,8 +84,8 @@ internal sealed class GameProcess : IDisposable
         }
 
         // Nothing from the developer's own session may leak in: the display, the data folder, the
-        // sound driver are all the test's.
-        foreach (string variable in new[] { "DISPLAY", "WAYLAND_DISPLAY", "SDL_VIDEODRIVER", "ALSOFT_DRIVERS", "NINEFALL_DATA_DIR" })
+        // sound driver and the desktop's language (a first start speaks it) are all the test's.
+        foreach (string variable in new[] { "DISPLAY", "WAYLAND_DISPLAY", "SDL_VIDEODRIVER", "ALSOFT_DRIVERS", "NINEFALL_DATA_DIR", "LANGUAGE", "LC_ALL", "LC_MESSAGES", "LANG" })
         {
             start.Environment.Remove(variable);
         }
@@ -89,6 +93,11 @@ internal sealed class GameProcess : IDisposable
         if (_display is not null)
         {
             start.Environment["DISPLAY"] = _display;
+        }
+
+        foreach ((string variable, string value) in Environment)
+        {
+            start.Environment[variable] = value;
         }
 
         start.Environment["ALSOFT_CONF"] = audioConfig;

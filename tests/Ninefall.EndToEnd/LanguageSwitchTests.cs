@@ -62,6 +62,32 @@ public sealed class LanguageSwitchTests
             session.CloseWindow();
         });
 
+    [Fact]
+    public void A_first_start_speaks_the_desktops_language_and_language_speaks_for_one_run_without_storing() =>
+        PlayerSession.Play(_x, _output, "desktop-language", session =>
+        {
+            CanvasMap map = PlayerSession.Map;
+            var englishDesktop = new Dictionary<string, string> { ["LANG"] = "en_GB.UTF-8" };
+            PreferencesFile.Write(session.DataFolder, new Dictionary<string, object> { [User.NewPlayerGuideKey] = 0 });
+            session.Launch(GameBuild.ProgramPath);
+            Screenshot simplified = session.WaitForHome("no-desktop-language");
+            session.CloseWindow();
+
+            session.Launch(englishDesktop, GameBuild.ProgramPath);
+            Screenshot english = session.WaitForHome("english-desktop");
+            AssertRecaptioned(simplified, english, "English", map.LevelCaption, map.EndlessCaption, map.AllClearSentence);
+            session.KeepPathShot(english);
+            session.CloseWindow();
+
+            session.Launch(englishDesktop, GameBuild.ProgramPath, "--language", "TraditionalChinese");
+            Screenshot traditional = session.WaitForHome("traditional-for-the-run");
+            AssertRecaptioned(english, traditional, "Traditional Chinese", map.LevelCaption, map.EndlessCaption, map.AllClearSentence);
+            Assert.True(map.AllClearSentence.ChangedPixels(simplified, traditional) >= OneCharacter, "--language TraditionalChinese shows Simplified Chinese");
+            session.CloseWindow();
+
+            Assert.True(PreferencesFile.ReadString(session.DataFolder, GameManager.LanguageKey) is null, $"nothing the player chose is stored:\n{session.Preferences}");
+        });
+
     private static Screenshot Choose(PlayerSession session, ScreenTarget language, string stored)
     {
         CanvasMap map = PlayerSession.Map;

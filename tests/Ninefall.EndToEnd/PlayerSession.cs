@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.IO;
 using System.Linq;
 using System.Numerics;
@@ -73,8 +74,12 @@ internal sealed class PlayerSession : IDisposable
     }
 
     /// <summary>Starts a run of the program on this path's data folder and waits for its window.</summary>
-    public void Launch(string program, params string[] arguments)
+    public void Launch(string program, params string[] arguments) => Launch(new Dictionary<string, string>(), program, arguments);
+
+    /// <summary>Starts a run as <see cref="Launch(string, string[])"/> does, with these variables set for it.</summary>
+    public void Launch(IReadOnlyDictionary<string, string> environment, string program, params string[] arguments)
     {
+        ArgumentNullException.ThrowIfNull(environment);
         if (_game is { HasExited: false })
         {
             throw new InvalidOperationException("the last run of the game is still going");
@@ -84,6 +89,10 @@ internal sealed class PlayerSession : IDisposable
         _game?.Dispose();
         _runs++;
         _game = new GameProcess(_x.Display, _dataFolder);
+        foreach ((string variable, string value) in environment)
+        {
+            _game.Environment[variable] = value;
+        }
         _game.Start(program, arguments);
         _window = GameWindow.WaitFor(_x.Display, _game, WindowTimeout);
         _window.Focus();

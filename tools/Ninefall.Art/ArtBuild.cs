@@ -3,7 +3,10 @@ using System.IO;
 
 namespace Ninefall.Art;
 
-/// <summary>Renders every source to its PNG, and writes the slice border beside each sliced one.</summary>
+/// <summary>
+/// Renders every source to its PNG, writes the slice border beside each sliced one, and makes the
+/// icon's containers from its PNGs.
+/// </summary>
 internal static class ArtBuild
 {
     /// <summary>Exit status 0, or 1 when a source is missing; files the manifest does not know are named.</summary>
@@ -27,6 +30,13 @@ internal static class ArtBuild
             if (picture.Slice is not null)
             {
                 File.WriteAllText(paths.Sidecar(picture), picture.Slice.ToSidecarJson());
+            }
+        }
+        if (manifest.Icon is { } icon && missing == 0)
+        {
+            foreach ((string extension, byte[] bytes) in IconContainers.Make(icon, size => File.ReadAllBytes(paths.Png(icon.Picture(size)))))
+            {
+                Write(paths.IconContainer(icon, extension), bytes);
             }
         }
         foreach (string stray in StrayFiles.Find(paths, manifest))

@@ -6,8 +6,8 @@ namespace Ninefall.Art;
 
 /// <summary>
 /// Renders every source in memory and lists each shipped file that is not what its source gives:
-/// a PNG that differs or is missing, a slice border that differs, a source that is missing, and
-/// any file the manifest does not account for. An empty list means the shipped pictures are current.
+/// a PNG that differs or is missing, a slice border that differs, a source that is missing, an icon
+/// container not made of the icon's PNGs, and any file the manifest does not account for. An empty list means the shipped pictures are current.
 /// </summary>
 internal static class ArtCheck
 {
@@ -24,8 +24,29 @@ internal static class ArtCheck
                 problems.Add(problem);
             }
         }
+        if (manifest.Icon is { } icon && problems.Count == 0)
+        {
+            problems.AddRange(ContainerProblems(paths, icon));
+        }
         problems.AddRange(StrayFiles.Find(paths, manifest));
         return problems;
+    }
+
+    // Only once the icon's PNGs are current: the containers are made of them.
+    private static IEnumerable<string> ContainerProblems(ArtPaths paths, IconSet icon)
+    {
+        foreach ((string extension, byte[] expected) in IconContainers.Make(icon, size => File.ReadAllBytes(paths.Png(icon.Picture(size)))))
+        {
+            string file = paths.IconContainer(icon, extension);
+            if (!File.Exists(file))
+            {
+                yield return "no icon container: " + paths.Relative(file);
+            }
+            else if (!File.ReadAllBytes(file).AsSpan().SequenceEqual(expected))
+            {
+                yield return "differs from the icon's PNGs: " + paths.Relative(file);
+            }
+        }
     }
 
     private static string? PictureProblem(ArtPaths paths, ArtPicture picture)

@@ -14,14 +14,18 @@ internal sealed class ArtManifest
 {
     public const string FileName = "manifest.json";
 
-    private ArtManifest(IReadOnlyList<ArtPicture> pictures, IReadOnlyList<string> symbolOrder, string symbolFolder)
+    private ArtManifest(IReadOnlyList<ArtPicture> pictures, IReadOnlyList<string> symbolOrder, string symbolFolder, IconSet? icon)
     {
         Pictures = pictures;
         SymbolOrder = symbolOrder;
         SymbolFolder = symbolFolder;
+        Icon = icon;
     }
 
-    /// <summary>Every picture, the symbols included, in the manifest's order.</summary>
+    /// <summary>The program's icon, when the manifest has one.</summary>
+    public IconSet? Icon { get; }
+
+    /// <summary>Every picture, the symbols and the icon's sizes included, in the manifest's order.</summary>
     public IReadOnlyList<ArtPicture> Pictures { get; }
 
     /// <summary>The symbols' names; the palette's first colour takes the first.</summary>
@@ -60,8 +64,13 @@ internal sealed class ArtManifest
             order.Add(symbol);
             pictures.Add(new ArtPicture(ManifestReader.Address(folder + "/" + symbol, where), width, height, PictureKind.Tint, null));
         }
+        IconSet? icon = root.TryGetProperty("icon", out JsonElement iconEntry) ? ManifestReader.Icon(iconEntry, "icon") : null;
+        if (icon is not null)
+        {
+            pictures.AddRange(icon.Pictures);
+        }
         RefuseRepeats(pictures);
-        return new ArtManifest(pictures, order, folder);
+        return new ArtManifest(pictures, order, folder, icon);
     }
 
     private static JsonDocument ParseDocument(string json)

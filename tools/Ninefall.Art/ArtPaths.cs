@@ -27,7 +27,13 @@ internal sealed class ArtPaths
     /// <summary>The folder under assets/ whose PNGs all come from sources.</summary>
     public string TexturesFolder => Path.Combine(AssetsFolder, "Textures");
 
-    public string Source(ArtPicture picture) => Path.Combine(ArtFolder, Local(picture.Address) + ".svg");
+    public string Source(ArtPicture picture) => Path.Combine(ArtFolder, Local(picture.SourceAddress ?? picture.Address) + ".svg");
+
+    /// <summary>The folder of the program's icon, its sizes and their containers.</summary>
+    public string IconFolder(IconSet icon) => Path.GetDirectoryName(Path.Combine(AssetsFolder, Local(icon.Address)))!;
+
+    /// <summary>One of the icon's containers: "ico" gives assets/Icon/ninefall.ico.</summary>
+    public string IconContainer(IconSet icon, string extension) => Path.Combine(AssetsFolder, Local(icon.Address) + "." + extension);
 
     public string Png(ArtPicture picture) => Path.Combine(AssetsFolder, Local(picture.Address) + ".png");
 

@@ -28,6 +28,25 @@ internal static class ManifestReader
         return new ArtPicture(address, width, height, kind, slice);
     }
 
+    /// <summary>The icon's source, its address, its sizes (each once) and the size the window shows, one of them.</summary>
+    public static IconSet Icon(JsonElement entry, string where)
+    {
+        string source = Address(Text(entry, "source", where), where);
+        string address = Address(Text(entry, "address", where), where);
+        var sizes = new List<int>();
+        foreach (JsonElement side in Array(entry, "sizes", where))
+        {
+            sizes.Add(side.ValueKind == JsonValueKind.Number && side.TryGetInt32(out int pixels) && pixels is > 0 and <= MaxSide && !sizes.Contains(pixels)
+                ? pixels
+                : throw new InvalidDataException($"{where}.sizes holds something that is not a new side of 1 to {MaxSide} pixels"));
+        }
+        JsonElement window = Member(entry, "window", where);
+        int windowSize = window.ValueKind == JsonValueKind.Number && window.TryGetInt32(out int w) && sizes.Contains(w)
+            ? w
+            : throw new InvalidDataException($"{where}.window is not one of its sizes");
+        return new IconSet(source, address, sizes, windowSize);
+    }
+
     public static JsonElement Member(JsonElement parent, string name, string where) =>
         parent.ValueKind == JsonValueKind.Object && parent.TryGetProperty(name, out JsonElement value)
             ? value

@@ -27,6 +27,14 @@ internal static class StrayFiles
         {
             yield return "slice border of no sliced picture: " + paths.Relative(sidecar);
         }
+        if (manifest.Icon is { } icon)
+        {
+            var made = IconContainers.Extensions.Select(e => paths.IconContainer(icon, e)).ToHashSet(StringComparer.Ordinal);
+            foreach (string file in Files(paths.IconFolder(icon), "*").Where(f => !pngs.Contains(f) && !made.Contains(f)))
+            {
+                yield return "file in the icon's folder that the icon does not make: " + paths.Relative(file);
+            }
+        }
     }
 
     private static IEnumerable<string> Files(string folder, string pattern) =>

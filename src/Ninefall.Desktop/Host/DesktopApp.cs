@@ -37,11 +37,9 @@ public static class DesktopApp
             }
             return 0;
         }
-        if (options.Scene is { } wanted && (SceneCatalogue.Find(wanted) is null || (options.SceneLanguage is { } l && !HostScene.IsLanguageName(l))))
+        if (options.Scene is { } wanted && SceneCatalogue.Find(wanted) is null)
         {
-            Console.Error.WriteLine(SceneCatalogue.Find(wanted) is null
-                ? $"Ninefall: no scene '{wanted}'; '--scene list' lists them"
-                : $"Ninefall: --language takes SimplifiedChinese, TraditionalChinese or English, not '{options.SceneLanguage}'");
+            Console.Error.WriteLine($"Ninefall: no scene '{wanted}'; '--scene list' lists them");
             return ExitBadOption;
         }
         // Found before a window opens, not after the scene has been drawn.
@@ -88,6 +86,7 @@ public static class DesktopApp
     private static int RunWindow(HostOptions options, DateTime processStartUtc, double mainMs, PicturePreload pictures, Task installing)
     {
         NativeDisplayGuard.InstallXErrorHandler();
+        DesktopIdentity.Apply();
         var probe = new FrameProbe(processStartUtc, mainMs,
             options.Probe == ProbeKind.Frames ? options.ProbeFrames : 1, options.Probe == ProbeKind.Frames ? options.WarmupFrames : 0);
         string assetsRoot = AssetStore.DefaultRootFolder;

@@ -30,6 +30,9 @@ public sealed class DesktopServices : IDisposable
     public const bool IsDevelopmentBuild = false;
 #endif
 
+    /// <summary>The version text the splash shows and <c>--version</c> prints.</summary>
+    public static string Version => typeof(DesktopServices).Assembly.GetName().Version?.ToString(3) ?? "0.0.0";
+
     public static DesktopServices Install(DataFolder folder, AdSimulationSettings? ads = null, ulong? seed = null)
     {
         var clock = new SystemClock();
@@ -38,7 +41,7 @@ public sealed class DesktopServices : IDisposable
         Services.Build = new BuildInfo
         {
             IsDevelopmentBuild = IsDevelopmentBuild,
-            Version = typeof(DesktopServices).Assembly.GetName().Version?.ToString(3) ?? "0.0.0",
+            Version = Version,
             DataFolder = folder.Path,
         };
         Services.Clock = clock;

@@ -12,7 +12,8 @@ public sealed class HostOptions
 {
     public const string Usage =
         "usage: Ninefall.Desktop [--probe startup | --probe frames N [--warmup W] | --probe soak MINUTES] [--data-dir DIR] [--windowed WxH] [--seed N]\n" +
-        "                        [--sandbox [--autoplay]] [--scene NAME [--language L] [--shot FILE.png] [--cascade]] [advertisement options]\n" +
+        "                        [--language L] [--sandbox [--autoplay]] [--scene NAME [--shot FILE.png] [--cascade]] [advertisement options]\n" +
+        "       Ninefall.Desktop --version\n" +
         "  --probe startup      print the milliseconds from process start to the first presented frame of the home screen\n" +
         "                       (or of the settled scene), then exit\n" +
         "  --probe frames N     run N frames as fast as possible once the screen is at rest and print per-frame figures as one JSON line\n" +
@@ -26,7 +27,9 @@ public sealed class HostOptions
         "  --autoplay           with --sandbox: drop every row as dealt and start again after a game over (to probe play)\n" +
         "  --scene NAME         open one view or popup over fixture data ('--scene list' lists them); release builds\n" +
         "                       only with --probe\n" +
-        "  --language L         with --scene: SimplifiedChinese, TraditionalChinese or English\n" +
+        "  --language L         speak SimplifiedChinese, TraditionalChinese or English for this run (the choice in the\n" +
+        "                       game's language popup is kept as it is)\n" +
+        "  --version            print the version and exit\n" +
         "  --shot FILE.png      with --scene: write the first settled frame to FILE.png and exit\n" +
         "  --cascade            with --scene UnlimitedGameView or LevelGameView: play a three-pass cascade again and again\n" +
         "advertisements (simulated on the desktop):\n" +
@@ -53,6 +56,8 @@ public sealed class HostOptions
     public bool WindowSizeGiven { get; private set; }
     public bool ShowHelp { get; private set; }
 
+    public bool ShowVersion { get; private set; }
+
     /// <summary>The seed of the game's random source; null seeds it from the clock.</summary>
     public ulong? Seed { get; private set; }
 
@@ -62,7 +67,8 @@ public sealed class HostOptions
     /// <summary>The view the scene browser opens, or "list"; null plays the game.</summary>
     public string? Scene { get; private set; }
 
-    public string? SceneLanguage { get; private set; }
+    /// <summary>The language this run speaks, whatever is stored; null leaves the choice to the game.</summary>
+    public ELanguage? Language { get; private set; }
 
     public string? ShotFile { get; private set; }
 
@@ -87,6 +93,9 @@ public sealed class HostOptions
                 case "-h":
                 case "--help":
                     o.ShowHelp = true;
+                    break;
+                case "--version":
+                    o.ShowVersion = true;
                     break;
                 case "--probe":
                     string kind = Value();
@@ -133,7 +142,7 @@ public sealed class HostOptions
                     o.Scene = Value();
                     break;
                 case "--language":
-                    o.SceneLanguage = Value();
+                    o.Language = LanguageOf(Value());
                     break;
                 case "--shot":
                     o.ShotFile = Value();
@@ -175,9 +184,9 @@ public sealed class HostOptions
         {
             throw new ArgumentException($"--probe frames needs more than the {o.WarmupFrames} warm-up frames");
         }
-        if ((o.SceneLanguage is not null || o.ShotFile is not null) && o.Scene is null)
+        if (o.ShotFile is not null && o.Scene is null)
         {
-            throw new ArgumentException("--language and --shot go with --scene");
+            throw new ArgumentException("--shot goes with --scene");
         }
         if (o.Cascade && o.Scene is not ("UnlimitedGameView" or "LevelGameView"))
         {
@@ -231,6 +240,12 @@ public sealed class HostOptions
         "show-failure" => AdFailureKind.ShowFailure,
         _ => throw new ArgumentException($"--ad-fail takes none, load-error, timeout or show-failure, not '{s}'"),
     };
+
+    // Only the names the stored choice uses, in their own case, as the language popup stores them.
+    private static ELanguage LanguageOf(string s) =>
+        Array.Exists(Enum.GetNames<ELanguage>(), n => n == s)
+            ? Enum.Parse<ELanguage>(s)
+            : throw new ArgumentException($"--language takes SimplifiedChinese, TraditionalChinese or English, not '{s}'");
 
     private static ulong SeedOf(string s) =>
         ulong.TryParse(s, NumberStyles.None, CultureInfo.InvariantCulture, out ulong v)

@@ -52,7 +52,7 @@ internal sealed class HostScene
         }
         else if (_options.Scene is { } name)
         {
-            Browser = OpenScene(root, name, _options.SceneLanguage);
+            Browser = OpenScene(root, name, _options.Language ?? ELanguage.SimplifiedChinese);
             if (_options.Cascade)
             {
                 _cascade = CascadeLoop.Attach(Browser);
@@ -60,6 +60,8 @@ internal sealed class HostScene
         }
         else
         {
+            GameManager.RunLanguage = _options.Language;
+            GameManager.SystemLanguage = SystemLanguage.Current();
             GameApp.Start(root);
             if (Soak is not null)
             {
@@ -69,12 +71,9 @@ internal sealed class HostScene
     }
 
     // A scene plays on fixture data: its events are kept in memory, away from the player's analytics.
-    private static SceneBrowser OpenScene(Node root, string name, string? language)
+    private static SceneBrowser OpenScene(Node root, string name, ELanguage language)
     {
         Services.Analytics = new MemoryAnalyticsService();
-        ELanguage chosen = language is not null && IsLanguageName(language) ? Enum.Parse<ELanguage>(language) : ELanguage.SimplifiedChinese;
-        return SceneBrowser.Start(root, name, chosen);
+        return SceneBrowser.Start(root, name, language);
     }
-
-    public static bool IsLanguageName(string text) => Array.Exists(Enum.GetNames<ELanguage>(), n => n == text);
 }

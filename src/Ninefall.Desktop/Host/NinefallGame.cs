@@ -76,7 +76,7 @@ public sealed class NinefallGame : Game
         Deactivated += (_, _) => Platform.Services.Lifecycle.RaiseFocus(false);
         Exiting += (_, _) =>
         {
-            RememberWindowSize();
+            RememberWindow();
             Platform.Services.Lifecycle.RaiseQuit();
         };
         _pointer = new PointerMapper();
@@ -131,6 +131,10 @@ public sealed class NinefallGame : Game
         Platform.Services.Input.Router.Root = Root;
         Platform.Services.Quit = new WindowQuitService(this);
         _buildScene(Root);
+        if (StartsInFullScreen())
+        {
+            ToggleFullScreen();
+        }
         _probe.MarkLoaded();
     }
 
@@ -241,13 +245,20 @@ public sealed class NinefallGame : Game
     }
 
     // The windowed size is kept for the next run; a full-screen run keeps the size it came from.
-    private void RememberWindowSize()
+    private void RememberWindow()
     {
-        if (_options.Probe == ProbeKind.None && _options.Scene is null)
+        if (KeepsWindow)
         {
             WindowSizeMemory.Write(Platform.Services.Preferences, _windowWidth, _windowHeight);
+            FullScreenMemory.Write(Platform.Services.Preferences, _graphics.IsFullScreen);
         }
     }
+
+    // Probes and scenes measure and show a window of the size asked for; only play keeps it.
+    private bool KeepsWindow => _options.Probe == ProbeKind.None && _options.Scene is null;
+
+    // A size asked for on the command line is a window of that size, whatever the last run ended in.
+    private bool StartsInFullScreen() => KeepsWindow && !_options.WindowSizeGiven && FullScreenMemory.Read(Platform.Services.Preferences);
 
     /// <summary>Keeps the back buffer the size of the window's client area, then refits the canvas.</summary>
     private void SyncBackBufferToWindow()

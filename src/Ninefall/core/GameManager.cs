@@ -32,20 +32,39 @@ public sealed partial class GameManager : SMonoSingleton<GameManager>
     }
 
     /// <summary>
-    /// Makes the stored language current. Only a name of <see cref="ELanguage"/> in its own letter case
-    /// counts; anything else (a number, another case, stray spaces) gives Simplified Chinese.
-    /// Nothing is written back.
+    /// The language the player's desktop is set to, when it is one of ours; the host sets it before
+    /// start-up. It speaks only while the player has chosen nothing, and is never stored, so a later
+    /// change of the desktop's language still shows until the player chooses.
+    /// </summary>
+    public static ELanguage? SystemLanguage { get; set; }
+
+    /// <summary>A language asked for on the command line: this run speaks it, and nothing is stored.</summary>
+    public static ELanguage? RunLanguage { get; set; }
+
+    /// <summary>
+    /// Makes the language current: the one asked for on the command line, else the stored choice, else
+    /// the desktop's, else Simplified Chinese. Only a name of <see cref="ELanguage"/> in its own letter
+    /// case counts as a stored choice; anything else stored (a number, another case, stray spaces) gives
+    /// Simplified Chinese. Nothing is written back.
     /// </summary>
     public static void RestoreLanguage()
     {
-        string stored = Services.Preferences.GetString(LanguageKey, nameof(ELanguage.SimplifiedChinese));
-        ELanguage type = Enum.GetValues<ELanguage>().FirstOrDefault(l => l.ToString() == stored, ELanguage.SimplifiedChinese);
+        ELanguage type = RunLanguage
+            ?? (Services.Preferences.HasKey(LanguageKey) ? StoredLanguage() : SystemLanguage ?? ELanguage.SimplifiedChinese);
         Language = LanguageBase.Languages[type];
+    }
+
+    private static ELanguage StoredLanguage()
+    {
+        string stored = Services.Preferences.GetString(LanguageKey, nameof(ELanguage.SimplifiedChinese));
+        return Enum.GetValues<ELanguage>().FirstOrDefault(l => l.ToString() == stored, ELanguage.SimplifiedChinese);
     }
 
     internal static void ResetStatics()
     {
         User = new User();
         Language = LanguageBase.Languages[ELanguage.SimplifiedChinese];
+        SystemLanguage = null;
+        RunLanguage = null;
     }
 }

@@ -75,6 +75,32 @@ public sealed class HostOptionsTests
     }
 
     [Theory]
+    [InlineData(new[] { "--language", "English" }, ELanguage.English)]
+    [InlineData(new[] { "--language", "TraditionalChinese", "--seed", "3" }, ELanguage.TraditionalChinese)]
+    [InlineData(new[] { "--scene", "PopSetting", "--language", "SimplifiedChinese" }, ELanguage.SimplifiedChinese)]
+    [InlineData(new[] { "--seed", "3" }, null)]
+    public void A_language_is_an_option_of_play_and_of_scenes_in_every_build(string[] args, ELanguage? language)
+    {
+        HostOptions o = HostOptions.Parse(args);
+
+        Assert.Equal(language, o.Language);
+        Assert.Null(o.RefusalFor(developmentBuild: o.Scene is not null));
+    }
+
+    [Fact]
+    public void The_version_is_asked_for_with_its_own_option()
+    {
+        Assert.True(HostOptions.Parse(new[] { "--version" }).ShowVersion);
+        Assert.False(HostOptions.Parse(new[] { "--seed", "1" }).ShowVersion);
+    }
+
+    [Theory]
+    [InlineData("--language")]
+    [InlineData("--language", "French")]
+    [InlineData("--language", "english")]
+    [InlineData("--language", "2")]
+    [InlineData("--language", "")]
+    [InlineData("--shot", "x.png")]                            // a shot is of a scene
     [InlineData("--probe")]
     [InlineData("--probe", "fast")]
     [InlineData("--probe", "frames", "ten")]

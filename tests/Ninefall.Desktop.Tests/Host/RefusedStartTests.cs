@@ -24,6 +24,8 @@ public sealed class RefusedStartTests : IDisposable
     [InlineData("--seed needs a whole number", "--seed", "-1")]
     [InlineData("--data-dir needs a folder", "--data-dir", "")]
     [InlineData("--data-dir needs a folder", "--probe", "startup", "--data-dir", "")]
+    [InlineData("--language takes SimplifiedChinese, TraditionalChinese or English, not 'French'", "--language", "French")]
+    [InlineData("--language takes SimplifiedChinese, TraditionalChinese or English, not 'en'", "--scene", "HomeView", "--probe", "startup", "--language", "en")]
     public void A_bad_option_gets_its_reason_and_where_help_is(string reason, params string[] args)
     {
         GameProcess run = GameProcess.Run(DataDir, args);
@@ -33,6 +35,17 @@ public sealed class RefusedStartTests : IDisposable
         Assert.StartsWith("Ninefall: " + reason, run.ErrorLines[0], StringComparison.Ordinal);
         Assert.Equal(HelpLine, run.ErrorLines[1]);
         Assert.Equal("", run.Output);
+        Assert.False(Directory.Exists(DataDir));
+    }
+
+    [Fact]
+    public void The_version_is_printed_without_opening_a_window()
+    {
+        GameProcess run = GameProcess.Run(DataDir, "--version");
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {string.Join(" | ", run.ErrorLines)}");
+        Assert.Matches(@"^Ninefall \d+\.\d+\.\d+\n$", run.Output);
+        Assert.Empty(run.ErrorLines);
         Assert.False(Directory.Exists(DataDir));
     }
 

@@ -13,6 +13,8 @@ public sealed class WindowSizeMemoryTests
     [InlineData(360, 639, false)]
     [InlineData(16385, 900, false)]
     [InlineData(-540, 960, false)]
+    [InlineData(0, 0, false)]
+    [InlineData(int.MaxValue, int.MaxValue, false)]
     public void A_stored_size_is_used_only_within_sane_bounds(int width, int height, bool used)
     {
         var store = new MemoryPreferenceStore();

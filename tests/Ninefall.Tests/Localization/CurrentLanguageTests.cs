@@ -9,9 +9,10 @@ public sealed class CurrentLanguageTests
     private readonly HeadlessServices _world = GameWorld.UseHeadless();
 
     // A restart keeps the preference store and starts the application root afresh.
-    private static void Restart()
+    private static void Restart(ELanguage? desktop = null)
     {
         GameManager.ResetStatics();
+        GameManager.SystemLanguage = desktop;
         GameManager.RestoreLanguage();
     }
 
@@ -75,12 +76,54 @@ public sealed class CurrentLanguageTests
         Assert.Equal(ELanguage.SimplifiedChinese, GameManager.LanguageType);
     }
 
+    [Theory]
+    [InlineData(ELanguage.English)]
+    [InlineData(ELanguage.TraditionalChinese)]
+    public void A_first_start_speaks_the_desktops_language_and_stores_nothing(ELanguage desktop)
+    {
+        GameManager.SystemLanguage = desktop;
+
+        GameManager.RestoreLanguage();
+
+        Assert.Equal(desktop, GameManager.LanguageType);
+        Assert.False(_world.Preferences.HasKey("LANGUAGE"));
+    }
+
+    [Theory]
+    [InlineData("SimplifiedChinese", ELanguage.SimplifiedChinese)]
+    [InlineData("TraditionalChinese", ELanguage.TraditionalChinese)]
+    [InlineData("english", ELanguage.SimplifiedChinese)] // stored, though unreadable: still the player's
+    public void A_stored_choice_wins_over_the_desktops_language(string stored, ELanguage language)
+    {
+        _world.Preferences.SetString("LANGUAGE", stored);
+
+        Restart(desktop: ELanguage.English);
+
+        Assert.Equal(language, GameManager.LanguageType);
+    }
+
+    [Fact]
+    public void A_language_asked_for_the_run_wins_over_everything_and_is_not_stored()
+    {
+        _world.Preferences.SetString("LANGUAGE", "TraditionalChinese");
+        GameManager.RunLanguage = ELanguage.English;
+        GameManager.SystemLanguage = ELanguage.SimplifiedChinese;
+
+        GameManager.RestoreLanguage();
+
+        Assert.Equal(ELanguage.English, GameManager.LanguageType);
+        Assert.Equal(PreferenceValue.Of("TraditionalChinese"), _world.Preferences.Values["LANGUAGE"]);
+    }
+
     [Fact]
     public void A_new_headless_world_starts_in_Simplified_Chinese()
     {
         GameManager.LanguageType = ELanguage.English;
+        GameManager.SystemLanguage = ELanguage.English;
+        GameManager.RunLanguage = ELanguage.English;
 
         GameWorld.UseHeadless();
+        GameManager.RestoreLanguage();
 
         Assert.Equal(ELanguage.SimplifiedChinese, GameManager.LanguageType);
     }
