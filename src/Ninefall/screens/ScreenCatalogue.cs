@@ -12,7 +12,7 @@ public static class ScreenCatalogue
     /// <summary>Every view and popup with the builder of its template.</summary>
     public static IReadOnlyList<(Type View, Func<Node> Build)> Screens { get; } = new[]
     {
-        Of<HomeView>(HomeViewLayout.Build),
+        Of<HomeView>(() => new HomeView().Node),
         Of<EndlessGameView>(EndlessGameViewLayout.Build),
         Of<LevelGameView>(LevelGameViewLayout.Build),
         Of<PopGameResult>(ResultLayouts.GameResult),

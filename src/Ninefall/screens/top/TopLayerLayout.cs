@@ -28,7 +28,8 @@ public static class TopLayerLayout
         power.Init();
         ToastElement toast = BuildToast(layer);
         AddBlockTip tip = BuildAddBlockTip(layer);
-        SplashView splash = SplashLayout.Build(layer);
+        var splash = new SplashView();
+        layer.AddChild(splash.Node);
         return new TopStack(layer, tip, toast, splash);
     }
 
