@@ -13,8 +13,8 @@ public static class ScreenCatalogue
     public static IReadOnlyList<(Type View, Func<Node> Build)> Screens { get; } = new[]
     {
         Of<HomeView>(() => new HomeView().Node),
-        Of<EndlessGameView>(EndlessGameViewLayout.Build),
-        Of<LevelGameView>(LevelGameViewLayout.Build),
+        Of<EndlessGameView>(() => new EndlessGameView().Node),
+        Of<LevelGameView>(() => new LevelGameView().Node),
         Of<PopGameResult>(ResultLayouts.GameResult),
         Of<PopSetting>(SettingsLayouts.Setting),
         Of<PopCheckBox>(NoticeLayouts.CheckBox),

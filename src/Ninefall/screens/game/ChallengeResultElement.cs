@@ -23,17 +23,27 @@ public sealed class ChallengeResultElement : ElementBase
     public static readonly Color RewardColor = Color.FromBytes(91, 171, 60);
     public static readonly Color PunishmentColor = Color.FromBytes(194, 67, 71);
 
-    internal TextNode title = null!;
-    internal TextNode tip = null!;
-    internal OpacityGroup canvasGroup = null!;
-    internal ImageNode background = null!;
+    internal readonly TextNode title;
+    internal readonly TextNode tip;
+    internal readonly OpacityGroup canvasGroup;
+    internal readonly ImageNode background;
 
     /// <summary>Ours: the card's shadow and the mark beside its title (a star, or a warning).</summary>
-    internal ImageNode shadow = null!;
-    internal ImageNode icon = null!;
+    internal readonly ImageNode shadow;
+    internal readonly ImageNode icon;
 
     private Sequence? _sequence;
     private RectF _rect;
+
+    public ChallengeResultElement(TextNode title, TextNode tip, OpacityGroup canvasGroup, ImageNode background, ImageNode shadow, ImageNode icon)
+    {
+        this.title = title;
+        this.tip = tip;
+        this.canvasGroup = canvasGroup;
+        this.background = background;
+        this.shadow = shadow;
+        this.icon = icon;
+    }
 
     public float PreferredWidth { get; private set; }
 

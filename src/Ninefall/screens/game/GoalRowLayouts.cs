@@ -34,7 +34,8 @@ public static class GoalRowLayouts
         var size = new Vector2(Padding + iconsWidth + IconGap + CountWidth + Padding, RowHeight);
         var root = new ImageNode(name) { Size = size, Color = UiColors.Panel, Type = ImageType.Sliced, RaycastTarget = false };
         UiUtil.SetImage(root, UiSprites.Round24);
-        var element = new LevelGoalItemElement();
+        TextNode countTxt = Kit.Text("CountTxt", UiFont.Title, new Vector2(CountWidth, 64f), UiColors.TextPrimary, HorizontalTextAlignment.Left);
+        var element = new LevelGoalItemElement(countTxt);
         Node icons = root.AddChild(new Node("Icons") { Position = new Vector2(-size.X / 2f + Padding + iconsWidth / 2f, 0f) });
         for (int i = 0; i < count; i++)
         {
@@ -49,8 +50,7 @@ public static class GoalRowLayouts
             element.glosses.Add(gloss);
             element.symbols.Add(symbol);
         }
-        element.countTxt = root.AddChild(Kit.Text("CountTxt", UiFont.Title, new Vector2(CountWidth, 64f), UiColors.TextPrimary, HorizontalTextAlignment.Left));
-        element.countTxt.Position = new Vector2(size.X / 2f - Padding - CountWidth / 2f, 0f);
+        root.AddChild(countTxt).Position = new Vector2(size.X / 2f - Padding - CountWidth / 2f, 0f);
         root.AddComponent(element);
         return root;
     }

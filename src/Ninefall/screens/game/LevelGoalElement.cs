@@ -19,7 +19,10 @@ public sealed class LevelGoalElement : Element
     private IReadOnlyList<LevelGoal> _levelGoals = new List<LevelGoal>();
     private int _generation;
 
-    internal Node content = null!;
+    internal readonly Node content;
+
+    /// <summary>The rows are made under <paramref name="content"/>.</summary>
+    public LevelGoalElement(Node content) => this.content = content;
 
     public IReadOnlyList<LevelGoalItemElement> Items => _items;
 

@@ -47,8 +47,8 @@ public sealed partial class HomeView : ViewBase
     /// </summary>
     public HomeView()
     {
-        ImageNode root = ScreenParts.ViewRoot("HomeView");
-        Node bar = ScreenParts.TopBar(root, "TopBar");
+        ImageNode root = ScreenParts.ViewRoot(ViewTemplates.NameOf(typeof(HomeView)));
+        Node bar = ScreenParts.TopBar(ScreenParts.SafeArea(root), "TopBar");
         PanelParts best = ScreenParts.TopCard(bar, "BestScore", right: false, BestScoreWidth, UiSprites.IconStar, 64f);
         bestScoreLabel = best.Body.AddChild(Kit.Text("Label", UiFont.Small, new Vector2(280f, 36f), UiColors.TextSecondary, HorizontalTextAlignment.Left));
         bestScoreLabel.Position = new Vector2(36f, -24f);
@@ -152,7 +152,9 @@ public sealed partial class HomeView : ViewBase
         brand.AddChild(new Node("LogoGap") { Size = new Vector2(0f, 15f) });
         TextNode title = brand.AddChild(Kit.Text("Title", UiFont.Huge, new Vector2(900f, 130f), UiColors.Accent));
         title.Text = FixedTexts.GameName;
-        brand.AddChild(Kit.Icon("Crown", UiSprites.IconCrown, 48f, UiColors.Accent));
+        // The crown keeps a unit clear above and below.
+        Node crownRow = brand.AddChild(new Node("CrownRow") { Size = new Vector2(48f, 50f) });
+        ScreenParts.Anchor(crownRow.AddChild(Kit.Icon("Crown", UiSprites.IconCrown, 48f, UiColors.Accent)), 0.5f, 0.5f, Vector2.Zero);
         return brand.AddChild(Kit.Text("AllRemove", UiFont.Body, new Vector2(900f, 90f), UiColors.TextSecondary, wrap: true));
     }
 

@@ -39,19 +39,19 @@ public static class ScreenParts
     }
 
     /// <summary>
-    /// The top bar: a band across the top of the part of the canvas the device leaves clear, so a
+    /// The top bar: a band across the top of the safe area, so a
     /// notch pushes it down. Its row of cards sits <see cref="TopRowY"/> below its top edge.
     /// </summary>
-    public static Node TopBar(Node root, string name)
-    {
-        SafeAreaNode safe = root.AddChild(new SafeAreaNode());
-        return safe.AddChild(new Node(name)
+    public static Node TopBar(SafeAreaNode safe, string name) =>
+        safe.AddChild(new Node(name)
         {
             Size = new Vector2(0f, TopBarHeight),
             Pivot = Vector2.Zero,
             Anchors = Anchors.AcrossAt(0f),
         });
-    }
+
+    /// <summary>The part of a view's root the device leaves clear, where its top bar goes.</summary>
+    public static SafeAreaNode SafeArea(Node root) => root.AddChild(new SafeAreaNode());
 
     /// <summary>A card of the top row, its outer edge <see cref="Margin"/> in from the bar's left (or right) end.</summary>
     public static PanelParts TopCard(Node bar, string name, bool right, float width, string icon, float iconSize)
