@@ -262,7 +262,7 @@ public abstract partial class GameView : ViewBase, IFrameStep
     private static LevelGoalElement BuildGoalElement(Node holder)
     {
         Node list = holder.AddChild(new Node("GoalElement"));
-        Node content = list.AddChild(new Node("Content"));
+        var content = list.AddChild(new HorizontalStack("Content") { Spacing = LevelGoalElement.RowGap });
         var element = new LevelGoalElement(content);
         list.AddComponent(element);
         return element;
