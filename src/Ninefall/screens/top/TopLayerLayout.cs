@@ -58,16 +58,13 @@ public static class TopLayerLayout
     private static ToastElement BuildToast(Node place)
     {
         Node root = place.AddChild(new Node("Toast"));
-        float left = -ToastSize.X / 2f;
         Kit.Panel(root, "Strip", ToastSize, UiColors.Panel, 24f).Body.RaycastTarget = false;
-        ImageNode accent = root.AddChild(Kit.Image("Accent", UiSprites.Pill, new Vector2(12f, ToastSize.Y - 40f), ToastElement.InfoColor, sliced: true));
-        accent.Position = new Vector2(left + 32f, 0f);
-        TextNode type = root.AddChild(Kit.Text("Type", UiFont.Body, new Vector2(168f, 80f), ToastElement.InfoColor, HorizontalTextAlignment.Left));
-        type.Position = new Vector2(left + 56f + 84f, 0f);
-        float textLeft = left + 56f + 168f + 16f;
-        float textWidth = ToastSize.X / 2f - 32f - textLeft;
-        TextNode text = root.AddChild(Kit.Text("Text", UiFont.Body, new Vector2(textWidth, ToastSize.Y - 16f), UiColors.TextPrimary, HorizontalTextAlignment.Left, wrap: false));
-        text.Position = new Vector2(textLeft + textWidth / 2f, 0f);
+        // The accent, the kind and the message from left to right; the message takes what is left.
+        var row = root.AddChild(new HorizontalStack("Row") { Size = ToastSize, SizeToContent = Axes.None, Padding = new Insets(28f, 0f, 32f, 0f), Spacing = 16f });
+        ImageNode accent = row.AddChild(Kit.Image("Accent", UiSprites.Pill, new Vector2(12f, ToastSize.Y - 40f), ToastElement.InfoColor, sliced: true));
+        TextNode type = row.AddChild(Kit.Text("Type", UiFont.Body, new Vector2(168f, 80f), ToastElement.InfoColor, HorizontalTextAlignment.Left));
+        TextNode text = row.AddChild(Kit.Text("Text", UiFont.Body, new Vector2(0f, ToastSize.Y - 16f), UiColors.TextPrimary, HorizontalTextAlignment.Left, wrap: false));
+        text.Grow = 1f;
         var toast = new ToastElement
         {
             canvasGroup = (OpacityGroup)root.AddComponent(new OpacityGroup()),
