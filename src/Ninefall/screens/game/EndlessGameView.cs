@@ -48,7 +48,8 @@ public sealed partial class EndlessGameView : GameView
         (challengeEffect, nextBlockTipUpper, nextBlockScore) = BuildHint(Node);
         introBackdrop = BuildIntroBackdrop(goalElement.Node);
         Node card = ScreenParts.Anchor(Node.AddChild(new Node("ChallengeResultPlace")), 0.5f, 0f, new Vector2(0f, ResultCardY));
-        challengeResult = BuildResultCard(card);
+        challengeResult = new ChallengeResultElement();
+        card.AddChild(challengeResult.Node);
         (ButtonNode tool, TextNode count, refreshToolTxt) = AddTool("RefreshToolBtn", UiSprites.IconRefresh, right: true);
         tool.AddComponent(new GameToolElement(GameToolName.RefreshBlock, count));
         FinishBuild();
@@ -132,19 +133,4 @@ public sealed partial class EndlessGameView : GameView
         return backdrop.Root;
     }
 
-    private static ChallengeResultElement BuildResultCard(Node place)
-    {
-        Node node = place.AddChild(new Node("ChallengeResult"));
-        ImageNode shadow = node.AddChild(Kit.Image("Shadow", UiSprites.Shadow32, new Vector2(448f, 208f), new Color(1f, 1f, 1f, 0.9f), sliced: true));
-        ImageNode background = node.AddChild(Kit.Image("Background", UiSprites.Round24, new Vector2(400f, 160f), UiColors.Panel, sliced: true));
-        ImageNode icon = node.AddChild(Kit.Icon("Icon", UiSprites.IconStar, 48f, ChallengeResultElement.RewardColor));
-        TextNode title = node.AddChild(Kit.Text("Title", UiFont.Title, new Vector2(560f, 64f), UiColors.Reward));
-        title.MinFontSize = 0f;
-        TextNode tip = node.AddChild(Kit.Text("Tip", UiFont.Body, new Vector2(560f, 60f), UiColors.TextPrimary));
-        var group = (OpacityGroup)node.AddComponent(new OpacityGroup());
-        var element = new ChallengeResultElement(title, tip, group, background, shadow, icon);
-        node.AddComponent(element);
-        element.Created();
-        return element;
-    }
 }
