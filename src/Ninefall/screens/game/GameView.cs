@@ -31,6 +31,9 @@ public abstract partial class GameView : ViewBase, IFrameStep
     public const float ControlsY = 1580f;
     public const float ComboY = 1448f;
 
+    /// <summary>The score's middle, a little above the top row's so that its caption fits over it.</summary>
+    public const float ScoreY = 112f;
+
     internal readonly PuzzleGame puzzleGame;
     internal readonly Node loadingMask;
     internal readonly ButtonNode startBtn;
@@ -68,7 +71,7 @@ public abstract partial class GameView : ViewBase, IFrameStep
         topElementAdapt = ScreenParts.TopBar(safe, "TopElementAdapt");
         homeBtn = topElementAdapt.AddChild(Kit.IconButton("HomeBtn", UiSprites.IconHome, ScreenParts.TopCardHeight, UiColors.Secondary));
         ScreenParts.Anchor(homeBtn, 0f, 0f, new Vector2(ScreenParts.Margin + ScreenParts.TopCardHeight / 2f, ScreenParts.TopRowY));
-        Node score = ScreenParts.Anchor(topElementAdapt.AddChild(new Node("ScorePlace")), 0.5f, 0f, new Vector2(0f, 112f));
+        Node score = ScreenParts.Anchor(topElementAdapt.AddChild(new Node("ScorePlace")), 0.5f, 0f, new Vector2(0f, ScoreY));
         (scoreLabel, scoreTxt) = ScreenParts.CaptionedValue(score, "ScoreTxt", Vector2.Zero, 420f, UiFont.Huge, UiColors.Accent);
         ScreenParts.EnergyBadge(topElementAdapt);
 

@@ -39,8 +39,8 @@ public static class ScreenParts
     }
 
     /// <summary>
-    /// The top bar: a band across the top of the safe area, so a
-    /// notch pushes it down. Its row of cards sits <see cref="TopRowY"/> below its top edge.
+    /// The top bar: a band across the top of the safe area, so a notch pushes it down. Its row of
+    /// cards sits <see cref="TopRowY"/> below its top edge.
     /// </summary>
     public static Node TopBar(SafeAreaNode safe, string name) =>
         safe.AddChild(new Node(name)
