@@ -108,7 +108,7 @@ public sealed class ToolPressTests
             app.UI.PushMain(new EndlessGameViewData());
             Assert.True(app.RunUntilSettled());
             GameManager.User.Tools[GameToolName.RefreshBlock].Number = 3;
-            button = app.View<EndlessGameView>()!.Node.Find("RefreshToolBtn")!;
+            button = app.View<EndlessGameView>()!.Node.FindDeep("RefreshToolBtn")!;
         }
         else
         {

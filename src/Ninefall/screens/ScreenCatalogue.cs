@@ -12,9 +12,9 @@ public static class ScreenCatalogue
     /// <summary>Every view and popup with the builder of its template.</summary>
     public static IReadOnlyList<(Type View, Func<Node> Build)> Screens { get; } = new[]
     {
-        Of<HomeView>(HomeViewLayout.Build),
-        Of<EndlessGameView>(EndlessGameViewLayout.Build),
-        Of<LevelGameView>(LevelGameViewLayout.Build),
+        Of<HomeView>(() => new HomeView().Node),
+        Of<EndlessGameView>(() => new EndlessGameView().Node),
+        Of<LevelGameView>(() => new LevelGameView().Node),
         Of<PopGameResult>(ResultLayouts.GameResult),
         Of<PopSetting>(SettingsLayouts.Setting),
         Of<PopCheckBox>(NoticeLayouts.CheckBox),

@@ -8,7 +8,7 @@ namespace UI;
 
 /// <summary>
 /// The reward or punishment card of endless mode: it slides 100 units down while fading in, stays
-/// 3 s and goes back. A long tip wraps at a card width of 600.
+/// 3 s and goes back. A long tip wraps at a width of 600.
 /// </summary>
 public sealed class ChallengeResultElement : ElementBase
 {
@@ -23,24 +23,50 @@ public sealed class ChallengeResultElement : ElementBase
     public static readonly Color RewardColor = Color.FromBytes(91, 171, 60);
     public static readonly Color PunishmentColor = Color.FromBytes(194, 67, 71);
 
-    internal TextNode title = null!;
-    internal TextNode tip = null!;
-    internal OpacityGroup canvasGroup = null!;
-    internal ImageNode background = null!;
+    internal readonly TextNode title;
+    internal readonly TextNode tip;
+    internal readonly OpacityGroup canvasGroup;
+    internal readonly ImageNode background;
 
     /// <summary>Ours: the card's shadow and the mark beside its title (a star, or a warning).</summary>
-    internal ImageNode shadow = null!;
-    internal ImageNode icon = null!;
+    internal readonly ImageNode shadow;
+    internal readonly ImageNode icon;
 
     private Sequence? _sequence;
     private RectF _rect;
+
+    /// <summary>
+    /// The card, made without a parent: its shadow and background behind a column of the heading
+    /// (the mark beside the title) over the tip, as large as they are plus its padding.
+    /// </summary>
+    public ChallengeResultElement()
+    {
+        // The heading's band reaches 8 units into the top padding; the tip keeps 2 units of air above and below its lines.
+        var card = new VerticalStack("ChallengeResult") { Padding = new Insets(Padding, Padding - 8f, Padding, Padding + 2f), Spacing = 10f };
+        shadow = card.AddChild(Kit.Image("Shadow", UiSprites.Shadow32, Vector2.Zero, new Color(1f, 1f, 1f, 0.9f), sliced: true));
+        shadow.Anchors = Anchors.Fill with { Insets = Insets.All(-24f), Offset = new Vector2(0f, 12f) };
+        background = card.AddChild(Kit.Image("Background", UiSprites.Round24, Vector2.Zero, UiColors.Panel, sliced: true));
+        background.Anchors = Anchors.Fill;
+        var heading = card.AddChild(new HorizontalStack("Heading") { Spacing = IconGap });
+        icon = heading.AddChild(Kit.Icon("Icon", UiSprites.IconStar, IconSize, RewardColor));
+        title = heading.AddChild(Kit.Text("Title", UiFont.Title, new Vector2(0f, TitleBand), UiColors.Reward));
+        title.MinFontSize = 0f;
+        title.SizeToContent = Axes.X;
+        tip = card.AddChild(Kit.Text("Tip", UiFont.Body, Vector2.Zero, UiColors.TextPrimary));
+        tip.MinFontSize = 0f;
+        tip.MaxWidth = MaxTipWidth;
+        tip.SizeToContent = Axes.Both;
+        canvasGroup = (OpacityGroup)card.AddComponent(new OpacityGroup());
+        card.AddComponent(this);
+        Created();
+    }
 
     public float PreferredWidth { get; private set; }
 
     public RectF Rect => _rect;
 
-    /// <summary>Runs once the layout has wired the card: it rests at its origin, unseen.</summary>
-    public void Created()
+    /// <summary>Runs once the card is made: it rests at its origin, unseen.</summary>
+    private void Created()
     {
         Node.Position = Vector2.Zero;
         Node.GroupAlpha = 0f;
@@ -76,30 +102,14 @@ public sealed class ChallengeResultElement : ElementBase
             .SetTarget(Node);
     }
 
-    // The card takes the tip's natural width, but no more than 600, where the tip wraps. The title
-    // and its mark are centred together over the tip.
+    // The card takes the tip's natural width, but no more than 600, where the tip wraps; the
+    // title and its mark are centred together over the tip.
     private void Rebuild()
     {
-        tip.WordWrap = false;
-        tip.MinFontSize = 0f;
         float natural = tip.PreferredWidth;
         PreferredWidth = natural > MaxTipWidth ? MaxTipWidth : natural;
         tip.WordWrap = natural > MaxTipWidth;
-        tip.Size = new Vector2(PreferredWidth, float.MaxValue);
-        tip.Size = new Vector2(PreferredWidth, tip.Layout.Height + 4f);
-        float titleWidth = title.PreferredWidth;
-        float heading = IconSize + IconGap + titleWidth;
-        float width = System.MathF.Max(PreferredWidth, heading) + 2f * Padding;
-        float height = Padding + TitleBand + tip.Size.Y + Padding;
-        background.Size = new Vector2(width, height);
-        shadow.Size = background.Size + new Vector2(48f, 48f);
-        shadow.Position = new Vector2(0f, 12f);
-        Node.Size = background.Size;
-        float titleY = -height / 2f + Padding + TitleBand / 2f - 8f;
-        icon.Position = new Vector2(-heading / 2f + IconSize / 2f, titleY);
-        title.Size = new Vector2(titleWidth + 4f, TitleBand);
-        title.Position = new Vector2(heading / 2f - titleWidth / 2f, titleY);
-        tip.Position = new Vector2(0f, height / 2f - Padding - tip.Size.Y / 2f);
+        LayoutPass.Run(Node);
     }
 
     protected override void OnDestroyed() => _sequence?.Kill();

@@ -18,21 +18,46 @@ public sealed partial class EndlessGameView : GameView
 {
     public const float RoundCountDrop = 128f;
 
-    internal TextNode nextBlockScore = null!;
-    internal Node roundCountTrans = null!;
-    internal TextNode roundCountTitle = null!;
-    internal OpacityGroup challengeEffect = null!;
-    internal ChallengeResultElement challengeResult = null!;
-    internal TextNode nextBlockTipUpper = null!;
+    public static readonly Vector2 HintSize = new(640f, 96f);
+
+    /// <summary>The result card's resting place: it is seen 100 units lower, over the board's top rows.</summary>
+    public const float ResultCardY = 470f;
+
+    internal readonly TextNode nextBlockScore;
+    internal readonly Node roundCountTrans;
+    internal readonly OpacityGroup challengeEffect;
+    internal readonly ChallengeResultElement challengeResult;
+    internal readonly TextNode nextBlockTipUpper;
 
     /// <summary>Ours: the card under the goals while they are introduced, and the refresh tool's caption.</summary>
-    internal Node introBackdrop = null!;
-    internal TextNode refreshToolTxt = null!;
+    internal readonly Node introBackdrop;
+    internal readonly TextNode refreshToolTxt;
+
+    /// <summary>
+    /// The shared parts, plus the next-new-block hint in the row above the board, where a
+    /// challenge's goals settle; the challenge's round counter, which slides down from under the
+    /// top bar into the chip row; the result card over the top of the board; and the bar-refresh tool.
+    /// </summary>
+    public EndlessGameView()
+        : base(new EndlessGameMode())
+    {
+        Node rounds = ScreenParts.Anchor(ChipRow.AddChild(new Node("RoundCountHolder")), 0.5f, 0.5f, new Vector2(0f, -RoundCountDrop));
+        roundCountTrans = rounds.AddChild(new Node("RoundCountTrans") { Active = false });
+        roundCountTrans.AddChild(RoundsChip);
+        goalElement.Node.Active = false;
+        (challengeEffect, nextBlockTipUpper, nextBlockScore) = BuildHint(Node);
+        introBackdrop = BuildIntroBackdrop(goalElement.Node);
+        Node card = ScreenParts.Anchor(Node.AddChild(new Node("ChallengeResultPlace")), 0.5f, 0f, new Vector2(0f, ResultCardY));
+        challengeResult = new ChallengeResultElement();
+        card.AddChild(challengeResult.Node);
+        (ButtonNode tool, TextNode count, refreshToolTxt) = AddTool("RefreshToolBtn", UiSprites.IconRefresh, right: true);
+        tool.AddComponent(new GameToolElement(GameToolName.RefreshBlock, count));
+        FinishBuild();
+    }
 
     public override void Localization()
     {
         base.Localization();
-        roundCountTitle.Text = GameManager.Language.RoundCountLabel;
         nextBlockTipUpper.Text = GameManager.Language.NextNewBlockTipUpper;
         refreshToolTxt.Text = GameManager.Language.ToolClearControlName;
     }
@@ -85,4 +110,27 @@ public sealed partial class EndlessGameView : GameView
     }
 
     public void ShowChallengeResult(ChallengeResult result) => challengeResult.SetData(result);
+
+    private static (OpacityGroup Group, TextNode Upper, TextNode Score) BuildHint(Node root)
+    {
+        Node hint = ScreenParts.Anchor(root.AddChild(new Node("ChallengeEffect")), 0.5f, 0f, new Vector2(0f, GoalPlace.Y));
+        var group = (OpacityGroup)hint.AddComponent(new OpacityGroup());
+        hint.AddChild(Kit.Image("Chip", UiSprites.Round24, HintSize, UiColors.Panel, sliced: true));
+        TextNode upper = hint.AddChild(Kit.Text("NextBlockTipUpper", UiFont.Small, new Vector2(HintSize.X - 48f, 36f), UiColors.TextSecondary));
+        upper.Position = new Vector2(0f, -20f);
+        TextNode score = hint.AddChild(Kit.Text("NextBlockScore", UiFont.Body, new Vector2(HintSize.X - 48f, 44f), UiColors.TextPrimary));
+        score.Position = new Vector2(0f, 20f);
+        return (group, upper, score);
+    }
+
+    // Under the goals while they are introduced at the centre: a card that lifts them off the board.
+    private static Node BuildIntroBackdrop(Node list)
+    {
+        PanelParts backdrop = Kit.Panel(list, "IntroBackdrop", new Vector2(1000f, 168f), UiColors.Panel, 32f);
+        backdrop.Body.RaycastTarget = false;
+        backdrop.Root.SetAsFirstSibling();
+        backdrop.Root.Active = false;
+        return backdrop.Root;
+    }
+
 }

@@ -10,12 +10,19 @@ namespace UI;
 /// </summary>
 public sealed class GameToolElement : Element
 {
-    internal GameToolName tool;
-    internal TextNode? countTxt;
+    internal readonly GameToolName tool;
+    internal readonly TextNode? countTxt;
 
     private ButtonNode? _btn;
     private IFrameStep? _frameHook;
     private int _shown = int.MinValue;
+
+    /// <summary>A button for <paramref name="tool"/> whose stock is shown on <paramref name="countTxt"/>, when given.</summary>
+    public GameToolElement(GameToolName tool, TextNode? countTxt)
+    {
+        this.tool = tool;
+        this.countTxt = countTxt;
+    }
 
     protected override void OnAttached()
     {

@@ -18,26 +18,79 @@ public abstract partial class GameView : ViewBase, IFrameStep
     public const float FlashTime = 0.3f;
     private const string ComboZero = "Combo x0";
 
-    internal PuzzleGame puzzleGame = null!;
-    internal Node loadingMask = null!;
-    internal ButtonNode startBtn = null!;
-    internal ButtonNode homeBtn = null!;
-    internal TextNode scoreTxt = null!;
-    internal TextNode comboTxt = null!;
-    internal Node topElementAdapt = null!;
-    internal LevelGoalElement goalElement = null!;
-    internal TextNode roundCount = null!;
+    /// <summary>Where the goals settle (and, in endless mode, the next-new-block hint waits): the row above the board.</summary>
+    public static readonly Vector2 GoalPlace = new(540f, 336f);
 
-    /// <summary>Ours: the caption over the score.</summary>
-    internal TextNode scoreLabel = null!;
+    /// <summary>The middle of the chip row (level and rounds) under the top bar, down from the safe area's top.</summary>
+    public const float ChipRowY = 232f;
+    public static readonly Vector2 BoardCentre = new(540f, 830f);
+    public const float BoardFrameSide = 848f;
+    public static readonly Vector2 BoardFrameSize = new(BoardFrameSide, BoardFrameSide);
+
+    /// <summary>The height of the drop figure's row, with a tool card either side of it.</summary>
+    public const float ControlsY = 1580f;
+    public const float ComboY = 1448f;
+
+    /// <summary>The score's middle, a little above the top row's so that its caption fits over it.</summary>
+    public const float ScoreY = 112f;
+
+    internal readonly PuzzleGame puzzleGame;
+    internal readonly Node loadingMask;
+    internal readonly ButtonNode startBtn;
+    internal readonly ButtonNode homeBtn;
+    internal readonly TextNode scoreTxt;
+    internal readonly TextNode comboTxt;
+    internal readonly Node topElementAdapt;
+    internal readonly LevelGoalElement goalElement;
+    internal readonly TextNode roundCount;
+
+    /// <summary>Ours: the caption over the score, and the one beside the rounds left.</summary>
+    internal readonly TextNode scoreLabel;
+    internal readonly TextNode roundCountTitle;
 
     /// <summary>Ours: a glow behind the combo counter that flares as it pops.</summary>
-    internal ImageNode comboFlash = null!;
+    internal readonly ImageNode comboFlash;
 
     private bool _switch = true;
     private float _curComboTime;
     private int _comboCount;
     private float _topMinHeight;
+
+    /// <summary>
+    /// The parts both game screens share, as groups placed by rule: the top bar (home, score,
+    /// energy) with the chip row under it, the goal place, the board area, the combo counter, the
+    /// drop figure, the tools' row, and the loading cover over everything.
+    /// </summary>
+    protected GameView(PuzzleGame board)
+    {
+        ImageNode root = ScreenParts.ViewRoot(ViewTemplates.NameOf(GetType()));
+        SafeAreaNode safe = ScreenParts.SafeArea(root);
+        // The chip row lies under the top bar, so what slides out of the bar comes from beneath it.
+        ChipRow = safe.AddChild(new Node("ChipRow") { Size = new Vector2(0f, GameParts.ChipHeight), Anchors = Anchors.AcrossAt(0f) with { Offset = new Vector2(0f, ChipRowY) } });
+        (RoundsChip, roundCountTitle, roundCount) = GameParts.CaptionedChip("RoundCount");
+        topElementAdapt = ScreenParts.TopBar(safe, "TopElementAdapt");
+        homeBtn = topElementAdapt.AddChild(Kit.IconButton("HomeBtn", UiSprites.IconHome, ScreenParts.TopCardHeight, UiColors.Secondary));
+        ScreenParts.Anchor(homeBtn, 0f, 0f, new Vector2(ScreenParts.Margin + ScreenParts.TopCardHeight / 2f, ScreenParts.TopRowY));
+        Node score = ScreenParts.Anchor(topElementAdapt.AddChild(new Node("ScorePlace")), 0.5f, 0f, new Vector2(0f, ScoreY));
+        (scoreLabel, scoreTxt) = ScreenParts.CaptionedValue(score, "ScoreTxt", Vector2.Zero, 420f, UiFont.Huge, UiColors.Accent);
+        ScreenParts.EnergyBadge(topElementAdapt);
+
+        puzzleGame = board;
+        BuildBoardArea(root, board);
+        // Over the board: a challenge's goals are introduced at the screen's centre before they settle.
+        Node goalHolder = ScreenParts.Anchor(root.AddChild(new Node("GoalPlace")), 0.5f, 0f, new Vector2(0f, GoalPlace.Y));
+        goalElement = BuildGoalElement(goalHolder);
+
+        Node drop = ScreenParts.Anchor(root.AddChild(new Node("DropPlace")), 0.5f, 0f, new Vector2(0f, ControlsY));
+        startBtn = drop.AddChild(new ButtonNode("StartBtn") { Size = new Vector2(160f, 192f), Color = Color.White, PreserveAspect = true, HoverLighten = Kit.HoverLighten, PressedScale = Kit.PressedScale, PressedTint = Kit.PressedTint });
+        UiUtil.SetImage(startBtn, UiSprites.DropFigure);
+        Tools = root.AddChild(new Node("Tools") { Size = new Vector2(0f, GameParts.ToolSize.Y), Anchors = Anchors.AcrossAt(0f) with { Offset = new Vector2(0f, ControlsY) } });
+
+        Node combo = ScreenParts.Anchor(root.AddChild(new Node("ComboPlace")), 0.5f, 0f, new Vector2(0f, ComboY));
+        (comboFlash, comboTxt) = BuildCombo(combo);
+        loadingMask = BuildLoadingMask(root);
+        root.AddComponent(this);
+    }
 
     public bool StartSwitch => _switch;
 
@@ -47,16 +100,25 @@ public abstract partial class GameView : ViewBase, IFrameStep
 
     public PuzzleGame Board => puzzleGame;
 
-    /// <summary>The top area's minimum height: the layout's, plus the notch.</summary>
+    /// <summary>The top area's minimum height: the bar's, plus the notch (the safe area puts the bar below it).</summary>
     public float TopMinHeight => _topMinHeight;
 
-    public override void ScreenAdapt(RectF rect)
-    {
-        _topMinHeight = topElementAdapt.Size.Y + rect.Y;
-        topElementAdapt.Size = new Vector2(topElementAdapt.Size.X, _topMinHeight);
-    }
+    /// <summary>The row under the top bar where the screens put their chips.</summary>
+    protected Node ChipRow { get; }
 
-    public override void Localization() => scoreLabel.Text = GameManager.Language.ScoreLabel;
+    /// <summary>The rounds-left chip, made here and placed by each screen.</summary>
+    protected ImageNode RoundsChip { get; }
+
+    /// <summary>The row across the screen at the drop figure's height where the screens put their tools.</summary>
+    protected Node Tools { get; }
+
+    public override void ScreenAdapt(RectF rect) => _topMinHeight = ScreenParts.TopBarHeight + rect.Y;
+
+    public override void Localization()
+    {
+        scoreLabel.Text = GameManager.Language.ScoreLabel;
+        roundCountTitle.Text = GameManager.Language.RoundCountLabel;
+    }
 
     public override void OnCreate(ViewData viewData)
     {
@@ -169,5 +231,63 @@ public abstract partial class GameView : ViewBase, IFrameStep
     {
         Services.Frame.Remove(FramePhase.ComboCountdown, this);
         base.OnDestroyed();
+    }
+
+    /// <summary>Puts a tool card at the left or right end of the tools' row, its outer edge on the margin.</summary>
+    protected (ButtonNode Button, TextNode Count, TextNode Caption) AddTool(string name, string icon, bool right)
+    {
+        (ButtonNode button, TextNode count, TextNode caption) = GameParts.Tool(Tools, name, icon);
+        float x = ScreenParts.Margin + GameParts.ToolSize.X / 2f;
+        ScreenParts.Anchor(button, right ? 1f : 0f, 0.5f, new Vector2(right ? -x : x, 0f));
+        return (button, count, caption);
+    }
+
+    /// <summary>Ends a screen's building: the loading cover back on top of what the screen added, then everything placed.</summary>
+    protected void FinishBuild()
+    {
+        loadingMask.SetAsLastSibling();
+        LayoutPass.Run(Node);
+    }
+
+    // The frame, the board and its removal effects, centred together; the board is never scaled up.
+    private static void BuildBoardArea(Node root, PuzzleGame board)
+    {
+        var area = root.AddChild(new FitNode("BoardArea") { Size = BoardFrameSize, ShrinkOnly = true });
+        ScreenParts.Anchor(area, 0.5f, 0f, new Vector2(0f, BoardCentre.Y));
+        ImageNode frame = Kit.Panel(area, "BoardFrame", BoardFrameSize, UiColors.BoardFrame, 32f).Body;
+        frame.RaycastTarget = false;
+        Node boardNode = area.AddChild(new Node("Board") { Size = new Vector2(PuzzleGame.BoardSize, PuzzleGame.BoardSize) });
+        boardNode.AddComponent(board);
+        Node effects = area.AddChild(new Node("RemovalEffects"));
+        ((RemovalEffects)effects.AddComponent(new RemovalEffects())).Listen(board);
+    }
+
+    private static LevelGoalElement BuildGoalElement(Node holder)
+    {
+        Node list = holder.AddChild(new Node("GoalElement"));
+        var content = list.AddChild(new HorizontalStack("Content") { Spacing = LevelGoalElement.RowGap });
+        var element = new LevelGoalElement(content);
+        list.AddComponent(element);
+        return element;
+    }
+
+    private static (ImageNode Flash, TextNode Text) BuildCombo(Node place)
+    {
+        ImageNode flash = place.AddChild(Kit.Image("ComboFlash", UiSprites.Pill, new Vector2(320f, 72f), UiColors.Accent.WithAlpha(0f), sliced: true));
+        flash.Active = false;
+        TextNode text = place.AddChild(Kit.Text("ComboTxt", UiFont.Title, new Vector2(360f, 70f), UiColors.Accent));
+        text.Text = ComboZero;
+        text.Active = false;
+        return (flash, text);
+    }
+
+    // The cover shown until the board has built itself, over everything.
+    private static ImageNode BuildLoadingMask(Node root)
+    {
+        ImageNode mask = root.AddChild(ScreenParts.ViewRoot("LoadingMask"));
+        ImageNode spinner = mask.AddChild(Kit.Image("Spinner", UiSprites.Spinner, new Vector2(110f, 110f), UiColors.Accent));
+        ScreenParts.Anchor(spinner, 0.5f, 0.5f, Vector2.Zero);
+        spinner.AddComponent(new Loading());
+        return mask;
     }
 }

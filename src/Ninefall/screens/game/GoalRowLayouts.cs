@@ -26,21 +26,20 @@ public static class GoalRowLayouts
         ("StaticBlockRemoveGoal", () => Row("StaticBlockRemoveGoal", 1, 56f, horizontal: true, "Textures/Blocks/remove_static")),
     };
 
+    /// <summary>The tiles take at least a single tile's room, so short rows keep their count clear of the edge.</summary>
+    public const float MinIconsWidth = 56f;
+    public const float TileGap = 4f;
+
     private static Node Row(string name, int count, float tile, bool horizontal, string sprite = BoardTemplates.BlockSpriteAddress)
     {
-        float pitch = tile + 4f;
-        float span = (count - 1) * pitch + tile;
-        float iconsWidth = MathF.Max(56f, horizontal ? span : tile);
-        var size = new Vector2(Padding + iconsWidth + IconGap + CountWidth + Padding, RowHeight);
-        var root = new ImageNode(name) { Size = size, Color = UiColors.Panel, Type = ImageType.Sliced, RaycastTarget = false };
-        UiUtil.SetImage(root, UiSprites.Round24);
-        var element = new LevelGoalItemElement();
-        Node icons = root.AddChild(new Node("Icons") { Position = new Vector2(-size.X / 2f + Padding + iconsWidth / 2f, 0f) });
+        var root = new HorizontalStack(name) { Padding = Insets.Symmetric(Padding, 0f), Spacing = IconGap };
+        root.AddChild(Kit.Image("Chip", UiSprites.Round24, Vector2.Zero, UiColors.Panel, sliced: true)).Anchors = Anchors.Fill;
+        StackNode tiles = horizontal ? new HorizontalStack("Tiles") { Spacing = TileGap } : new VerticalStack("Tiles") { Spacing = TileGap };
+        TextNode countTxt = Kit.Text("CountTxt", UiFont.Title, new Vector2(CountWidth, 64f), UiColors.TextPrimary, HorizontalTextAlignment.Left);
+        var element = new LevelGoalItemElement(countTxt);
         for (int i = 0; i < count; i++)
         {
-            float offset = (i - (count - 1) / 2f) * pitch;
-            ImageNode icon = icons.AddChild(Kit.Image("Icon", sprite, new Vector2(tile, tile), Color.White));
-            icon.Position = horizontal ? new Vector2(offset, 0f) : new Vector2(0f, offset);
+            ImageNode icon = tiles.AddChild(Kit.Image("Icon", sprite, new Vector2(tile, tile), Color.White));
             ImageNode gloss = icon.AddChild(Kit.Image("Gloss", BoardTemplates.GlossSpriteAddress, new Vector2(tile, tile), Color.White));
             ImageNode symbol = icon.AddChild(Kit.Image("Symbol", null, new Vector2(tile * 0.5f, tile * 0.5f), Color.White));
             symbol.Position = new Vector2(-tile * 0.22f, -tile * 0.22f);
@@ -49,9 +48,12 @@ public static class GoalRowLayouts
             element.glosses.Add(gloss);
             element.symbols.Add(symbol);
         }
-        element.countTxt = root.AddChild(Kit.Text("CountTxt", UiFont.Title, new Vector2(CountWidth, 64f), UiColors.TextPrimary, HorizontalTextAlignment.Left));
-        element.countTxt.Position = new Vector2(size.X / 2f - Padding - CountWidth / 2f, 0f);
+        LayoutPass.Run(tiles);
+        Node icons = root.AddChild(new Node("Icons") { Size = new Vector2(MathF.Max(MinIconsWidth, tiles.Size.X), RowHeight) });
+        icons.AddChild(tiles).Anchors = Anchors.Center;
+        root.AddChild(countTxt);
         root.AddComponent(element);
+        LayoutPass.Run(root);
         return root;
     }
 }

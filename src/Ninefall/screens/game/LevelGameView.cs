@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Numerics;
+using Platform;
 using Platform.Display;
 using UI;
 using UI.Popup;
@@ -9,30 +11,41 @@ using UI.Popup;
 /// </summary>
 public sealed partial class LevelGameView : GameView
 {
-    internal TextNode levelTxt = null!;
-    internal ButtonNode clearControlPanelBtn = null!;
-    internal TextNode clearControlPanelCount = null!;
-    internal ButtonNode clearSlotsBtn = null!;
-    internal TextNode clearSlotsCount = null!;
-    internal TextNode clearAllSlotsPropTxt = null!;
-    internal TextNode refreshControlBarTxt = null!;
+    /// <summary>The chips' outer edges line up with the board frame's.</summary>
+    public const float ChipInset = (BuildInfo.CanvasWidth - BoardFrameSide) / 2f;
 
-    /// <summary>Ours: the caption beside the rounds left.</summary>
-    internal TextNode roundCountTitle = null!;
+    internal readonly TextNode levelTxt;
+    internal readonly ButtonNode clearControlPanelBtn;
+    internal readonly TextNode clearControlPanelCount;
+    internal readonly ButtonNode clearSlotsBtn;
+    internal readonly TextNode clearSlotsCount;
+    internal readonly TextNode clearAllSlotsPropTxt;
+    internal readonly TextNode refreshControlBarTxt;
 
-    private LevelGameMode _levelGameMode = null!;
+    /// <summary>The shared parts, plus the level caption and the rounds left in the chip row and the two tools either side of the drop figure.</summary>
+    public LevelGameView()
+        : base(new LevelGameMode())
+    {
+        float chipX = ChipInset + GameParts.ChipWidth / 2f;
+        ImageNode levelChip = ScreenParts.Anchor(ChipRow.AddChild(GameParts.Chip("LevelChip")), 0f, 0.5f, new Vector2(chipX, 0f));
+        levelTxt = levelChip.AddChild(Kit.Text("LevelTxt", UiFont.Title, new Vector2(GameParts.ChipWidth - 48f, 64f), UiColors.TextPrimary));
+        ScreenParts.Anchor(ChipRow.AddChild(RoundsChip), 1f, 0.5f, new Vector2(-chipX, 0f));
+        (clearSlotsBtn, clearSlotsCount, clearAllSlotsPropTxt) = AddTool("ClearSlotsBtn", UiSprites.IconHammer, right: false);
+        (clearControlPanelBtn, clearControlPanelCount, refreshControlBarTxt) = AddTool("ClearControlPanelBtn", UiSprites.IconRefresh, right: true);
+        FinishBuild();
+    }
+
+    private LevelGameMode LevelMode => (LevelGameMode)puzzleGame;
 
     public override void Localization()
     {
         base.Localization();
         clearAllSlotsPropTxt.Text = GameManager.Language.ToolClearSlotsName;
         refreshControlBarTxt.Text = GameManager.Language.ToolClearControlName;
-        roundCountTitle.Text = GameManager.Language.RoundCountLabel;
     }
 
     public override void OnCreate(ViewData viewData)
     {
-        _levelGameMode = (LevelGameMode)puzzleGame;
         clearSlotsBtn.Clicked += ClearSlots;
         clearControlPanelBtn.Clicked += ClearControlPanel;
         RefreshTool();
@@ -51,14 +64,14 @@ public sealed partial class LevelGameView : GameView
     }
 
     /// <summary>The board-clearing tool; out of stock it opens the tool-lack popup (level mode decides).</summary>
-    public void ClearSlots() => _levelGameMode.CheckClearSlots();
+    public void ClearSlots() => LevelMode.CheckClearSlots();
 
     /// <summary>The control-bar tool; level mode refuses it while a round or a tool's effect runs.</summary>
-    public void ClearControlPanel() => _levelGameMode.CheckRefreshControl();
+    public void ClearControlPanel() => LevelMode.CheckRefreshControl();
 
     public void SetGoal()
     {
-        if (_levelGameMode.CurLevel is not { } level)
+        if (LevelMode.CurLevel is not { } level)
         {
             return;
         }

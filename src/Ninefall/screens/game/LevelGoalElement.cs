@@ -1,5 +1,4 @@
 using System.Collections.Generic;
-using System.Numerics;
 using Common;
 using GameMode.LevelGame;
 using Platform.Assets;
@@ -9,7 +8,7 @@ namespace UI;
 
 /// <summary>
 /// The goal list: one row per goal, made from the row template its goal names. Rows appear in the
-/// order their templates arrive and are laid out side by side, centred.
+/// order their templates arrive, side by side and centred (the content is a row that sizes to them).
 /// </summary>
 public sealed class LevelGoalElement : Element
 {
@@ -19,7 +18,10 @@ public sealed class LevelGoalElement : Element
     private IReadOnlyList<LevelGoal> _levelGoals = new List<LevelGoal>();
     private int _generation;
 
-    internal Node content = null!;
+    internal readonly Node content;
+
+    /// <summary>The rows are made under <paramref name="content"/>, a row that lays them out.</summary>
+    public LevelGoalElement(HorizontalStack content) => this.content = content;
 
     public IReadOnlyList<LevelGoalItemElement> Items => _items;
 
@@ -56,7 +58,7 @@ public sealed class LevelGoalElement : Element
                 }
                 item.Init(shown);
                 _items.Add(item);
-                Arrange();
+                LayoutPass.Run(content);
             });
         }
     }
@@ -66,22 +68,6 @@ public sealed class LevelGoalElement : Element
         foreach (LevelGoalItemElement item in _items)
         {
             item.RefreshData();
-        }
-    }
-
-    private void Arrange()
-    {
-        float total = -RowGap;
-        foreach (LevelGoalItemElement item in _items)
-        {
-            total += item.Node.Size.X + RowGap;
-        }
-        float x = -total / 2f;
-        foreach (LevelGoalItemElement item in _items)
-        {
-            float width = item.Node.Size.X;
-            item.Node.Position = new Vector2(x + width / 2f, 0f);
-            x += width + RowGap;
         }
     }
 }

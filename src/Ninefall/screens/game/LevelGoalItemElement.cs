@@ -9,13 +9,16 @@ namespace UI;
 public sealed class LevelGoalItemElement : Element
 {
     internal readonly List<ImageNode> icons = new();
-    internal TextNode countTxt = null!;
+    internal readonly TextNode countTxt;
 
     /// <summary>Ours: the colour-blind symbols over the icons, one per icon, and the light and shade that make a plain icon a block.</summary>
     internal readonly List<ImageNode> symbols = new();
     internal readonly List<ImageNode> glosses = new();
 
     private LevelGoal? _levelGoal;
+
+    /// <summary>The row's count text; its icons are added to the lists as the row is made.</summary>
+    public LevelGoalItemElement(TextNode countTxt) => this.countTxt = countTxt;
 
     public LevelGoal? LevelGoal => _levelGoal;
 

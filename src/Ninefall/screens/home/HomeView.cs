@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Common;
 using Platform.Display;
 using UI;
@@ -13,18 +14,64 @@ public sealed partial class HomeView : ViewBase
     public const int LevelCost = 1;
     public const int UnlimitedCost = 2;
 
-    internal ButtonNode levelStartGameBtn = null!;
-    internal ButtonNode unlimitedStartGameBtn = null!;
-    internal ButtonNode languageBtn = null!;
-    internal ButtonNode guideBtn = null!;
-    internal ButtonNode settingBtn = null!;
-    internal TextNode maxScore = null!;
-    internal TextNode allRemove = null!;
-    internal TextNode levelModeBtnTxt = null!;
-    internal TextNode unlimitedModeBtnTxt = null!;
+    public static readonly Vector2 ModeButtonSize = new(700f, 150f);
+    public const float BestScoreWidth = 400f;
+
+    /// <summary>Under the mark: the name, the crown, the all-clear sentence, one after another.</summary>
+    private const float BrandTop = 350f;
+    private const float ModesTop = 1085f;
+    private const float ModeGap = 40f;
+    private const float SmallButtonSize = 130f;
+    private const float SmallButtonGap = 80f;
+
+    /// <summary>The middle of the row of small buttons, up from the bottom edge.</summary>
+    private const float SmallButtonsRise = 260f;
+
+    internal readonly ButtonNode levelStartGameBtn;
+    internal readonly ButtonNode unlimitedStartGameBtn;
+    internal readonly ButtonNode languageBtn;
+    internal readonly ButtonNode guideBtn;
+    internal readonly ButtonNode settingBtn;
+    internal readonly TextNode maxScore;
+    internal readonly TextNode allRemove;
+    internal readonly TextNode levelModeBtnTxt;
+    internal readonly TextNode unlimitedModeBtnTxt;
 
     /// <summary>Our own captions beside the documented ones.</summary>
-    internal TextNode bestScoreLabel = null!;
+    internal readonly TextNode bestScoreLabel;
+
+    /// <summary>
+    /// Best score and energy in the top bar; the game's mark and name, the all-clear sentence; the
+    /// two mode buttons with their energy cost; the language, instructions and settings buttons
+    /// along the bottom.
+    /// </summary>
+    public HomeView()
+    {
+        ImageNode root = ScreenParts.ViewRoot(ViewTemplates.NameOf(typeof(HomeView)));
+        Node bar = ScreenParts.TopBar(ScreenParts.SafeArea(root), "TopBar");
+        PanelParts best = ScreenParts.TopCard(bar, "BestScore", right: false, BestScoreWidth, UiSprites.IconStar, 64f);
+        bestScoreLabel = best.Body.AddChild(Kit.Text("Label", UiFont.Small, new Vector2(280f, 36f), UiColors.TextSecondary, HorizontalTextAlignment.Left));
+        bestScoreLabel.Position = new Vector2(36f, -24f);
+        maxScore = best.Body.AddChild(Kit.Text("MaxScore", UiFont.Title, new Vector2(280f, 56f), UiColors.Accent, HorizontalTextAlignment.Left));
+        maxScore.Position = new Vector2(36f, 18f);
+        ScreenParts.EnergyBadge(bar);
+
+        allRemove = BuildBrand(root);
+
+        var modes = root.AddChild(new VerticalStack("Modes") { Spacing = ModeGap, Pivot = new Vector2(0.5f, 0f) });
+        ScreenParts.Anchor(modes, 0.5f, 0f, new Vector2(0f, ModesTop));
+        (levelStartGameBtn, levelModeBtnTxt) = ModeButton(modes, "LevelStartGameBtn", UiColors.Primary, UiSprites.IconPlay, LevelCost);
+        (unlimitedStartGameBtn, unlimitedModeBtnTxt) = ModeButton(modes, "UnlimitedStartGameBtn", UiColors.Secondary, UiSprites.IconInfinity, UnlimitedCost);
+
+        var small = root.AddChild(new HorizontalStack("SmallButtons") { Spacing = SmallButtonGap });
+        ScreenParts.Anchor(small, 0.5f, 1f, new Vector2(0f, -SmallButtonsRise));
+        languageBtn = small.AddChild(Kit.IconButton("LanguageBtn", UiSprites.IconGlobe, SmallButtonSize, UiColors.Secondary));
+        guideBtn = small.AddChild(Kit.IconButton("GuideBtn", UiSprites.IconHelp, SmallButtonSize, UiColors.Secondary));
+        settingBtn = small.AddChild(Kit.IconButton("SettingBtn", UiSprites.IconGear, SmallButtonSize, UiColors.Secondary));
+
+        root.AddComponent(this);
+        LayoutPass.Run(root);
+    }
 
     public override void Localization()
     {
@@ -95,4 +142,34 @@ public sealed partial class HomeView : ViewBase
 
     private void SetAllRemove() =>
         allRemove.Text = string.Format(CultureInfo.InvariantCulture, GameManager.Language.AllRemoveTxt, GameManager.User.AllRemoveCount);
+
+    // The mark, the name, the crown and the all-clear sentence, centred in one column.
+    private static TextNode BuildBrand(Node root)
+    {
+        var brand = root.AddChild(new VerticalStack("Brand") { Pivot = new Vector2(0.5f, 0f) });
+        ScreenParts.Anchor(brand, 0.5f, 0f, new Vector2(0f, BrandTop));
+        brand.AddChild(Kit.Image("Logo", UiSprites.Logo, new Vector2(380f, 380f), Platform.Color.White));
+        brand.AddChild(new Node("LogoGap") { Size = new Vector2(0f, 15f) });
+        TextNode title = brand.AddChild(Kit.Text("Title", UiFont.Huge, new Vector2(900f, 130f), UiColors.Accent));
+        title.Text = FixedTexts.GameName;
+        // The crown keeps a unit clear above and below.
+        Node crownRow = brand.AddChild(new Node("CrownRow") { Size = new Vector2(48f, 50f) });
+        ScreenParts.Anchor(crownRow.AddChild(Kit.Icon("Crown", UiSprites.IconCrown, 48f, UiColors.Accent)), 0.5f, 0.5f, Vector2.Zero);
+        return brand.AddChild(Kit.Text("AllRemove", UiFont.Body, new Vector2(900f, 90f), UiColors.TextSecondary, wrap: true));
+    }
+
+    private static (ButtonNode Button, TextNode Caption) ModeButton(Node column, string name, Platform.Color color, string icon, int cost)
+    {
+        ButtonNode button = column.AddChild(Kit.Button(name, ModeButtonSize, color, icon, UiFont.Title));
+        var caption = (TextNode)button.Find("Label")!;
+        caption.Size = new Vector2(ModeButtonSize.X - 300f, ModeButtonSize.Y - 20f);
+        caption.Position = new Vector2(-30f, 0f);
+        ImageNode chip = button.AddChild(Kit.Image("Cost", UiSprites.Pill, new Vector2(130f, 70f), new Platform.Color(0f, 0f, 0f, 0.25f), sliced: true));
+        chip.Position = new Vector2(ModeButtonSize.X / 2f - 100f, 0f);
+        chip.AddChild(Kit.Icon("Energy", UiSprites.IconEnergy, 40f, UiColors.Energy)).Position = new Vector2(-28f, 0f);
+        TextNode amount = chip.AddChild(Kit.Text("Amount", UiFont.Body, new Vector2(50f, 56f), UiColors.TextPrimary));
+        amount.Text = cost.ToString(CultureInfo.InvariantCulture);
+        amount.Position = new Vector2(26f, 0f);
+        return (button, caption);
+    }
 }

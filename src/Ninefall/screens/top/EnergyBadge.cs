@@ -12,8 +12,8 @@ namespace UI;
 /// </summary>
 public sealed class EnergyBadge : Element, IFrameStep
 {
-    internal TextNode count = null!;
-    internal TextNode next = null!;
+    internal readonly TextNode count;
+    internal readonly TextNode next;
 
     // Every countdown text of one language, made once when the language is first shown, so that
     // the once-a-second change at rest allocates nothing.
@@ -22,6 +22,12 @@ public sealed class EnergyBadge : Element, IFrameStep
     private int _shownPower = int.MinValue;
     private int _shownSeconds = int.MinValue;
     private ELanguage _shownLanguage;
+
+    public EnergyBadge(TextNode count, TextNode next)
+    {
+        this.count = count;
+        this.next = next;
+    }
 
     // Once every frame, for as long as the badge exists.
     protected override void OnAttached() => Services.Frame.Add(FramePhase.Timers, this);

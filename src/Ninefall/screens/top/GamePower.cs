@@ -21,12 +21,18 @@ public sealed partial class GamePower : ElementBase
     public const float VanishTime = 0.2f;
     public static readonly Vector3 MoveUnitRest = new(0f, 64f, 0f);
 
-
-    internal TextNode powerTxt = null!;
-    internal Node moveUnit = null!;
+    internal readonly TextNode powerTxt;
+    internal readonly Node moveUnit;
 
     private Vector2 _originPos;
     private Action? _onDecreasePowerEnd;
+
+    /// <summary>A widget showing the count on <paramref name="powerTxt"/>, whose <paramref name="moveUnit"/> is the icon that flies.</summary>
+    public GamePower(TextNode powerTxt, Node moveUnit)
+    {
+        this.powerTxt = powerTxt;
+        this.moveUnit = moveUnit;
+    }
 
     public Vector2 OriginPos => _originPos;
 

@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using System.Numerics;
 using Ad;
 using Common;
 using Platform;
@@ -16,10 +17,34 @@ public sealed class SplashView : ViewBase
     public const float HoldTime = 1f;
     public const float FadeTime = 0.2f;
 
-    internal TextNode version = null!;
-    internal OpacityGroup canvasGroup = null!;
+    private const float BrandTop = 550f;
+    private const float TitleGap = 40f;
+    private const float SpinnerRise = 520f;
+    private const float VersionRise = 100f;
+
+    internal readonly TextNode version;
+    internal readonly OpacityGroup canvasGroup;
 
     private bool _closing;
+
+    /// <summary>The game's mark and name over the background, a spinner under them, the version line at the bottom.</summary>
+    public SplashView()
+    {
+        ImageNode root = ScreenParts.ViewRoot("Splash");
+        var brand = root.AddChild(new VerticalStack("Brand") { Spacing = TitleGap, Pivot = new Vector2(0.5f, 0f) });
+        ScreenParts.Anchor(brand, 0.5f, 0f, new Vector2(0f, BrandTop));
+        brand.AddChild(Kit.Image("Logo", UiSprites.Logo, new Vector2(420f, 420f), Color.White));
+        TextNode title = brand.AddChild(Kit.Text("Title", UiFont.Huge, new Vector2(900f, 140f), UiColors.Accent));
+        title.Text = FixedTexts.GameName;
+        ImageNode spinner = root.AddChild(Kit.Image("Spinner", UiSprites.Spinner, new Vector2(88f, 88f), UiColors.TextSecondary));
+        ScreenParts.Anchor(spinner, 0.5f, 1f, new Vector2(0f, -SpinnerRise));
+        spinner.AddComponent(new Loading());
+        version = root.AddChild(Kit.Text("Version", UiFont.Small, new Vector2(900f, 60f), UiColors.TextSecondary));
+        ScreenParts.Anchor(version, 0.5f, 1f, new Vector2(0f, -VersionRise));
+        root.AddComponent(this);
+        canvasGroup = (OpacityGroup)root.AddComponent(new OpacityGroup());
+        LayoutPass.Run(root);
+    }
 
     public bool IsClosed { get; private set; }
 

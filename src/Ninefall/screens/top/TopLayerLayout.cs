@@ -7,34 +7,43 @@ namespace UI;
 
 /// <summary>
 /// The top layer's fixed members, placed: the energy widget waits above the top edge and, shown,
-/// sits just under the top bar's cards; the toast strip, shown, lies across the top bar; the
-/// new-block tip slides in from off the right edge over the next-new-block hint; the launch cover
-/// covers everything.
+/// sits just under the top bar's cards; the toast strip, shown, lies across the top bar (both go
+/// down with the top bar in the safe area); the new-block tip slides in from off the right edge
+/// over the next-new-block hint; the launch cover covers everything. What slides sits at the
+/// origin of a place anchored to the layer, so the layout never fights the slide.
 /// </summary>
 public static class TopLayerLayout
 {
-    /// <summary>The widget's node; its pill is drawn right of the flying icon's resting place, the pair centred.</summary>
-    public static readonly Vector2 GamePowerRest = new(490f, -108f);
+    /// <summary>The widget's place, from the top centre; its pill is drawn right of the flying icon's resting place, the pair centred.</summary>
+    public static readonly Vector2 GamePowerRest = new(-50f, -108f);
     public static readonly Vector2 GamePowerPillSize = new(240f, 104f);
-    public static readonly Vector2 ToastRest = new(540f, -20f);
+
+    /// <summary>The toast's place, from the top centre: above the edge, it slides down onto the top bar.</summary>
+    public const float ToastRestY = -20f;
     public static readonly Vector2 ToastSize = new(984f, 104f);
-    public static readonly Vector2 TipPlace = new(540f, 336f);
     public static readonly Vector2 TipContentRest = new(900f, 0f);
     public static readonly Vector2 TipCardSize = new(656f, 112f);
 
     public static TopStack Build(Node layer)
     {
-        GamePower power = BuildGamePower(layer);
-        power.Init();
-        ToastElement toast = BuildToast(layer);
+        SafeAreaNode safe = ScreenParts.SafeArea(layer);
+        GamePower power = BuildGamePower(Place(safe, "GamePowerPlace", GamePowerRest));
+        ToastElement toast = BuildToast(Place(safe, "ToastPlace", new Vector2(0f, ToastRestY)));
         AddBlockTip tip = BuildAddBlockTip(layer);
-        SplashView splash = SplashLayout.Build(layer);
+        var splash = new SplashView();
+        layer.AddChild(splash.Node);
+        LayoutPass.Run(layer);
+        power.Init();
+        tip.Init();
         return new TopStack(layer, tip, toast, splash);
     }
 
-    private static GamePower BuildGamePower(Node layer)
+    private static Node Place(Node parent, string name, Vector2 fromTopCentre) =>
+        ScreenParts.Anchor(parent.AddChild(new Node(name)), 0.5f, 0f, fromTopCentre);
+
+    private static GamePower BuildGamePower(Node place)
     {
-        Node root = layer.AddChild(new Node("GamePower") { Position = GamePowerRest });
+        Node root = place.AddChild(new Node("GamePower"));
         var rest = new Vector2(GamePower.MoveUnitRest.X, GamePower.MoveUnitRest.Y);
         PanelParts pill = Kit.Panel(root, "Pill", GamePowerPillSize, UiColors.Panel, 24f);
         pill.Root.Position = rest + new Vector2(GamePowerPillSize.X / 2f - 70f, 0f);
@@ -43,25 +52,19 @@ public static class TopLayerLayout
         count.Position = rest + new Vector2(50f + 55f, 0f);
         ImageNode icon = root.AddChild(Kit.Icon("MoveUnit", UiSprites.IconEnergy, 72f, UiColors.Energy));
         icon.Position = rest;
-        var power = (GamePower)root.AddComponent(new GamePower());
-        power.powerTxt = count;
-        power.moveUnit = icon;
-        return power;
+        return (GamePower)root.AddComponent(new GamePower(count, icon));
     }
 
-    private static ToastElement BuildToast(Node layer)
+    private static ToastElement BuildToast(Node place)
     {
-        Node root = layer.AddChild(new Node("Toast") { Position = ToastRest });
-        float left = -ToastSize.X / 2f;
+        Node root = place.AddChild(new Node("Toast"));
         Kit.Panel(root, "Strip", ToastSize, UiColors.Panel, 24f).Body.RaycastTarget = false;
-        ImageNode accent = root.AddChild(Kit.Image("Accent", UiSprites.Pill, new Vector2(12f, ToastSize.Y - 40f), ToastElement.InfoColor, sliced: true));
-        accent.Position = new Vector2(left + 32f, 0f);
-        TextNode type = root.AddChild(Kit.Text("Type", UiFont.Body, new Vector2(168f, 80f), ToastElement.InfoColor, HorizontalTextAlignment.Left));
-        type.Position = new Vector2(left + 56f + 84f, 0f);
-        float textLeft = left + 56f + 168f + 16f;
-        float textWidth = ToastSize.X / 2f - 32f - textLeft;
-        TextNode text = root.AddChild(Kit.Text("Text", UiFont.Body, new Vector2(textWidth, ToastSize.Y - 16f), UiColors.TextPrimary, HorizontalTextAlignment.Left, wrap: false));
-        text.Position = new Vector2(textLeft + textWidth / 2f, 0f);
+        // The accent, the kind and the message from left to right; the message takes what is left.
+        var row = root.AddChild(new HorizontalStack("Row") { Size = ToastSize, SizeToContent = Axes.None, Padding = new Insets(28f, 0f, 32f, 0f), Spacing = 16f });
+        ImageNode accent = row.AddChild(Kit.Image("Accent", UiSprites.Pill, new Vector2(12f, ToastSize.Y - 40f), ToastElement.InfoColor, sliced: true));
+        TextNode type = row.AddChild(Kit.Text("Type", UiFont.Body, new Vector2(168f, 80f), ToastElement.InfoColor, HorizontalTextAlignment.Left));
+        TextNode text = row.AddChild(Kit.Text("Text", UiFont.Body, new Vector2(0f, ToastSize.Y - 16f), UiColors.TextPrimary, HorizontalTextAlignment.Left, wrap: false));
+        text.Grow = 1f;
         var toast = new ToastElement
         {
             canvasGroup = (OpacityGroup)root.AddComponent(new OpacityGroup()),
@@ -75,7 +78,8 @@ public static class TopLayerLayout
 
     private static AddBlockTip BuildAddBlockTip(Node layer)
     {
-        Node root = layer.AddChild(new Node("AddBlockTip") { Position = TipPlace });
+        // Over the endless screen's next-new-block hint.
+        Node root = ScreenParts.Anchor(layer.AddChild(new Node("AddBlockTip")), 0.5f, 0f, new Vector2(0f, GameView.GoalPlace.Y));
         Node content = root.AddChild(new Node("Content") { Position = TipContentRest });
         // As wide as the next-new-block hint it slides over, with a spark either side.
         Kit.Panel(content, "Card", TipCardSize, UiColors.Panel, 24f).Body.RaycastTarget = false;
@@ -95,7 +99,6 @@ public static class TopLayerLayout
         tip.content = content;
         tip.block = block;
         tip.symbol = symbol;
-        tip.Init();
         return tip;
     }
 }
