@@ -70,6 +70,31 @@ public sealed class KeyboardTests
         Assert.Contains(app.World.Audio.Sources, s => s.Volume > 0f);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(30)]
+    [InlineData(59)]
+    public void M_twice_within_a_second_ends_with_sound_on_and_its_toast_alone(int framesBetween)
+    {
+        HeadlessApp app = AppFixture.AtHome();
+        UI.ToastElement strip = app.UI.TopStack.ToastElement;
+        KeyboardInput keys = app.World.Input.Keyboard;
+
+        keys.KeyDown(Key.M);
+        keys.KeyUp(Key.M);
+        app.RunFrames(framesBetween);
+        Tap(app, Key.M);
+
+        Assert.False(SoundManager.Instance.IsMuted);
+        Assert.Equal(GameManager.Language.SoundOnTip, Assert.Single(strip.Queue).msg);
+        app.RunSeconds(UI.ToastElement.SlideTime + 0.05);
+        Assert.Equal(GameManager.Language.SoundOnTip, strip.text.Text);
+        Assert.Equal(1f, strip.Node.GroupAlpha, 3);
+        app.RunSeconds(UI.ToastElement.StayTime + UI.ToastElement.SlideTime);
+        Assert.Empty(strip.Queue);
+        Assert.Equal(0f, strip.Node.GroupAlpha, 3);
+    }
+
     [Fact]
     public void Tab_picks_a_block_and_an_arrow_moves_it_one_cell()
     {

@@ -1,4 +1,5 @@
 using System.Linq;
+using System.Numerics;
 using Ad;
 using Platform.Ads;
 using UI;
@@ -59,6 +60,59 @@ public sealed class RewardedAdTests
         Assert.False(AdManager.Instance.IsFullScreenAdShowing);
         Assert.True(app.World.Audio.Sources.First(s => s.Name == "Bgm").Volume > 0f);
         Assert.True(app.World.Ads.Rewarded.Root.IsDestroyed);
+    }
+
+    /// <summary>The energy advertisement's countdown outlasts a toast: both of its toasts would pass unseen under it.</summary>
+    [Fact]
+    public void Toasts_raised_under_the_overlay_wait_for_it_to_close_and_then_run_their_whole_rhythm()
+    {
+        HeadlessApp app = EnergyPopup(false, AdSimulationSettings.Instant);
+        ToastElement strip = app.UI.TopStack.ToastElement;
+        Vector2 down = strip.OriginPos + new Vector2(0f, ToastElement.Drop);
+        LanguageBase language = GameManager.Language;
+
+        app.Click(app.View<PopPowerNotEnough>()!.receivePowerBtn);
+        Assert.True(app.RunUntil(() => app.World.Ads.Rewarded?.CanClose == true));
+        Assert.Equal(strip.OriginPos, strip.Node.Position);
+        Assert.Equal(0f, strip.Node.GroupAlpha, 3);
+        Assert.Equal([language.GetRewardTip, language.GetPowerTip], strip.Queue.Select(t => t.msg));
+
+        app.Click(app.World.Ads.Rewarded!.Root.Find("Close")!);
+        Assert.True(app.RunUntil(() => !AdManager.Instance.IsFullScreenAdShowing));
+        app.RunSeconds(ToastElement.SlideTime + 0.05);
+        Assert.Equal(down, strip.Node.Position);
+        Assert.Equal(1f, strip.Node.GroupAlpha, 3);
+        Assert.Equal(language.GetRewardTip, strip.text.Text);
+        app.RunSeconds(ToastElement.StayTime - 0.1);
+        Assert.Equal(down, strip.Node.Position);
+        Assert.Equal(language.GetRewardTip, strip.text.Text);
+
+        app.RunSeconds(0.7);
+        Assert.Equal(language.GetPowerTip, Assert.Single(strip.Queue).msg);
+        Assert.Equal(language.GetPowerTip, strip.text.Text);
+        app.RunSeconds(2 * ToastElement.SlideTime + ToastElement.StayTime);
+        Assert.Empty(strip.Queue);
+        Assert.Equal(strip.OriginPos, strip.Node.Position);
+    }
+
+    [Fact]
+    public void A_toast_the_overlay_covered_half_way_starts_over_once_it_closes()
+    {
+        HeadlessApp app = EnergyPopup(development: false);
+        ToastElement strip = app.UI.TopStack.ToastElement;
+        app.UI.ShowToast(ToastType.Info, "before");
+        app.RunSeconds(1);
+
+        app.Click(app.View<PopPowerNotEnough>()!.receivePowerBtn);
+        Assert.True(app.RunUntil(() => app.World.Ads.Rewarded?.CanClose == true));
+        Assert.Equal(0f, strip.Node.GroupAlpha, 3);
+        app.Click(app.World.Ads.Rewarded!.Root.Find("Close")!);
+        Assert.True(app.RunUntil(() => !AdManager.Instance.IsFullScreenAdShowing));
+        app.RunSeconds(ToastElement.SlideTime + 1);
+
+        Assert.Equal("before", strip.text.Text);
+        Assert.Equal(1f, strip.Node.GroupAlpha, 3);
+        Assert.Equal(["before", GameManager.Language.GetRewardTip, GameManager.Language.GetPowerTip], strip.Queue.Select(t => t.msg));
     }
 
     [Fact]

@@ -220,6 +220,28 @@ public sealed class ScreenFlowTests
         Assert.Equal("4", view.clearControlPanelCount.Text);
     }
 
+    /// <summary>The level screen shows only the level tools: a gift there must add to one of them.</summary>
+    [Fact]
+    public void A_gift_opened_in_level_mode_adds_a_level_tool_that_the_level_screen_shows()
+    {
+        HeadlessApp app = InGame<LevelGameViewData>();
+        LevelGameView view = app.View<LevelGameView>()!;
+        PuzzleGame board = view.Board;
+        User user = GameManager.User;
+        int endlessStock = user.Tools.Values.Sum(t => t.Number);
+        int levelStock = user.ClearSlotsCount + user.ClearControlPanelCount;
+        board.ClearSlots(ClearSlotType.All, false);
+        BoardText.Read(board, [.. Enumerable.Repeat(BoardText.EmptyRow, 8), "GW W W . . . . . ."]);
+
+        board.StartCheck(false);
+        Assert.True(app.RunUntilSettled());
+
+        Assert.Equal(endlessStock, user.Tools.Values.Sum(t => t.Number));
+        Assert.Equal(levelStock + 1, user.ClearSlotsCount + user.ClearControlPanelCount);
+        Assert.Equal(user.ClearSlotsCount.ToString(CultureInfo.InvariantCulture), view.clearSlotsCount.Text);
+        Assert.Equal(user.ClearControlPanelCount.ToString(CultureInfo.InvariantCulture), view.clearControlPanelCount.Text);
+    }
+
     [Fact]
     public void Earning_energy_in_the_popup_gives_five_and_a_second_start_then_works()
     {

@@ -1,3 +1,4 @@
+using System.Linq;
 using System.Numerics;
 using Platform;
 using UI;
@@ -33,6 +34,22 @@ public sealed class ToastTests
         Assert.Empty(strip.Queue);
         Assert.Equal(rest, strip.Node.Position);
         Assert.Equal(0f, strip.Node.GroupAlpha, 3);
+    }
+
+    [Fact]
+    public void A_toast_on_the_same_topic_replaces_the_waiting_one_in_its_place()
+    {
+        HeadlessApp app = AppFixture.AtHome();
+        ToastElement strip = app.UI.TopStack.ToastElement;
+
+        app.UI.ShowToast(ToastType.Info, "showing");
+        app.UI.ShowToast(ToastType.Info, "off", "sound");
+        app.UI.ShowToast(ToastType.Error, "other");
+        app.UI.ShowToast(ToastType.Warning, "on", "sound");
+
+        Assert.Equal(["showing", "on", "other"], strip.Queue.Select(t => t.msg));
+        Assert.Equal(ToastType.Warning, strip.Queue[1].Type);
+        Assert.Equal("showing", strip.text.Text);
     }
 
     [Fact]

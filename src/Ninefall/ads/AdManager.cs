@@ -56,13 +56,17 @@ public sealed class AdManager : SSingleton<AdManager>
         }
     }
 
-    /// <summary>Players expect silence from the game while an advertisement plays over it.</summary>
+    /// <summary>
+    /// Players expect silence from the game while an advertisement plays over it, and the screens
+    /// keep back what would pass unseen under it.
+    /// </summary>
     internal void SetFullScreenAdShowing(bool showing)
     {
         if (_fullScreenShowing != showing)
         {
             _fullScreenShowing = showing;
             SoundManager.Instance.SetAdMuted(showing);
+            AdScreens.Current.SetFullScreenAdShowing(showing);
         }
     }
 }

@@ -2,7 +2,8 @@ namespace Ad;
 
 /// <summary>
 /// What the advertisements ask of the screens: the loading blocker while a rewarded advertisement
-/// loads, and the toasts that tell how a request ended. The interface puts its own implementation
+/// loads, the toasts that tell how a request ended, and to keep back what would show unseen under
+/// a full-screen advertisement. The interface puts its own implementation
 /// in <see cref="AdScreens.Current"/>.
 /// </summary>
 public interface IAdScreens
@@ -12,4 +13,7 @@ public interface IAdScreens
     void ShowInfoToast(string msg);
 
     void ShowErrorToast(string msg);
+
+    /// <summary>A splash or rewarded advertisement came over the whole screen (true) or has gone (false).</summary>
+    void SetFullScreenAdShowing(bool showing);
 }

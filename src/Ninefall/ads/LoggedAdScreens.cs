@@ -12,4 +12,6 @@ public sealed class LoggedAdScreens : IAdScreens
     public void ShowInfoToast(string msg) => SLog.D(Tag, "Info " + msg);
 
     public void ShowErrorToast(string msg) => SLog.D(Tag, "Error " + msg);
+
+    public void SetFullScreenAdShowing(bool showing) => SLog.D(Tag, "FullScreenAd " + showing);
 }

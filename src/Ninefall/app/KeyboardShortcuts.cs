@@ -13,6 +13,9 @@ public sealed class KeyboardShortcuts
 {
     private static readonly Key[] DropKeys = [Key.Space, Key.Enter, Key.Down];
 
+    /// <summary>The topic of the mute toasts: the newest state replaces an older one not yet gone.</summary>
+    public const string SoundToastTopic = "sound";
+
     private NextRowSelection? _selection;
     private GameView? _selectionView;
 
@@ -25,10 +28,7 @@ public sealed class KeyboardShortcuts
             return;
         }
         KeyboardInput keys = Services.Input.Keyboard;
-        if (keys.WasPressed(Key.M))
-        {
-            ToggleMute(ui);
-        }
+        MuteForEachPress(ui, keys);
         if (ui.TopPopup() is { } popup)
         {
             if (keys.WasPressed(Key.Escape))
@@ -94,10 +94,23 @@ public sealed class KeyboardShortcuts
         }
     }
 
+    // Two quick taps can fall within one frame: each one toggles, so the sound ends as the player counted.
+    private static void MuteForEachPress(UIManager ui, KeyboardInput keys)
+    {
+        foreach (KeyPress press in keys.Presses)
+        {
+            if (press.Key == Key.M && !press.IsRepeat)
+            {
+                ToggleMute(ui);
+            }
+        }
+    }
+
     private static void ToggleMute(UIManager ui)
     {
         bool muted = !SoundManager.Instance.IsMuted;
         SoundManager.Instance.SetPlayerMuted(muted);
-        ui.ShowToast(ToastType.Info, muted ? GameManager.Language.SoundOffTip : GameManager.Language.SoundOnTip);
+        // One toast on the sound's state: a quick second press re-captions the first toast.
+        ui.ShowToast(ToastType.Info, muted ? GameManager.Language.SoundOffTip : GameManager.Language.SoundOnTip, SoundToastTopic);
     }
 }

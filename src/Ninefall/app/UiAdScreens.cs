@@ -9,4 +9,13 @@ public sealed class UiAdScreens : IAdScreens
     public void ShowInfoToast(string msg) => UIManager.Instance.ShowToast(ToastType.Info, msg);
 
     public void ShowErrorToast(string msg) => UIManager.Instance.ShowToast(ToastType.Error, msg);
+
+    // A toast run under the advertisement would be over before the player could see it.
+    public void SetFullScreenAdShowing(bool showing)
+    {
+        if (UIManager.Instance.IsBuilt)
+        {
+            UIManager.Instance.SetToastsHeld(showing);
+        }
+    }
 }

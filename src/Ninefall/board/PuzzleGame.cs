@@ -297,9 +297,15 @@ public abstract class PuzzleGame : NodeComponent
         slot.ClearMainLayer();
     }
 
+    /// <summary>What a gift removed by a group grants, in the mode being played.</summary>
+    public void GrantGift() => OnGiftRemoved();
+
     protected virtual void AddInitGameProcess(Process process)
     {
     }
+
+    /// <summary>A tool for the stock, unless the mode has tools of its own.</summary>
+    protected virtual void OnGiftRemoved() => GameManager.User.GiftGameTool();
 
     protected virtual void OnStart()
     {

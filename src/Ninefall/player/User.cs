@@ -216,6 +216,15 @@ public sealed class User
         SLog.D(Tag, Format("获得一个游戏道具 [{0}]", name));
     }
 
+    /// <summary>Adds one use to a level tool drawn at random from the two, as a gift opened in level mode gives.</summary>
+    public void GiftLevelTool()
+    {
+        string key = Services.Random.Range(0, 2) == 0 ? ClearSlotsCountKey : ClearControlCountKey;
+        int stock = Prefs.GetInt(key, InitialLevelToolCount);
+        Prefs.SetInt(key, Saturate((long)stock + 1));
+        SLog.D(Tag, Format("获得一个游戏道具 [{0}]", key));
+    }
+
     public static string AllRemoveCountKey(int blockColorCount) =>
         string.Format(CultureInfo.InvariantCulture, AllRemoveCountKeyFormat, blockColorCount);
 

@@ -8,7 +8,9 @@ namespace UI;
 
 /// <summary>
 /// The toast strip: toasts queue and show one at a time. Each slides 120 units down from the
-/// strip's resting place while fading in, stays 3 s, and slides back while fading out: 4.5 s.
+/// strip's resting place while fading in, stays 3 s, and slides back while fading out. A toast on
+/// the topic of one already queued replaces it; while the strip is held (something covers the whole
+/// screen) no toast starts, and once it is let go the head runs its whole rhythm.
 /// </summary>
 public sealed class ToastElement : ElementBase
 {
@@ -22,6 +24,8 @@ public sealed class ToastElement : ElementBase
 
     private readonly List<SToast> _queue = new();
     private Vector2 _originPos;
+    private Sequence? _showing;
+    private bool _held;
 
     internal OpacityGroup canvasGroup = null!;
     internal TextNode type = null!;
@@ -35,6 +39,9 @@ public sealed class ToastElement : ElementBase
 
     public Vector2 OriginPos => _originPos;
 
+    /// <summary>True while no toast may start.</summary>
+    public bool IsHeld => _held;
+
     protected override void OnAttached()
     {
         _originPos = Node.Position;
@@ -44,8 +51,55 @@ public sealed class ToastElement : ElementBase
     public void ShowToast(SToast toast)
     {
         System.ArgumentNullException.ThrowIfNull(toast);
-        _queue.Add(toast);
-        if (_queue.Count == 1)
+        int same = IndexOfTopic(toast.Topic);
+        if (same < 0)
+        {
+            _queue.Add(toast);
+            ShowHeadIfIdle();
+            return;
+        }
+        _queue[same] = toast;
+        if (same == 0 && _showing is not null)
+        {
+            // The strip is out already: it takes the new caption and stays out its full time from now.
+            _showing.Kill();
+            ShowHead();
+        }
+    }
+
+    /// <summary>
+    /// Holds the toasts while something covers the whole screen. A toast cut short by the cover
+    /// goes back to rest unseen and starts over when the strip is let go.
+    /// </summary>
+    public void SetHeld(bool held)
+    {
+        if (held == _held)
+        {
+            return;
+        }
+        _held = held;
+        if (held)
+        {
+            StopShowing();
+        }
+        else
+        {
+            ShowHeadIfIdle();
+        }
+    }
+
+    private int IndexOfTopic(string? topic)
+    {
+        if (topic is null)
+        {
+            return -1;
+        }
+        return _queue.FindIndex(t => t.Topic == topic);
+    }
+
+    private void ShowHeadIfIdle()
+    {
+        if (!_held && _showing is null && _queue.Count > 0)
         {
             ShowHead();
         }
@@ -57,7 +111,7 @@ public sealed class ToastElement : ElementBase
         ApplyLabel(toast.Type);
         text.Text = toast.msg;
         TweenScheduler tweens = Services.Tweens;
-        tweens.Sequence()
+        _showing = tweens.Sequence()
             .Append(tweens.Move(Node, _originPos + new Vector2(0f, Drop), SlideTime))
             .Join(tweens.Fade(canvasGroup, 1f, SlideTime))
             .AppendInterval(StayTime)
@@ -67,13 +121,23 @@ public sealed class ToastElement : ElementBase
             .SetTarget(Node);
     }
 
+    private void StopShowing()
+    {
+        if (_showing is null)
+        {
+            return;
+        }
+        _showing.Kill();
+        _showing = null;
+        Node.Position = _originPos;
+        canvasGroup.Alpha = 0f;
+    }
+
     private void OnToastEnded()
     {
+        _showing = null;
         _queue.RemoveAt(0);
-        if (_queue.Count > 0)
-        {
-            ShowHead();
-        }
+        ShowHeadIfIdle();
     }
 
     // A type outside the three keeps the label of the toast before it.

@@ -108,7 +108,12 @@ public sealed class UIManager : SMonoSingleton<UIManager>, IFrameStep
     public void ShowCheckBox(string des, Action? sureAction, Action? cancelAction) =>
         PushPop(Views.CheckBox(des, sureAction, cancelAction));
 
-    public void ShowToast(ToastType type, string msg) => topStack.toastElement.ShowToast(new SToast(type, msg));
+    /// <summary>Queues a toast; one on the <paramref name="topic"/> of a queued toast takes its place.</summary>
+    public void ShowToast(ToastType type, string msg, string? topic = null) =>
+        topStack.toastElement.ShowToast(new SToast(type, msg, topic));
+
+    /// <summary>No toast starts while something covers the whole screen; the held ones show once it has gone.</summary>
+    public void SetToastsHeld(bool held) => topStack.toastElement.SetHeld(held);
 
     public void ShowAddBlockTip(Color color) => topStack.addBlockTip.ShowTip(color);
 

@@ -39,6 +39,26 @@ public sealed class GameToolTests
         Assert.Equal($"User -> 获得一个游戏道具 [{name}]", _world.Log.Lines.Last().Text);
     }
 
+    [Theory]
+    [InlineData(0, 4, 3, User.ClearSlotsCountKey)]
+    [InlineData(1, 3, 4, User.ClearControlCountKey)]
+    public void A_level_gift_adds_one_use_to_the_level_tool_drawn_from_the_two(int draw, int slots, int control, string key)
+    {
+        var random = new ScriptedRandom(draw);
+        Services.Random = random;
+        var user = new User();
+        user.Init(0);
+        _world.Log.Clear();
+
+        user.GiftLevelTool();
+
+        Assert.Equal([(0, 2)], random.Ranges);
+        Assert.Equal(slots, user.ClearSlotsCount);
+        Assert.Equal(control, user.ClearControlPanelCount);
+        Assert.Equal(1, user.Tools[GameToolName.RefreshBlock].Number);
+        Assert.Equal($"User -> 获得一个游戏道具 [{key}]", _world.Log.Lines.Last().Text);
+    }
+
     [Fact]
     public void Gifts_over_a_seeded_game_reach_both_kinds_and_add_one_each()
     {

@@ -18,5 +18,5 @@ public sealed class GiftBlock : Block
         SetSpecialIcon(ChestAddress, Color.White);
     }
 
-    public override void OnRemove() => GameManager.User.GiftGameTool();
+    public override void OnRemove() => PuzzleGame.Cur?.GrantGift();
 }

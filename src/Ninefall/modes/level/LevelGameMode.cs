@@ -154,6 +154,14 @@ public class LevelGameMode : PuzzleGame
 
     protected override void OnGameOver() => EventCenter.Invoke(LevelGameView.LevelEventKeys.OnGameOver);
 
+    // The level screen shows only the level tools, so a gift here adds to one of those; a tool
+    // for the stock would be neither seen nor usable on this screen.
+    protected override void OnGiftRemoved()
+    {
+        GameManager.User.GiftLevelTool();
+        EventCenter.Invoke(LevelGameView.LevelEventKeys.RefreshTool);
+    }
+
     /// <summary>
     /// True when there is no level to play: every level has been passed (or the level file could
     /// not be read). The player is told, and closing the tip goes home. Whoever charges energy for
