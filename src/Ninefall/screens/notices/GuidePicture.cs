@@ -10,15 +10,18 @@ namespace UI.Popup;
 /// </summary>
 public static class GuidePicture
 {
+    public const float Width = 720f;
     public const float Height = 176f;
     private const float Tile = 72f;
     private const float SmallTile = 56f;
 
     private static readonly Color Yellow = Color.FromHex("#F7D967");
 
-    public static void Build(Node picture)
+    /// <summary>The picture as one node of its own size, its drawing about its middle.</summary>
+    public static Node Build(string name)
     {
-        ImageNode card = picture.AddChild(Kit.Image("Card", UiSprites.Round24, new Vector2(720f, Height), UiColors.PanelInset, sliced: true));
+        var picture = new Node(name) { Size = new Vector2(Width, Height) };
+        ImageNode card = picture.AddChild(Kit.Image("Card", UiSprites.Round24, new Vector2(Width, Height), UiColors.PanelInset, sliced: true));
         card.RaycastTarget = false;
 
         // Step one: the block on its cell of the bar, between the two ways it can slide.
@@ -41,6 +44,7 @@ public static class GuidePicture
             Block(picture, "Run" + i, new Vector2(154f + i * (SmallTile + 4f), 0f), SmallTile, Yellow);
         }
         picture.AddChild(Kit.Icon("Spark", UiSprites.IconStar, 36f, UiColors.Accent)).Position = new Vector2(214f, -SmallTile / 2f - 24f);
+        return picture;
     }
 
     private static ImageNode Block(Node parent, string name, Vector2 position, float size, Color color)
