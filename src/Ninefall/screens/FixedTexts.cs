@@ -18,6 +18,6 @@ public static class FixedTexts
     public static IReadOnlyList<string> All { get; } = new[]
     {
         GameName, DebugTitle, DebugLevel, DebugEnergy, DebugOk, DebugDone, PrivacyDecline, PrivacyAccept,
-        PrivacyLayout.TitleText, PrivacyLayout.BodyText, "Combo x0123456789", "Version 0123456789.", "+",
+        PopPrivacyPolicy.TitleText, PopPrivacyPolicy.BodyText, "Combo x0123456789", "Version 0123456789.", "+",
     };
 }

@@ -1,34 +1,28 @@
 using System;
 using System.Collections.Generic;
+using System.Linq;
 using Platform.Assets;
 using Platform.Display;
 using UI.Popup;
 
 namespace UI;
 
-/// <summary>Every view, popup and element template of the interface; a view's address comes from its class.</summary>
+/// <summary>
+/// Every view, popup and element template of the interface; a view's address comes from its class.
+/// The full-screen views are listed with their builders; every popup is found by its class, since
+/// a popup builds its own tree when it is made.
+/// </summary>
 public static class ScreenCatalogue
 {
-    /// <summary>Every view and popup with the builder of its template.</summary>
-    public static IReadOnlyList<(Type View, Func<Node> Build)> Screens { get; } = new[]
+    private static readonly (Type View, Func<Node> Build)[] Views =
     {
         Of<HomeView>(() => new HomeView().Node),
         Of<EndlessGameView>(() => new EndlessGameView().Node),
         Of<LevelGameView>(() => new LevelGameView().Node),
-        Of<PopGameResult>(ResultLayouts.GameResult),
-        Of<PopSetting>(SettingsLayouts.Setting),
-        Of<PopCheckBox>(NoticeLayouts.CheckBox),
-        Of<PopGameToolNotEnough>(EnergyLayouts.GameToolNotEnough),
-        Of<PopGM>(DebugLayouts.Gm),
-        Of<PopLanguage>(SettingsLayouts.Language),
-        Of<PopLevelGameOver>(ResultLayouts.LevelGameOver),
-        Of<PopNewBlockIntroduce>(NoticeLayouts.NewBlockIntroduce),
-        Of<PopNewPlayerGuide>(NoticeLayouts.NewPlayerGuide),
-        Of<PopPassLevel>(ResultLayouts.PassLevel),
-        Of<PopPowerNotEnough>(EnergyLayouts.PowerNotEnough),
-        Of<PopTip>(NoticeLayouts.Tip),
-        Of<PopPrivacyPolicy>(PrivacyLayout.Build),
     };
+
+    /// <summary>Every view and popup with the builder of its template.</summary>
+    public static IReadOnlyList<(Type View, Func<Node> Build)> Screens { get; } = Views.Concat(Popups()).ToArray();
 
     /// <summary>Puts every screen's and goal element's template in the store.</summary>
     public static void Register(AssetStore store)
@@ -46,4 +40,13 @@ public static class ScreenCatalogue
 
     private static (Type View, Func<Node> Build) Of<TView>(Func<Node> build)
         where TView : ViewBase => (typeof(TView), build);
+
+    // Each popup class of the game with a public parameterless constructor; each use of its
+    // template makes a new popup, which builds a fresh tree.
+    private static IEnumerable<(Type View, Func<Node> Build)> Popups() =>
+        typeof(ScreenCatalogue).Assembly.GetTypes()
+            .Where(t => t.IsClass && !t.IsAbstract && typeof(PopupBase).IsAssignableFrom(t) && t.GetConstructor(Type.EmptyTypes) is not null)
+            .Where(t => Views.All(v => v.View != t))
+            .OrderBy(t => t.Name, StringComparer.Ordinal)
+            .Select(t => (t, (Func<Node>)(() => ((PopupBase)Activator.CreateInstance(t)!).Node)));
 }

@@ -18,10 +18,31 @@ public abstract class PopupBase : ViewBase
     private bool _adShowed;
 
     /// <summary>The popup's body, the node that zooms.</summary>
-    internal Node panel = null!;
+    internal readonly Node panel;
 
     /// <summary>Where a native advertisement is drawn while this popup shows one, clear of the buttons.</summary>
-    internal Node? adSlot;
+    internal readonly Node? adSlot;
+
+    /// <summary>A popup of the standard width without an advertisement.</summary>
+    protected PopupBase()
+        : this(PopupLayout.Width)
+    {
+    }
+
+    /// <summary>
+    /// Makes the popup's frame, named after the popup's class, and puts the popup on its root; the
+    /// popup then fills <see cref="Layout"/> with its title, content and buttons.
+    /// </summary>
+    protected PopupBase(float width, bool aboveAd = false)
+    {
+        Layout = new PopupLayout(ViewTemplates.NameOf(GetType()), width, aboveAd);
+        panel = Layout.Panel;
+        adSlot = Layout.AdSlot;
+        Layout.Root.AddComponent(this);
+    }
+
+    /// <summary>The popup's frame: its panel, title, content and buttons.</summary>
+    protected PopupLayout Layout { get; }
 
     public bool AdShowed => _adShowed;
 

@@ -9,9 +9,24 @@ namespace UI.Popup;
 /// </summary>
 public sealed class PopGM : PopupBase
 {
-    internal GmElement level = null!;
-    internal GmElement power = null!;
-    internal ButtonNode doneBtn = null!;
+    private const float RowGap = 24f;
+
+    internal readonly GmElement level;
+    internal readonly GmElement power;
+    internal readonly ButtonNode doneBtn;
+
+    /// <summary>Its captions are fixed: the panel is for testers.</summary>
+    public PopGM()
+    {
+        Layout.Title.Text = FixedTexts.DebugTitle;
+        Layout.Content.Spacing = RowGap;
+        level = new GmElement("Level", FixedTexts.DebugLevel);
+        Layout.Add(level.Node);
+        power = new GmElement("Power", FixedTexts.DebugEnergy);
+        Layout.Add(power.Node);
+        doneBtn = Layout.Button("DoneBtn", UiColors.Primary, UiSprites.IconCheck);
+        PopupLayout.Caption(doneBtn).Text = FixedTexts.DebugDone;
+    }
 
     public override ButtonNode? CancelButton => doneBtn;
 

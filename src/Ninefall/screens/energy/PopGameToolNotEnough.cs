@@ -9,18 +9,28 @@ namespace UI.Popup;
 /// <summary>A level tool is out of stock: one more for a rewarded advertisement, or cancel.</summary>
 public sealed class PopGameToolNotEnough : PopupBase
 {
-    internal ButtonNode getToolBtn = null!;
-    internal ButtonNode cancelBtn = null!;
-    internal TextNode des = null!;
-    internal TextNode title = null!;
-    internal TextNode getToolBtnTxt = null!;
-    internal TextNode cancelBtnTxt = null!;
+    internal readonly ButtonNode getToolBtn;
+    internal readonly ButtonNode cancelBtn;
+    internal readonly TextNode des;
+    internal readonly TextNode title;
+    internal readonly TextNode getToolBtnTxt;
+    internal readonly TextNode cancelBtnTxt;
 
     /// <summary>Ours: the missing tool's icon, as its button on the level screen shows it.</summary>
-    internal ImageNode toolIcon = null!;
+    internal readonly ImageNode toolIcon;
 
     private string? _toolId;
     private string _caption = "";
+
+    public PopGameToolNotEnough()
+    {
+        title = Layout.Title;
+        (toolIcon, des) = Lack.Content(Layout, "Tool", UiSprites.IconHammer, UiColors.Accent);
+        cancelBtn = Layout.Button("CancelBtn", UiColors.Secondary, UiSprites.IconClose);
+        getToolBtn = Layout.Button("GetToolBtn", UiColors.Primary, UiSprites.IconVideo);
+        cancelBtnTxt = PopupLayout.Caption(cancelBtn);
+        getToolBtnTxt = PopupLayout.Caption(getToolBtn);
+    }
 
     public string? ToolId => _toolId;
 

@@ -12,12 +12,23 @@ public sealed class PopPowerNotEnough : PopupBase
 {
     public const int RewardedPower = 5;
 
-    internal ButtonNode receivePowerBtn = null!;
-    internal ButtonNode sureBtn = null!;
-    internal TextNode title = null!;
-    internal TextNode des = null!;
-    internal TextNode getPowerBtnTxt = null!;
-    internal TextNode sureBtnTxt = null!;
+    internal readonly ButtonNode receivePowerBtn;
+    internal readonly ButtonNode sureBtn;
+    internal readonly TextNode title;
+    internal readonly TextNode des;
+    internal readonly TextNode getPowerBtnTxt;
+    internal readonly TextNode sureBtnTxt;
+
+    public PopPowerNotEnough()
+        : base(PopupLayout.Width, aboveAd: true)
+    {
+        title = Layout.Title;
+        (_, des) = Lack.Content(Layout, "Energy", UiSprites.IconEnergy, UiColors.Energy);
+        sureBtn = Layout.Button("SureBtn", UiColors.Secondary, UiSprites.IconHome);
+        receivePowerBtn = Layout.Button("ReceivePowerBtn", UiColors.Primary, UiSprites.IconVideo);
+        sureBtnTxt = PopupLayout.Caption(sureBtn);
+        getPowerBtnTxt = PopupLayout.Caption(receivePowerBtn);
+    }
 
     public override void Localization()
     {

@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using System.Numerics;
 using GameMode.LevelGame;
 using Platform;
 using Platform.Display;
@@ -8,12 +9,33 @@ namespace UI.Popup;
 /// <summary>Introduces a new special block when a level brings one, in the current language.</summary>
 public sealed class PopNewBlockIntroduce : PopupBase
 {
-    internal ButtonNode btn = null!;
-    internal ImageNode icon = null!;
-    internal TextNode blockName = null!;
-    internal TextNode des = null!;
-    internal TextNode title = null!;
-    internal TextNode sureBtnTxt = null!;
+    private const float TileSize = 200f;
+    private const float IconSize = 144f;
+    private const float NameHeight = 64f;
+    private const float TextHeight = 128f;
+
+    internal readonly ButtonNode btn;
+    internal readonly ImageNode icon;
+    internal readonly TextNode blockName;
+    internal readonly TextNode des;
+    internal readonly TextNode title;
+    internal readonly TextNode sureBtnTxt;
+
+    public PopNewBlockIntroduce()
+    {
+        title = Layout.Title;
+        Layout.Content.Spacing = 24f;
+        ImageNode tile = Layout.Add(Kit.Image("Tile", UiSprites.Round24, new Vector2(TileSize, TileSize), UiColors.Cell, sliced: true));
+        icon = tile.AddChild(Kit.Image("Icon", BoardTemplates.BlockSpriteAddress, new Vector2(IconSize, IconSize), Color.White));
+        icon.PreserveAspect = true;
+        icon.Anchors = Anchors.Center;
+        // The block's name, and under it what it does.
+        var texts = Layout.Add(new VerticalStack("Texts") { Spacing = 16f });
+        blockName = texts.AddChild(Kit.Text("BlockName", UiFont.Title, new Vector2(760f, NameHeight), UiColors.Accent));
+        des = texts.AddChild(Kit.Text("Des", UiFont.Body, new Vector2(Layout.TextWidth, TextHeight), UiColors.TextSecondary, vertical: VerticalTextAlignment.Top, wrap: true));
+        btn = Layout.Button("Btn", UiColors.Primary, UiSprites.IconCheck);
+        sureBtnTxt = PopupLayout.Caption(btn);
+    }
 
     public override void Localization()
     {

@@ -24,10 +24,28 @@ public sealed class PopPrivacyPolicy : PopupBase
     /// <summary>Permissions that must be granted before the popup closes: none.</summary>
     public static readonly IReadOnlyList<string> RequirePermission = System.Array.Empty<string>();
 
-    internal ButtonNode sureBtn = null!;
-    internal ButtonNode cancelBtn = null!;
+    /// <summary>The notice's captions are fixed, in the default language and in English.</summary>
+    public const string TitleText = "隐私政策 · Privacy Policy";
+    public const string BodyText =
+        "我们重视您的隐私。游戏只在本机保存您的进度与使用记录，不会上传。\n" +
+        "We value your privacy. The game keeps your progress and usage records on this computer only; nothing is uploaded.";
+
+    private const float TextHeight = 240f;
+
+    internal readonly ButtonNode sureBtn;
+    internal readonly ButtonNode cancelBtn;
 
     private bool _requestPermission;
+
+    public PopPrivacyPolicy()
+    {
+        Layout.Title.Text = TitleText;
+        Layout.Description("Des", TextHeight, vertical: VerticalTextAlignment.Middle, color: UiColors.TextPrimary).Text = BodyText;
+        cancelBtn = Layout.Button("CancelBtn", UiColors.Warning, UiSprites.IconClose);
+        sureBtn = Layout.Button("SureBtn", UiColors.Primary, UiSprites.IconCheck);
+        PopupLayout.Caption(cancelBtn).Text = FixedTexts.PrivacyDecline;
+        PopupLayout.Caption(sureBtn).Text = FixedTexts.PrivacyAccept;
+    }
 
     public override void OnCreate(ViewData viewData)
     {

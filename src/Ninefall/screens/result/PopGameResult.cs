@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ad;
 using GameMode.EndlessGame;
 using Platform.Display;
@@ -9,18 +10,35 @@ public sealed class PopGameResult : PopupBase
 {
     public const int RestartCost = 2;
 
-    internal ButtonNode restart = null!;
-    internal ButtonNode revive = null!;
-    internal TextNode title = null!;
-    internal TextNode restartBtnTxt = null!;
-    internal TextNode reviveBtnTxt = null!;
+    private const float BestGap = 40f;
+    private static readonly Vector2 BestSize = new(560f, 72f);
+
+    internal readonly ButtonNode restart;
+    internal readonly ButtonNode revive;
+    internal readonly TextNode title;
+    internal readonly TextNode restartBtnTxt;
+    internal readonly TextNode reviveBtnTxt;
 
     /// <summary>Ours: the score the game ended with.</summary>
-    internal TextNode scoreTxt = null!;
-    internal TextNode scoreLabel = null!;
+    internal readonly TextNode scoreTxt;
+    internal readonly TextNode scoreLabel;
 
     /// <summary>Ours: the best score, for comparison.</summary>
-    internal TextNode bestTxt = null!;
+    internal readonly TextNode bestTxt;
+
+    public PopGameResult()
+        : base(PopupLayout.Width, aboveAd: true)
+    {
+        title = Layout.Title;
+        Layout.Content.Spacing = BestGap;
+        (scoreLabel, scoreTxt) = ResultParts.Score(Layout, "Score");
+        bestTxt = Best(Layout);
+        restart = Layout.Button("Restart", UiColors.Secondary, UiSprites.IconRestart);
+        revive = Layout.Button("Revive", UiColors.Primary, UiSprites.IconVideo);
+        restartBtnTxt = PopupLayout.Caption(restart);
+        reviveBtnTxt = PopupLayout.Caption(revive);
+        ResultParts.CostChip(restart, RestartCost);
+    }
 
     public override void Localization()
     {
@@ -38,6 +56,15 @@ public sealed class PopGameResult : PopupBase
         restart.Clicked += Restart;
         revive.Clicked += Revive;
         ShowNativeAd();
+    }
+
+    // The best score on a pill under the score, a star before it.
+    private static TextNode Best(PopupLayout layout)
+    {
+        ImageNode best = layout.Add(Kit.Image("Best", UiSprites.Pill, BestSize, UiColors.PanelInset, sliced: true));
+        var row = best.AddChild(new HorizontalStack("Row") { Anchors = Anchors.Fill, Padding = new Insets(28f, 0f, 0f, 0f), Spacing = 28f });
+        row.AddChild(Kit.Icon("Star", UiSprites.IconStar, 40f, UiColors.Accent));
+        return row.AddChild(Kit.Text("BestTxt", UiFont.Body, new Vector2(BestSize.X - 160f, 56f), UiColors.TextSecondary));
     }
 
     private void ShowBest() => bestTxt.Text = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{GameManager.Language.BestScoreLabel}  {GameManager.User.MaxScore}");

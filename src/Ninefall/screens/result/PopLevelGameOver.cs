@@ -1,3 +1,4 @@
+using System.Numerics;
 using Platform.Display;
 
 namespace UI.Popup;
@@ -7,12 +8,30 @@ public sealed class PopLevelGameOver : PopupBase
 {
     public const int RestartCost = 1;
 
-    internal ButtonNode restartBtn = null!;
-    internal ButtonNode backBtn = null!;
-    internal TextNode title = null!;
-    internal TextNode des = null!;
-    internal TextNode restartBtnTxt = null!;
-    internal TextNode backToHomeBtnTxt = null!;
+    private const float TextHeight = 128f;
+
+    internal readonly ButtonNode restartBtn;
+    internal readonly ButtonNode backBtn;
+    internal readonly TextNode title;
+    internal readonly TextNode des;
+    internal readonly TextNode restartBtnTxt;
+    internal readonly TextNode backToHomeBtnTxt;
+
+    public PopLevelGameOver()
+        : base(PopupLayout.Width, aboveAd: true)
+    {
+        title = Layout.Title;
+        Layout.Content.Spacing = 16f;
+        // The little figure of the drop control, cheering the player on to another try.
+        ImageNode figure = Layout.Add(Kit.Image("Figure", UiSprites.DropFigure, new Vector2(100f, 120f), Platform.Color.White));
+        figure.PreserveAspect = true;
+        des = Layout.Description("Des", TextHeight, UiFont.Title, VerticalTextAlignment.Middle, UiColors.TextPrimary);
+        backBtn = Layout.Button("BackBtn", UiColors.Secondary, UiSprites.IconHome);
+        restartBtn = Layout.Button("RestartBtn", UiColors.Primary, UiSprites.IconRestart);
+        backToHomeBtnTxt = PopupLayout.Caption(backBtn);
+        restartBtnTxt = PopupLayout.Caption(restartBtn);
+        ResultParts.CostChip(restartBtn, RestartCost);
+    }
 
     public override void Localization()
     {

@@ -8,15 +8,31 @@ public sealed class PopPassLevel : PopupBase
 {
     public const int NextLevelCost = 1;
 
-    internal ButtonNode nextLevelBtn = null!;
-    internal ButtonNode homeBtn = null!;
-    internal TextNode scoreTxt = null!;
-    internal TextNode title = null!;
-    internal TextNode nextLevelBtnTxt = null!;
-    internal TextNode backToHomeBtnTxt = null!;
+    private const float StarSize = 104f;
+
+    internal readonly ButtonNode nextLevelBtn;
+    internal readonly ButtonNode homeBtn;
+    internal readonly TextNode scoreTxt;
+    internal readonly TextNode title;
+    internal readonly TextNode nextLevelBtnTxt;
+    internal readonly TextNode backToHomeBtnTxt;
 
     /// <summary>Ours: the caption over the score.</summary>
-    internal TextNode scoreLabel = null!;
+    internal readonly TextNode scoreLabel;
+
+    public PopPassLevel()
+        : base(PopupLayout.Width, aboveAd: true)
+    {
+        title = Layout.Title;
+        Layout.Content.Spacing = 4f;
+        Layout.Emblem("Star", UiSprites.IconStar, StarSize, UiColors.Accent);
+        (scoreLabel, scoreTxt) = ResultParts.Score(Layout, "ScoreTxt");
+        homeBtn = Layout.Button("HomeBtn", UiColors.Secondary, UiSprites.IconHome);
+        nextLevelBtn = Layout.Button("NextLevelBtn", UiColors.Primary, UiSprites.IconPlay);
+        backToHomeBtnTxt = PopupLayout.Caption(homeBtn);
+        nextLevelBtnTxt = PopupLayout.Caption(nextLevelBtn);
+        ResultParts.CostChip(nextLevelBtn, NextLevelCost);
+    }
 
     public override void Localization()
     {

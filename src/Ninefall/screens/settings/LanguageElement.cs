@@ -1,4 +1,5 @@
 using System;
+using System.Numerics;
 using Platform.Display;
 
 namespace UI;
@@ -6,11 +7,28 @@ namespace UI;
 /// <summary>One language of the language popup: pressing it switches and stores the language at once and marks it.</summary>
 public sealed class LanguageElement : ElementBase
 {
-    internal TextNode languageName = null!;
-    internal ButtonNode selectBtn = null!;
-    internal Node fill = null!;
+    public static readonly Vector2 ButtonSize = new(720f, 120f);
+    private const float CheckSize = 56f;
+
+    internal readonly TextNode languageName;
+    internal readonly ButtonNode selectBtn;
+    internal readonly Node fill;
 
     private Action? _selectCallback;
+
+    /// <summary>Makes the language's button, named <paramref name="name"/>, unmarked.</summary>
+    public LanguageElement(string name)
+    {
+        selectBtn = Kit.ResizableButton(name, ButtonSize, UiColors.Secondary, null, UiFont.Title, UiSprites.Round24);
+        languageName = PopupLayout.Caption(selectBtn);
+        ImageNode outline = selectBtn.AddChild(Kit.Image("Fill", UiSprites.Round24Outline, ButtonSize, UiColors.Accent, sliced: true));
+        outline.Anchors = Anchors.Fill;
+        ImageNode check = outline.AddChild(Kit.Icon("Check", UiSprites.IconCheck, CheckSize, UiColors.Accent));
+        check.Anchors = Anchors.CenterRight with { Offset = new Vector2(-60f, 0f) };
+        fill = outline;
+        selectBtn.AddComponent(this);
+        UnSelect();
+    }
 
     public ELanguage Type { get; private set; }
 
@@ -21,9 +39,6 @@ public sealed class LanguageElement : ElementBase
     }
 
     public bool IsSelected => fill.Active;
-
-    /// <summary>Runs when the layout has wired the element.</summary>
-    public void Created() => UnSelect();
 
     public void Init(ELanguage type, Action? selectCallback)
     {

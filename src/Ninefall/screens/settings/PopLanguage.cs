@@ -8,12 +8,25 @@ namespace UI.Popup;
 /// </summary>
 public sealed class PopLanguage : PopupBase
 {
-    internal LanguageElement simplifiedChinese = null!;
-    internal LanguageElement traditionalChinese = null!;
-    internal LanguageElement english = null!;
-    internal ButtonNode sureBtn = null!;
-    internal TextNode title = null!;
-    internal TextNode sureBtnTxt = null!;
+    private const float RowGap = 24f;
+
+    internal readonly LanguageElement simplifiedChinese;
+    internal readonly LanguageElement traditionalChinese;
+    internal readonly LanguageElement english;
+    internal readonly ButtonNode sureBtn;
+    internal readonly TextNode title;
+    internal readonly TextNode sureBtnTxt;
+
+    public PopLanguage()
+    {
+        title = Layout.Title;
+        Layout.Content.Spacing = RowGap;
+        simplifiedChinese = Choice("SimplifiedChinese");
+        traditionalChinese = Choice("TraditionalChinese");
+        english = Choice("English");
+        sureBtn = Layout.Button("SureBtn", UiColors.Primary, UiSprites.IconCheck);
+        sureBtnTxt = PopupLayout.Caption(sureBtn);
+    }
 
     public override void Localization()
     {
@@ -48,6 +61,13 @@ public sealed class PopLanguage : PopupBase
             UIManager.Instance.GetHomeView()?.Localization();
             CloseView();
         };
+    }
+
+    private LanguageElement Choice(string name)
+    {
+        var choice = new LanguageElement(name);
+        Layout.Add(choice.Node);
+        return choice;
     }
 
     private void UnselectOthers(LanguageElement selected)

@@ -11,26 +11,55 @@ namespace UI.Popup;
 /// </summary>
 public sealed class PopSetting : PopupBase
 {
-    internal SliderNode bgm = null!;
-    internal SliderNode soundEffect = null!;
-    internal SliderNode fpsSlider = null!;
-    internal SliderNode adSlider = null!;
-    internal ButtonNode fpsBtn = null!;
-    internal ButtonNode adBtn = null!;
-    internal SButton completeBtn = null!;
-    internal TextNode title = null!;
-    internal TextNode soundSection = null!;
-    internal TextNode bgmItemLabel = null!;
-    internal TextNode soundEffectItemLabel = null!;
-    internal TextNode gameSection = null!;
-    internal TextNode fpsItemLabel = null!;
-    internal TextNode adSection = null!;
-    internal TextNode popupAdItemLabel = null!;
+    private const float SectionGap = 24f;
+
+    internal readonly SliderNode bgm;
+    internal readonly SliderNode soundEffect;
+    internal readonly SliderNode fpsSlider;
+    internal readonly SliderNode adSlider;
+    internal readonly ButtonNode fpsBtn;
+    internal readonly ButtonNode adBtn;
+    internal readonly SButton completeBtn;
+    internal readonly TextNode title;
+    internal readonly TextNode soundSection;
+    internal readonly TextNode bgmItemLabel;
+    internal readonly TextNode soundEffectItemLabel;
+    internal readonly TextNode gameSection;
+    internal readonly TextNode fpsItemLabel;
+    internal readonly TextNode adSection;
+    internal readonly TextNode popupAdItemLabel;
 
     /// <summary>Ours: the colour-blind option's row.</summary>
-    internal ButtonNode colorBlindBtn = null!;
-    internal SliderNode colorBlindSlider = null!;
-    internal TextNode colorBlindItemLabel = null!;
+    internal readonly ButtonNode colorBlindBtn;
+    internal readonly SliderNode colorBlindSlider;
+    internal readonly TextNode colorBlindItemLabel;
+
+    /// <summary>Three sections of two, two and one rows.</summary>
+    public PopSetting()
+    {
+        title = Layout.Title;
+        Layout.Content.Spacing = SectionGap;
+        (VerticalStack sound, soundSection) = SettingRows.Section("SoundSection");
+        Layout.Add(sound);
+        (HorizontalStack row, bgmItemLabel) = SettingRows.Row(sound, "BgmItemLabel", UiSprites.IconMusic);
+        bgm = SettingRows.VolumeSlider(row, "Bgm");
+        (row, soundEffectItemLabel) = SettingRows.Row(sound, "SoundEffectItemLabel", UiSprites.IconSound);
+        soundEffect = SettingRows.VolumeSlider(row, "SoundEffect");
+
+        (VerticalStack game, gameSection) = SettingRows.Section("GameSection");
+        Layout.Add(game);
+        (row, fpsItemLabel) = SettingRows.Row(game, "FpsItemLabel", UiSprites.IconFps);
+        (fpsBtn, fpsSlider) = SettingRows.Toggle(row, "FpsBtn");
+        (row, colorBlindItemLabel) = SettingRows.Row(game, "ColorBlindItemLabel", UiSprites.IconEye);
+        (colorBlindBtn, colorBlindSlider) = SettingRows.Toggle(row, "ColorBlindBtn");
+
+        (VerticalStack ad, adSection) = SettingRows.Section("AdSection");
+        Layout.Add(ad);
+        (row, popupAdItemLabel) = SettingRows.Row(ad, "PopupAdItemLabel", UiSprites.IconAd);
+        (adBtn, adSlider) = SettingRows.Toggle(row, "AdBtn");
+
+        completeBtn = Layout.Button("CompleteBtn", UiColors.Primary, UiSprites.IconCheck).GetComponent<SButton>()!;
+    }
 
     public override void Localization()
     {

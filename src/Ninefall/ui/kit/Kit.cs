@@ -83,6 +83,27 @@ public static class Kit
         return button;
     }
 
+    /// <summary>
+    /// A pill button like <see cref="Button"/> whose caption and icon are anchored to its edges, so
+    /// that a stack may give it its width (a row of buttons sharing the panel's width).
+    /// </summary>
+    public static ButtonNode ResizableButton(string name, Vector2 size, Color color, string? icon = null, float fontSize = UiFont.Body, string sprite = UiSprites.Pill)
+    {
+        ButtonNode button = Style(new ButtonNode(name) { Size = size, Color = color, Type = ImageType.Sliced });
+        UiUtil.SetImage(button, sprite);
+        float iconSize = System.MathF.Min(size.Y * 0.55f, 56f);
+        float captionLeft = icon is null ? 24f : 24f + iconSize + 12f;
+        TextNode caption = button.AddChild(Text("Label", fontSize, Vector2.Zero, UiColors.TextPrimary));
+        caption.Anchors = Anchors.Fill with { Insets = new Insets(captionLeft, 4f, 24f, 4f) };
+        if (icon is not null)
+        {
+            ImageNode image = button.AddChild(Icon("Icon", icon, iconSize, UiColors.TextPrimary));
+            image.Anchors = Anchors.CenterLeft with { Offset = new Vector2(24f + iconSize / 2f, 0f) };
+        }
+        button.AddComponent(new SButton());
+        return button;
+    }
+
     /// <summary>A rounded-rectangle button with an empty face: the caller lays out what it shows.</summary>
     public static ButtonNode Card(string name, Vector2 size, Color color)
     {
@@ -116,13 +137,29 @@ public static class Kit
         Node root = parent.AddChild(new Node(name) { Size = size });
         ImageNode shadow = root.AddChild(Image("Shadow", UiSprites.Shadow32, size + new Vector2(48f, 48f), new Color(1f, 1f, 1f, 0.9f), sliced: true));
         shadow.Position = new Vector2(0f, 12f);
-        string sprite = radius >= 32f ? UiSprites.Round32 : radius >= 24f ? UiSprites.Round24 : UiSprites.Round16;
-        ImageNode body = root.AddChild(Image("Body", sprite, size, color, sliced: true, hit: true));
+        ImageNode body = root.AddChild(Image("Body", SpriteFor(radius), size, color, sliced: true, hit: true));
+        return new PanelParts(root, body);
+    }
+
+    /// <summary>
+    /// A rounded surface with a soft shadow under it that covers its parent, whatever size the
+    /// parent takes (a panel sized by its content): put it first, so the content draws over it.
+    /// </summary>
+    public static PanelParts Surface(string name, Color color, float radius = 32f)
+    {
+        var root = new Node(name) { Anchors = Anchors.Fill };
+        ImageNode shadow = root.AddChild(Image("Shadow", UiSprites.Shadow32, Vector2.Zero, new Color(1f, 1f, 1f, 0.9f), sliced: true));
+        shadow.Anchors = Anchors.Fill with { Insets = Insets.All(-24f), Offset = new Vector2(0f, 12f) };
+        ImageNode body = root.AddChild(Image("Body", SpriteFor(radius), Vector2.Zero, color, sliced: true, hit: true));
+        body.Anchors = Anchors.Fill;
         return new PanelParts(root, body);
     }
 
     /// <summary>A node that covers its parent exactly (same size, top-left pivot).</summary>
     public static Node Layer(string name) => new(name) { StretchToParent = true, Pivot = Vector2.Zero };
+
+    private static string SpriteFor(float radius) =>
+        radius >= 32f ? UiSprites.Round32 : radius >= 24f ? UiSprites.Round24 : UiSprites.Round16;
 
     private static ButtonNode Style(ButtonNode button)
     {

@@ -6,121 +6,128 @@ namespace UI;
 
 /// <summary>
 /// The shape every popup shares: a full-canvas root, a panel at the centre (the node that zooms)
-/// with a title at its top, buttons along its bottom, and room under it for a native advertisement.
-/// The panel is as tall as its content: the title band, the content, the button band.
+/// with its title at the top, the popup's content under it and its buttons along the bottom, and,
+/// for a popup that shows the native advertisement, room under the panel for it, the two centred
+/// together. The panel is a stack: it is as tall as its title, content and buttons.
 /// </summary>
 public sealed class PopupLayout
 {
     public const float Width = 900f;
-    public const float TitleHeight = 110f;
+    public const float TitleHeight = 80f;
     public const float ButtonHeight = 120f;
 
-    /// <summary>From the panel's top to its content: the title band and a gap.</summary>
-    public const float ContentOffset = 144f;
+    /// <summary>A button alone on its row is this wide; two or more share the row.</summary>
+    public const float SingleButtonWidth = 560f;
 
-    /// <summary>From the content's bottom to the panel's: a gap, the buttons, the bottom margin.</summary>
-    public const float ButtonBand = 40f + ButtonHeight + 48f;
+    /// <summary>From the panel's sides and bottom to what it holds.</summary>
+    public const float Margin = 48f;
+
+    /// <summary>A text block keeps this much further in than the title and the buttons.</summary>
+    public const float TextInset = 12f;
 
     public const float AdGap = 48f;
     public static readonly Vector2 AdSlotSize = new(900f, 250f);
 
-    private PopupLayout(Node root, Node panel, ImageNode body, TextNode title, Vector2 size)
+    private const float TopMargin = 40f;
+    private const float BandGap = 24f;
+    private const float ButtonGap = 32f;
+
+    /// <summary>The buttons stand a little further from the content than the content from the title.</summary>
+    private const float ButtonsLead = 16f;
+
+    /// <summary>A panel of <paramref name="width"/> named <paramref name="name"/>, with room for a native advertisement under it when asked.</summary>
+    public PopupLayout(string name, float width = Width, bool aboveAd = false)
     {
-        Root = root;
-        Panel = panel;
-        Body = body;
-        Title = title;
-        Size = size;
+        Root = Kit.Layer(name);
+        Panel = new VerticalStack("Panel")
+        {
+            SizeToContent = Axes.Y,
+            Size = new Vector2(width, 0f),
+            Padding = new Insets(Margin, TopMargin, Margin, Margin),
+            Spacing = BandGap,
+            ChildAlignment = LayoutAlignment.Stretch,
+        };
+        if (aboveAd)
+        {
+            var group = Root.AddChild(new VerticalStack("Group") { Anchors = Platform.Display.Anchors.Center, Spacing = AdGap });
+            group.AddChild(Panel);
+            AdSlot = group.AddChild(new Node("AdSlot") { Size = AdSlotSize });
+        }
+        else
+        {
+            Panel.Anchors = Platform.Display.Anchors.Center;
+            Root.AddChild(Panel);
+        }
+        PanelParts surface = Kit.Surface("Surface", UiColors.Panel);
+        Panel.AddChild(surface.Root);
+        Body = surface.Body;
+        Title = Panel.AddChild(Kit.Text("Title", UiFont.Title, new Vector2(0f, TitleHeight), UiColors.TextPrimary));
+        Content = Panel.AddChild(new VerticalStack("Content"));
+        Buttons = Panel.AddChild(new HorizontalStack("Buttons")
+        {
+            SizeToContent = Axes.Y,
+            Padding = new Insets(0f, ButtonsLead, 0f, 0f),
+            Spacing = ButtonGap,
+            ContentAlignment = LayoutAlignment.Center,
+        });
     }
 
     public Node Root { get; }
 
-    /// <summary>The zooming node; everything of the popup but the advertisement space is under it.</summary>
-    public Node Panel { get; }
+    /// <summary>The zooming node; everything of the popup but the advertisement's room is under it.</summary>
+    public VerticalStack Panel { get; }
 
     public ImageNode Body { get; }
 
     public TextNode Title { get; }
 
-    public Vector2 Size { get; }
+    /// <summary>The popup's own nodes, top down, centred across the panel.</summary>
+    public VerticalStack Content { get; }
 
-    /// <summary>The top of the panel's content area, below the title, in the panel's space.</summary>
-    public float ContentTop => -Size.Y / 2f + ContentOffset;
+    public HorizontalStack Buttons { get; }
 
-    /// <summary>The bottom of the panel's content area, above the buttons, in the panel's space.</summary>
-    public float ContentBottom => Size.Y / 2f - ButtonBand;
+    /// <summary>Where the native advertisement is drawn, under the panel; null for a popup that shows none.</summary>
+    public Node? AdSlot { get; }
 
-    /// <summary>The y of the button row's middle, in the panel's space.</summary>
-    public float ButtonsY => Size.Y / 2f - 48f - ButtonHeight / 2f;
+    /// <summary>The width of a text block across the panel.</summary>
+    public float TextWidth => Panel.Size.X - 2f * (Margin + TextInset);
 
-    /// <summary>A panel as tall as its title, content of this height, and its buttons.</summary>
-    public static float HeightFor(float content) => ContentOffset + content + ButtonBand;
+    /// <summary>Adds a node to the content, under what is there.</summary>
+    public T Add<T>(T node)
+        where T : Node => Content.AddChild(node);
 
-    /// <summary>Where a panel of this height goes so that it and the advertisement under it are centred together.</summary>
-    public static float CentreAboveAd(float height) =>
-        (BuildInfo.CanvasHeight - (height + AdGap + AdSlotSize.Y)) / 2f + height / 2f;
+    /// <summary>An icon of the content that keeps its picture's proportions.</summary>
+    public ImageNode Emblem(string name, string sprite, float size, Color color) => Add(Kit.Icon(name, sprite, size, color));
 
-    /// <summary>A panel of the standard width holding content of this height, centred (or at <paramref name="centreY"/>).</summary>
-    public static PopupLayout ForContent(string name, float content, float? centreY = null, float width = Width)
+    /// <summary>A text block of the content, as wide as the panel allows and <paramref name="height"/> tall, wrapping.</summary>
+    public TextNode Description(
+        string name,
+        float height,
+        float fontSize = UiFont.Body,
+        VerticalTextAlignment vertical = VerticalTextAlignment.Top,
+        Color? color = null)
     {
-        float height = HeightFor(content);
-        return Build(name, new Vector2(width, height), centreY ?? BuildInfo.CanvasHeight / 2f);
+        return Add(Kit.Text(name, fontSize, new Vector2(TextWidth, height), color ?? UiColors.TextSecondary, vertical: vertical, wrap: true));
     }
 
-    /// <summary>A panel holding content of this height with room for a native advertisement under it.</summary>
-    public static PopupLayout AboveAd(string name, float content) => ForContent(name, content, CentreAboveAd(HeightFor(content)));
-
-    public static PopupLayout Build(string name, Vector2 size, float centreY = 960f)
+    /// <summary>
+    /// A button on the bottom row, after those already there (the first on the left). One alone
+    /// keeps its own width at the middle; two or more share the row equally.
+    /// </summary>
+    public ButtonNode Button(string name, Color color, string? icon)
     {
-        // A transparent full-canvas node holding the zooming panel.
-        var root = new Node(name) { StretchToParent = true, Pivot = Vector2.Zero };
-        Node panel = root.AddChild(new Node("Panel") { Size = size, Position = new Vector2(BuildInfo.CanvasWidth / 2f, centreY) });
-        ImageNode body = Kit.Panel(panel, "Surface", size, UiColors.Panel).Body;
-        TextNode title = panel.AddChild(Kit.Text("Title", UiFont.Title, new Vector2(size.X - 96f, 80f), UiColors.TextPrimary));
-        title.Position = new Vector2(0f, -size.Y / 2f + 40f + 40f);
-        return new PopupLayout(root, panel, body, title, size);
-    }
-
-    /// <summary>An icon in the panel, its middle <paramref name="top"/> + half its size down.</summary>
-    public ImageNode Emblem(string name, string sprite, float size, Color color, float top)
-    {
-        ImageNode icon = Panel.AddChild(Kit.Icon(name, sprite, size, color));
-        icon.Position = new Vector2(0f, top + size / 2f);
-        return icon;
-    }
-
-    /// <summary>A text block inside the panel, from the content top down, wrapping at its width.</summary>
-    public TextNode Description(string name, float top, float height, float fontSize = UiFont.Body)
-    {
-        TextNode text = Panel.AddChild(Kit.Text(name, fontSize, new Vector2(Size.X - 120f, height), UiColors.TextSecondary, vertical: VerticalTextAlignment.Top, wrap: true));
-        text.Position = new Vector2(0f, top + height / 2f);
-        return text;
-    }
-
-    /// <summary>One button across the bottom, or two side by side (the first on the left).</summary>
-    public ButtonNode Button(string name, Color color, string? icon, int index, int count)
-    {
-        float gap = 32f;
-        float width = count == 1 ? System.MathF.Min(560f, Size.X - 120f) : (Size.X - 96f - gap * (count - 1)) / count;
-        float left = -Size.X / 2f + 48f + width / 2f;
-        if (count == 1)
+        ButtonNode button = Buttons.AddChild(Kit.ResizableButton(name, new Vector2(SingleButtonWidth, ButtonHeight), color, icon));
+        if (Buttons.Children.Count > 1)
         {
-            left = 0f;
+            foreach (Node each in Buttons.Children)
+            {
+                each.Size = new Vector2(0f, ButtonHeight);
+                each.Grow = 1f;
+            }
         }
-        ButtonNode button = Panel.AddChild(Kit.Button(name, new Vector2(width, ButtonHeight), color, icon));
-        button.Position = new Vector2(left + index * (width + gap), ButtonsY);
         return button;
     }
 
     /// <summary>The caption of a button made by <see cref="Button"/>.</summary>
     public static TextNode Caption(ButtonNode button) => (TextNode)button.Find("Label")!;
-
-    /// <summary>Room under the panel for a native advertisement, clear of the buttons.</summary>
-    public Node AdSlot()
-    {
-        var slot = new Node("AdSlot") { Size = AdSlotSize };
-        Root.AddChild(slot);
-        slot.Position = new Vector2(BuildInfo.CanvasWidth / 2f, Panel.Position.Y + Size.Y / 2f + AdGap + AdSlotSize.Y / 2f);
-        return slot;
-    }
 }
