@@ -30,6 +30,7 @@ public class EndlessGameMode : PuzzleGame
     /// <summary>Clears the lowest three rows' plain blocks and every special block, then plays on.</summary>
     public void Revive()
     {
+        ReplayRecorder.Current?.Revive();
         for (int y = BoardLength - 1; y >= BoardLength - 3; y--)
         {
             for (int x = 0; x < BoardWidth; x++)
