@@ -1,0 +1,4 @@
+using System.Collections.Generic;
+
+/// <summary>How the game ended, the actions after its last drop, and its final score and board.</summary>
+public sealed record ReplayEnd(int Line, string Why, IReadOnlyList<ReplayMove> Moves, int Rounds, int Score, IReadOnlyList<string> Board);

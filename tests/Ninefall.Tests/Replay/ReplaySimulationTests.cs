@@ -1,0 +1,81 @@
+using System.Linq;
+using GameMode.LevelGame;
+using Ninefall.TestAssets;
+using Ninefall.TestSupport;
+using Xunit;
+
+namespace Ninefall.Tests.Replay;
+
+public sealed class ReplaySimulationTests
+{
+    private static readonly LevelConfigs Levels = ReplayPlayer.ShippedLevels(RepoPaths.Asset("Config", "level_config.json"));
+
+    [Theory]
+    [InlineData(1UL, 30)]
+    [InlineData(2UL, 60)]
+    [InlineData(3UL, 144)]
+    [InlineData(4UL, 60)]
+    public void An_endless_game_played_at_any_frame_rate_plays_again_the_same(ulong seed, int framesPerSecond)
+    {
+        string text = new ReplayPlayer(seed, framesPerSecond).PlayEndless(Levels, rounds: 400);
+        ReplayFile file = ReplayReader.Read("game.jsonl", text);
+
+        ReplaySimulation simulation = ReplaySimulation.Start(file, Levels).RunToEnd();
+
+        Assert.Null(simulation.Departure);
+        Assert.NotNull(file.End);
+        Assert.Equal(file.End!.Score, simulation.Score);
+        Assert.Equal(file.End.Board, simulation.Board);
+        Assert.True(file.Rounds.Count > 20, $"only {file.Rounds.Count} rounds were played");
+    }
+
+    [Theory]
+    [InlineData(5UL, 60, 0)]
+    [InlineData(6UL, 30, 3)]
+    public void Level_play_with_tools_and_next_levels_plays_again_the_same(ulong seed, int framesPerSecond, int level)
+    {
+        string text = new ReplayPlayer(seed, framesPerSecond).PlayLevels(Levels, level, rounds: 300);
+        ReplayFile file = ReplayReader.Read("level.jsonl", text);
+
+        ReplaySimulation simulation = ReplaySimulation.Start(file, Levels).RunToEnd();
+
+        Assert.Null(simulation.Departure);
+        Assert.Equal(file.End!.Score, simulation.Score);
+        Assert.Equal(file.End.Board, simulation.Board);
+    }
+
+    [Fact]
+    public void A_score_that_the_game_does_not_reach_is_a_departure_at_its_round()
+    {
+        string text = new ReplayPlayer(7, 60).PlayEndless(Levels, rounds: 60);
+        string[] lines = text.Split('\n');
+        // Line 1 is the header; round 30's line is line 31.
+        int[] round = System.Text.Json.JsonSerializer.Deserialize<System.Text.Json.JsonElement>(lines[30]).EnumerateArray().Take(2).Select(e => e.GetInt32()).ToArray();
+        lines[30] = lines[30].Replace($"[{round[0]},{round[1]},", $"[{round[0]},{round[1] + 1},", System.StringComparison.Ordinal);
+
+        ReplaySimulation simulation = ReplaySimulation.Start(ReplayReader.Read("game.jsonl", string.Join('\n', lines)), Levels).RunToEnd();
+
+        Assert.NotNull(simulation.Departure);
+        Assert.Equal(29, simulation.Departure!.Round);
+        Assert.Equal(31, simulation.Departure.Line);
+        Assert.Contains("score", simulation.Departure.Message, System.StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Seeking_back_and_forth_reaches_the_same_board_as_playing_through()
+    {
+        string text = new ReplayPlayer(8, 60).PlayEndless(Levels, rounds: 80);
+        ReplayFile file = ReplayReader.Read("game.jsonl", text);
+        ReplaySimulation simulation = ReplaySimulation.Start(file, Levels);
+        simulation.Seek(40);
+        string[] at40 = simulation.Board;
+        int score40 = simulation.Score;
+
+        simulation.Seek(60);
+        simulation.Seek(40);
+
+        Assert.Equal(40, simulation.Round);
+        Assert.Equal(at40, simulation.Board);
+        Assert.Equal(score40, simulation.Score);
+    }
+}
