@@ -22,6 +22,9 @@ public sealed class ReplayRecorder
     private readonly Func<ReplayStart, IReplaySink> _openSink;
     private readonly List<string> _lines = new();
     private readonly StringBuilder _moves = new();
+    // The action marks '<' and '>' stay as they are: the file is read as JSON, never put in a page.
+    private static readonly JsonWriterOptions _json = new() { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
     private readonly ArrayBufferWriter<byte> _buffer = new(256);
     private IReplaySink? _sink;
     private bool _givenUp;
@@ -246,7 +249,7 @@ public sealed class ReplayRecorder
     private Utf8JsonWriter Writer()
     {
         _buffer.Clear();
-        return new Utf8JsonWriter(_buffer);
+        return new Utf8JsonWriter(_buffer, _json);
     }
 
     private string Finish(Utf8JsonWriter json)
