@@ -118,9 +118,8 @@ public abstract class PuzzleGame : NodeComponent
         ReplayRecorder.Current?.Started(this);
     }
 
-    /// <summary>What a replay of a game started now must start from, beyond the seed.</summary>
-    public virtual ReplayStart ReplayStartState() =>
-        new(PuzzleGameMode.Unlimited, 0, string.Empty, GameManager.User.ToolStock());
+    /// <summary>What a replay of a game started now must start from, beyond the seed; none for a board that is not one of the modes, which is not recorded.</summary>
+    public virtual ReplayStart? ReplayStartState() => null;
 
     public void RefreshBoard(bool clearSlots)
     {

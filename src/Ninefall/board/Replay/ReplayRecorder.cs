@@ -50,13 +50,16 @@ public sealed class ReplayRecorder
     /// <summary>The recorded game's lines so far (the last game's once it has ended).</summary>
     public IReadOnlyList<string> Lines => _lines;
 
-    /// <summary>Called as a game starts, before it draws anything from the random source.</summary>
-    public void BeginGame(ReplayStart start)
+    /// <summary>Called as a game starts, before it draws anything from the random source; a game without a start is not recorded.</summary>
+    public void BeginGame(ReplayStart? start)
     {
-        ArgumentNullException.ThrowIfNull(start);
         if (IsRecording && PuzzleGame.Cur is { } running)
         {
             End(running, ReplayFormat.EndRestart);
+        }
+        if (start is null)
+        {
+            return;
         }
         if (Services.Random is not SeededRandom random)
         {

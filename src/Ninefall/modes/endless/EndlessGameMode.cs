@@ -27,6 +27,9 @@ public class EndlessGameMode : PuzzleGame
 
     public int ColdDown => _coldDown;
 
+    public override ReplayStart? ReplayStartState() =>
+        new(PuzzleGameMode.Unlimited, 0, string.Empty, GameManager.User.ToolStock());
+
     /// <summary>Clears the lowest three rows' plain blocks and every special block, then plays on.</summary>
     public void Revive()
     {

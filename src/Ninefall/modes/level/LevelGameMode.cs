@@ -32,7 +32,7 @@ public class LevelGameMode : PuzzleGame
         ReplayRecorder.Current?.Started(this);
     }
 
-    public override ReplayStart ReplayStartState() =>
+    public override ReplayStart? ReplayStartState() =>
         new(PuzzleGameMode.Level, GameManager.User.GameLevel, Services.Preferences.GetString(SavedBoard.Key, string.Empty), GameManager.User.ToolStock());
 
     /// <summary>Sets up the level the player record points at, on the board as it is: the player goes on to the next level.</summary>
