@@ -75,6 +75,11 @@ public sealed class ReplayVerifyCommand
             stdout.Write($"{file.Name}: no end recorded (cut off after round {file.Rounds.Count}); the rounds it has agree, but there is no final score to trust\n");
             status = Departs;
         }
+        else if (!file.End.Still)
+        {
+            stdout.Write($"{file.Name}: left ({file.End.Why}) while round {file.Rounds.Count} still fell; the still boards agree, but there is no final score to trust\n");
+            status = Departs;
+        }
         else
         {
             stdout.Write($"{file.Name}: agrees ({file.Rounds.Count} rounds, {file.Header.Mode})\n");

@@ -95,7 +95,7 @@ public sealed class ReplaySimulation
         }
         ReplayEnd end = _file.End!;
         _endApplied = true;
-        if (Apply(end.Moves, end.Line))
+        if (Apply(end.Moves, end.Line) && end.Still)
         {
             Compare(end.Line, end.Score, end.Board);
         }

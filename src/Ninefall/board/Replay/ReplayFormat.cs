@@ -28,6 +28,7 @@ public static class ReplayFormat
     public const string Moves = "moves";
     public const string Score = "score";
     public const string Round = "round";
+    public const string Still = "still";
 
     /// <summary>The level mode's own tools, which act through the mode rather than the stock.</summary>
     public const string ClearBoardTool = "clear-board";
@@ -41,4 +42,5 @@ public static class ReplayFormat
 
     public const string EndRestart = "restart";
     public const string EndLeft = "left";
+    public const string EndQuit = "quit";
 }

@@ -148,7 +148,8 @@ public static class ReplayReader
             throw new ReplayFileException($"{name}:{line}: the end says {recorded} rounds, but {rounds} are recorded");
         }
         List<ReplayMove> moves = Moves(name, line, Text(name, line, end, ReplayFormat.Moves));
-        return new ReplayEnd(line, Text(name, line, end, ReplayFormat.End), moves, recorded, Int(name, line, end, ReplayFormat.Score), Rows(name, line, end, ReplayFormat.Board));
+        bool still = !end.TryGetProperty(ReplayFormat.Still, out JsonElement flag) || flag.ValueKind != JsonValueKind.False;
+        return new ReplayEnd(line, Text(name, line, end, ReplayFormat.End), moves, recorded, Int(name, line, end, ReplayFormat.Score), Rows(name, line, end, ReplayFormat.Board), still);
     }
 
     private static List<ReplayMove> Moves(string name, int line, string text) =>

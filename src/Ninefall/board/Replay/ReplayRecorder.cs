@@ -162,12 +162,23 @@ public sealed class ReplayRecorder
         json.WriteString(ReplayFormat.Moves, _moves.ToString());
         json.WriteNumber(ReplayFormat.Round, Round);
         json.WriteNumber(ReplayFormat.Score, game.Score);
+        // A game left while a round still falls ends on a board no still board matches.
+        json.WriteBoolean(ReplayFormat.Still, !game.IsCheckRunning);
         WriteRows(json, ReplayFormat.Board, BoardText.Write(game));
         json.WriteEndObject();
         _moves.Clear();
         Write(Finish(json), flush: true);
         IsRecording = false;
         CloseSink();
+    }
+
+    /// <summary>The game being recorded, if any, ends as it is (the game is closing, say).</summary>
+    public void EndRunning(string why)
+    {
+        if (IsRecording && PuzzleGame.Cur is { } game)
+        {
+            End(game, why);
+        }
     }
 
     /// <summary>Writes the current (or last) game's replay to <paramref name="path"/>, for a bug report; false with a log line when it cannot.</summary>
