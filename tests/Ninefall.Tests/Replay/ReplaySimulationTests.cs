@@ -45,6 +45,28 @@ public sealed class ReplaySimulationTests
     }
 
     [Fact]
+    public void Levels_passed_one_after_another_on_the_carried_board_play_again_the_same()
+    {
+        // Levels met by the first three blocks of one colour: the player goes on level after level.
+        const string Easy = """
+            { "levels": [
+                { "goal": [ { "type": "SingleColor", "count": 3 } ], "blockCount": 3, "roundCount": 40, "blocks": { "4,8": "RemoveStatic" } },
+                { "goal": [ { "type": "SingleColor", "count": 3 } ], "blockCount": 4, "roundCount": 40, "blocks": {} },
+                { "goal": [ { "type": "SingleColor", "count": 6 } ], "blockCount": 4, "roundCount": 40, "blocks": { "0,8": "Radiation" } }
+              ], "levelNewBlock": {} }
+            """;
+        LevelConfigs easy = LevelConfigLoader.Parse(Easy);
+        string text = new ReplayPlayer(9, 60).PlayLevels(easy, 0, rounds: 120);
+        ReplayFile file = ReplayReader.Read("levels.jsonl", text);
+
+        ReplaySimulation simulation = ReplaySimulation.Start(file, easy).RunToEnd();
+
+        Assert.Null(simulation.Departure);
+        Assert.Contains(file.Rounds, r => r.Moves.Any(m => m.Kind == ReplayMoveKind.NextLevel));
+        Assert.Equal(file.End!.Board, simulation.Board);
+    }
+
+    [Fact]
     public void A_score_that_the_game_does_not_reach_is_a_departure_at_its_round()
     {
         string text = new ReplayPlayer(7, 60).PlayEndless(Levels, rounds: 60);
