@@ -42,10 +42,21 @@ public sealed class ReplayFolderTests : IDisposable
         Assert.Equal((3, "left"), (file.Rounds.Count, file.End!.Why));
     }
 
-    [Fact]
-    public void A_file_where_the_folder_belongs_gives_recording_up_with_one_log_line_and_the_game_plays_on()
+    [Theory]
+    [InlineData("file")]
+    [InlineData("link")]
+    public void A_folder_that_cannot_take_replays_gives_recording_up_with_one_log_line_and_the_game_plays_on(string planted)
     {
-        File.WriteAllText(_temporary.PathOf(ReplayFolder.FolderName), "a file where the folder belongs");
+        string elsewhere = _temporary.PathOf("elsewhere");
+        Directory.CreateDirectory(elsewhere);
+        if (planted == "file")
+        {
+            File.WriteAllText(_temporary.PathOf(ReplayFolder.FolderName), "a file where the folder belongs");
+        }
+        else
+        {
+            Directory.CreateSymbolicLink(_temporary.PathOf(ReplayFolder.FolderName), elsewhere);
+        }
         var board = HeadlessBoard<EndlessGameMode>.Create(6, 60, developmentBuild: true);
         GameManager.User.Init(0);
         var log = new MemoryLogSink();
@@ -62,9 +73,45 @@ public sealed class ReplayFolderTests : IDisposable
 
         Assert.True(board.Game.GameStatus);
         Assert.Single(log.Lines, l => l.Level == LogLevel.Error && l.Text.Contains("replays are not recorded", StringComparison.Ordinal));
-        Assert.True(File.Exists(_temporary.PathOf(ReplayFolder.FolderName)));
+        Assert.Empty(Directory.GetFileSystemEntries(elsewhere));
         // The game's lines are still at hand for a bug report.
         Assert.Equal(2, ReplayRecorder.Current.Lines.Count);
+    }
+
+    [SkippableTheory]
+    [InlineData("full")]
+    [InlineData("read-only")]
+    public void A_disk_that_cannot_take_replays_gives_recording_up_with_one_log_line(string failure)
+    {
+        using LoopMount? mount = LoopMount.TryCreate(_temporary.Path, megabytes: 2, out string whyNot);
+        Skip.If(mount is null, whyNot);
+        var folder = new DataFolder(Path.Combine(mount.MountPoint, "data"));
+        Directory.CreateDirectory(folder.Path);
+        if (failure == "full")
+        {
+            mount.FillUp();
+        }
+        else
+        {
+            mount.MakeReadOnly();
+        }
+        var board = HeadlessBoard<EndlessGameMode>.Create(7, 60, developmentBuild: true);
+        GameManager.User.Init(0);
+        var log = new MemoryLogSink();
+        Services.Log = log;
+        ReplayRecorder.Current = new ReplayRecorder(new ReplayFolder(folder, _clock).Open);
+
+        board.Game.StartGame();
+        for (int round = 0; round < 3; round++)
+        {
+            board.RunUntilIdle();
+            board.Game.NextRound();
+        }
+        board.RunUntilIdle();
+        board.Game.EndGame();
+
+        Assert.Single(log.Lines, l => l.Level == LogLevel.Error && l.Text.Contains("replays are not recorded", StringComparison.Ordinal));
+        Assert.Equal(5, ReplayRecorder.Current.Lines.Count);
     }
 
     [Fact]
