@@ -33,6 +33,8 @@ public class ReplayBenchmarks
         {
             throw new InvalidOperationException($"the recorded game ({_rounds} rounds) does not serve: it must be long and agree");
         }
+        // Rounds per second are this count over the mean time of a whole game.
+        Console.WriteLine($"// the recorded game has {_rounds} rounds");
     }
 
     [Benchmark]

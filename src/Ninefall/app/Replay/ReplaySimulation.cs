@@ -15,8 +15,15 @@ using Platform;
 /// </summary>
 public sealed class ReplaySimulation
 {
-    /// <summary>Big frames keep a round to a few frames; the board's timing holds at any frame time.</summary>
+    /// <summary>The frame rate the board is built at.</summary>
     public const int FramesPerSecond = 10;
+
+    /// <summary>
+    /// Seconds of one frame between actions. The scheduler runs everything falling due within a step,
+    /// end actions started inside it included, in order of their end and then their start, so one
+    /// long frame plays a whole round, cascades and round end included, as short frames would.
+    /// </summary>
+    public const float IdleFrameSeconds = 60f;
 
     private const int MaxIdleFrames = 100_000;
 
@@ -116,7 +123,7 @@ public sealed class ReplaySimulation
         where TGame : PuzzleGame, new()
     {
         var board = HeadlessBoard<TGame>.Create(0, FramesPerSecond, developmentBuild: false);
-        _frames = board.Frames;
+        _frames = count => board.World.RunFrames(count, IdleFrameSeconds);
         ReplayHeader header = _file.Header;
         Services.Preferences = new MemoryPreferenceStore();
         Services.Log = new MemoryLogSink();
