@@ -83,6 +83,42 @@ public sealed class ReplaySimulationTests
         Assert.Contains("score", simulation.Departure.Message, System.StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("0R", "a revive while no endless game is over")]
+    [InlineData("0N", "a next level while no level has been passed")]
+    [InlineData("0Tclear-board", "no tool is called \"clear-board\" in this mode")]
+    [InlineData("0TChangeBlockLocation", "the ChangeBlockLocation tool cannot act here")]
+    public void An_action_the_game_cannot_take_is_a_departure_that_names_it(string action, string expected)
+    {
+        string[] lines = new ReplayPlayer(12, 60).PlayEndless(Levels, rounds: 30).Split('\n');
+        // Round 5's actions, with one more the game cannot take in front of them.
+        lines[5] = System.Text.RegularExpressions.Regex.Replace(lines[5], "^\\[(\\d+),(\\d+),\"", m => $"[{m.Groups[1].Value},{m.Groups[2].Value},\"{action} ");
+        lines[5] = lines[5].Replace(" \"", "\"", System.StringComparison.Ordinal);
+
+        ReplaySimulation simulation = ReplaySimulation.Start(ReplayReader.Read("game.jsonl", string.Join('\n', lines)), Levels).RunToEnd();
+
+        Assert.Equal(new ReplayDeparture(4, 6, expected), simulation.Departure);
+    }
+
+    // A level below the first plays the first, as the game plays it, and a saved board none of whose
+    // pieces read is an empty one; a level past the last, or a tool the stock lacks, cannot have been played.
+    [Theory]
+    [InlineData("\"level\":0", "\"level\":-3", false)]
+    [InlineData("\"level\":0", "\"level\":99999", true)]
+    [InlineData("\"savedBoard\":\"\"", "\"savedBoard\":\"garbage|9,9,9|x\"", false)]
+    [InlineData("\"clear-board\":3", "\"clear-board\":0", true)]
+    public void A_level_game_from_a_start_changed_by_hand_plays_without_a_crash(string from, string to, bool departs)
+    {
+        string text = new ReplayPlayer(13, 60).PlayLevels(Levels, 0, rounds: 30);
+        string changed = text.Replace(from, to, System.StringComparison.Ordinal);
+        Assert.NotEqual(text, changed);
+        Assert.Contains("Tclear-board", text, System.StringComparison.Ordinal);
+
+        ReplaySimulation simulation = ReplaySimulation.Start(ReplayReader.Read("level.jsonl", changed), Levels).RunToEnd();
+
+        Assert.Equal(departs, simulation.Departure is not null);
+    }
+
     [Fact]
     public void Seeking_back_and_forth_reaches_the_same_board_as_playing_through()
     {

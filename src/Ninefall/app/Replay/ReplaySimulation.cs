@@ -95,6 +95,20 @@ public sealed class ReplaySimulation
         {
             return;
         }
+        int line = Round < _file.Rounds.Count ? _file.Rounds[Round].Line : _file.End!.Line;
+        try
+        {
+            PlayNext();
+        }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException or IndexOutOfRangeException)
+        {
+            // A file changed by hand can ask for what no game reaches; it says so instead of ending the caller.
+            Depart(line, "the game cannot play this: " + e.Message);
+        }
+    }
+
+    private void PlayNext()
+    {
         if (Round < _file.Rounds.Count)
         {
             PlayRound(_file.Rounds[Round]);
@@ -114,9 +128,16 @@ public sealed class ReplaySimulation
         Departure = null;
         _endApplied = false;
         _game = _file.Header.Mode == PuzzleGameMode.Level ? Build<LevelGameMode>() : Build<EndlessGameMode>();
-        _game.StartGame();
-        Idle();
-        Compare(1, 0, _file.Header.Board);
+        try
+        {
+            _game.StartGame();
+            Idle();
+            Compare(1, 0, _file.Header.Board);
+        }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException or IndexOutOfRangeException)
+        {
+            Depart(1, "the game cannot start as recorded: " + e.Message);
+        }
     }
 
     private TGame Build<TGame>()
