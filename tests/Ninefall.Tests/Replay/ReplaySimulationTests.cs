@@ -29,6 +29,20 @@ public sealed class ReplaySimulationTests
         Assert.True(file.Rounds.Count > 20, $"only {file.Rounds.Count} rounds were played");
     }
 
+    [Fact]
+    public void A_game_whose_first_row_scores_as_it_falls_plays_again_the_same()
+    {
+        // This seed's first row, dropped by the mode itself, holds a run: the game starts scoring
+        // before the player does anything, after its header was written.
+        string text = new ReplayPlayer(3030, 30).PlayEndless(Levels, rounds: 5);
+        ReplayFile file = ReplayReader.Read("game.jsonl", text);
+
+        ReplaySimulation simulation = ReplaySimulation.Start(file, Levels).RunToEnd();
+
+        Assert.True(file.Rounds[0].Score > 0);
+        Assert.Null(simulation.Departure);
+    }
+
     [Theory]
     [InlineData(5UL, 60, 0)]
     [InlineData(6UL, 30, 3)]

@@ -131,8 +131,13 @@ public sealed class ReplaySimulation
         try
         {
             _game.StartGame();
+            // The header was written as the start returned, before the mode's own first row had
+            // settled: the board is compared at that moment, not once still.
+            if (!_file.Header.Board.SequenceEqual(Board))
+            {
+                Depart(1, "the board at the start differs from the recorded one");
+            }
             Idle();
-            Compare(1, 0, _file.Header.Board);
         }
         catch (Exception e) when (e is InvalidOperationException or ArgumentException or IndexOutOfRangeException)
         {
