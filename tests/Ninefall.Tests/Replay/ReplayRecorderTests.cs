@@ -40,6 +40,42 @@ public sealed class ReplayRecorderTests
         Assert.True(sink.Closed);
     }
 
+    [Theory]
+    [InlineData(31UL)]
+    [InlineData(32UL)]
+    [InlineData(33UL)]
+    public void A_game_restarted_after_a_game_over_plays_again_the_same(ulong seed)
+    {
+        var board = HeadlessBoard<EndlessGameMode>.Create(seed, 60, developmentBuild: false);
+        GameManager.User.Init(0);
+        PuzzleGame.Config = Levels;
+        var sinks = new System.Collections.Generic.List<MemoryReplaySink>();
+        ReplayRecorder.Current = new ReplayRecorder(_ =>
+        {
+            sinks.Add(new MemoryReplaySink());
+            return sinks[^1];
+        });
+        for (int game = 0; game < 3; game++)
+        {
+            // The same board plays on, as the restart button starts it again.
+            board.Game.StartGame();
+            for (int round = 0; round < 200 && board.Game.GameStatus; round++)
+            {
+                board.RunUntilIdle();
+                board.Game.NextRound();
+                board.RunUntilIdle();
+            }
+        }
+        board.Game.EndGame();
+
+        Assert.Equal(3, sinks.Count);
+        foreach (MemoryReplaySink sink in sinks)
+        {
+            ReplayFile file = ReplayReader.Read("game.jsonl", sink.Text);
+            Assert.Null(ReplaySimulation.Start(file, Levels).RunToEnd().Departure);
+        }
+    }
+
     [Fact]
     public void The_game_being_played_can_be_saved_for_a_bug_report_and_a_bad_place_is_one_log_line()
     {

@@ -128,6 +128,16 @@ public sealed class ReplaySimulation
         Departure = null;
         _endApplied = false;
         _game = _file.Header.Mode == PuzzleGameMode.Level ? Build<LevelGameMode>() : Build<EndlessGameMode>();
+        if (_game is EndlessGameMode endless && _file.Header.ColdDown is { } coldDown)
+        {
+            endless.ColdDown = coldDown;
+        }
+        if (_file.Header.ChallengeRunning)
+        {
+            // A challenge is more than a number: its goals, rounds and blocks are not in the file.
+            Depart(1, "the game began while a challenge of the game before still ran, which a replay cannot carry");
+            return;
+        }
         try
         {
             _game.StartGame();

@@ -23,6 +23,8 @@ public static class ReplayFormat
     public const string Board = "board";
     public const string SavedBoard = "savedBoard";
     public const string Tools = "tools";
+    public const string ColdDown = "coldDown";
+    public const string Challenge = "challenge";
     public const string End = "end";
     public const string Frames = "frames";
     public const string Moves = "moves";

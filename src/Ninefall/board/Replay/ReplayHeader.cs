@@ -11,4 +11,6 @@ public sealed record ReplayHeader(
     IReadOnlyList<string> Colors,
     string SavedBoard,
     IReadOnlyDictionary<string, int> Tools,
-    IReadOnlyList<string> Board);
+    IReadOnlyList<string> Board,
+    int? ColdDown = null,
+    bool ChallengeRunning = false);

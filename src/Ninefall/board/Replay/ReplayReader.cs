@@ -120,7 +120,9 @@ public static class ReplayReader
                 throw new ReplayFileException($"{name}:1: \"{ReplayFormat.Seed}\" is not a random source's state");
             }
             return new ReplayHeader(version, rules, Text(name, 1, root, ReplayFormat.Game), mode, Int(name, 1, root, ReplayFormat.Level), seed,
-                Rows(name, 1, root, ReplayFormat.Colors), Text(name, 1, root, ReplayFormat.SavedBoard), Tools(name, root), Rows(name, 1, root, ReplayFormat.Board));
+                Rows(name, 1, root, ReplayFormat.Colors), Text(name, 1, root, ReplayFormat.SavedBoard), Tools(name, root), Rows(name, 1, root, ReplayFormat.Board),
+                root.TryGetProperty(ReplayFormat.ColdDown, out _) ? Int(name, 1, root, ReplayFormat.ColdDown) : null,
+                root.TryGetProperty(ReplayFormat.Challenge, out JsonElement challenge) && challenge.ValueKind == JsonValueKind.True);
         }
     }
 

@@ -245,6 +245,14 @@ public sealed class ReplayRecorder
             json.WriteNumber(tool.Key, tool.Value);
         }
         json.WriteEndObject();
+        if (start.ColdDown is { } coldDown)
+        {
+            json.WriteNumber(ReplayFormat.ColdDown, coldDown);
+        }
+        if (start.ChallengeRunning)
+        {
+            json.WriteBoolean(ReplayFormat.Challenge, true);
+        }
         WriteRows(json, ReplayFormat.Board, BoardText.Write(game));
         json.WriteEndObject();
         return Finish(json);
