@@ -77,6 +77,35 @@ public sealed class ReplayRecorderTests
     }
 
     [Fact]
+    public void A_game_begun_while_the_one_before_still_falls_says_it_cannot_be_played_again()
+    {
+        var board = HeadlessBoard<EndlessGameMode>.Create(34, 60, developmentBuild: false);
+        GameManager.User.Init(0);
+        PuzzleGame.Config = Levels;
+        var sinks = new System.Collections.Generic.List<MemoryReplaySink>();
+        ReplayRecorder.Current = new ReplayRecorder(_ =>
+        {
+            sinks.Add(new MemoryReplaySink());
+            return sinks[^1];
+        });
+        board.Game.StartGame();
+        board.RunUntilIdle();
+        board.Game.NextRound();
+        board.Frames(3);
+
+        // The old round's steps go on over the new game's board.
+        board.Game.StartGame();
+        board.RunUntilIdle();
+        board.Game.EndGame();
+
+        ReplayFile first = ReplayReader.Read("first.jsonl", sinks[0].Text);
+        ReplayFile second = ReplayReader.Read("second.jsonl", sinks[1].Text);
+        Assert.False(first.End!.Still);
+        ReplayDeparture? departure = ReplaySimulation.Start(second, Levels).RunToEnd().Departure;
+        Assert.Equal(new ReplayDeparture(0, 1, "the game began while a round of the game before still fell on its board, which a replay cannot carry"), departure);
+    }
+
+    [Fact]
     public void The_game_being_played_can_be_saved_for_a_bug_report_and_a_bad_place_is_one_log_line()
     {
         using var folder = new TempAssetFolder();

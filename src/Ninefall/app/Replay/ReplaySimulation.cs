@@ -132,6 +132,11 @@ public sealed class ReplaySimulation
         {
             endless.ColdDown = coldDown;
         }
+        if (_file.Header.RoundRunning)
+        {
+            Depart(1, "the game began while a round of the game before still fell on its board, which a replay cannot carry");
+            return;
+        }
         if (_file.Header.ChallengeRunning)
         {
             // A challenge is more than a number: its goals, rounds and blocks are not in the file.

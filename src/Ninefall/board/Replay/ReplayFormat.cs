@@ -25,6 +25,7 @@ public static class ReplayFormat
     public const string Tools = "tools";
     public const string ColdDown = "coldDown";
     public const string Challenge = "challenge";
+    public const string RoundRunning = "roundRunning";
     public const string End = "end";
     public const string Frames = "frames";
     public const string Moves = "moves";

@@ -13,4 +13,5 @@ public sealed record ReplayHeader(
     IReadOnlyDictionary<string, int> Tools,
     IReadOnlyList<string> Board,
     int? ColdDown = null,
-    bool ChallengeRunning = false);
+    bool ChallengeRunning = false,
+    bool RoundRunning = false);

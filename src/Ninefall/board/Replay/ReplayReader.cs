@@ -122,7 +122,8 @@ public static class ReplayReader
             return new ReplayHeader(version, rules, Text(name, 1, root, ReplayFormat.Game), mode, Int(name, 1, root, ReplayFormat.Level), seed,
                 Rows(name, 1, root, ReplayFormat.Colors), Text(name, 1, root, ReplayFormat.SavedBoard), Tools(name, root), Rows(name, 1, root, ReplayFormat.Board),
                 root.TryGetProperty(ReplayFormat.ColdDown, out _) ? Int(name, 1, root, ReplayFormat.ColdDown) : null,
-                root.TryGetProperty(ReplayFormat.Challenge, out JsonElement challenge) && challenge.ValueKind == JsonValueKind.True);
+                root.TryGetProperty(ReplayFormat.Challenge, out JsonElement challenge) && challenge.ValueKind == JsonValueKind.True,
+                root.TryGetProperty(ReplayFormat.RoundRunning, out JsonElement running) && running.ValueKind == JsonValueKind.True);
         }
     }
 

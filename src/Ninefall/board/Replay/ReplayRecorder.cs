@@ -31,6 +31,7 @@ public sealed class ReplayRecorder
     private bool _starting;
     private string _seed = string.Empty;
     private ReplayStart? _start;
+    private bool _roundRunning;
     private long _lastFrame;
 
     public ReplayRecorder(Func<ReplayStart, IReplaySink> openSink)
@@ -68,6 +69,8 @@ public sealed class ReplayRecorder
         }
         _seed = random.State;
         _start = start;
+        // A restart while a round still falls: that round's steps go on over the new game's board.
+        _roundRunning = PuzzleGame.Cur is { IsCheckRunning: true };
         _starting = true;
         IsRecording = true;
         Round = 0;
@@ -252,6 +255,10 @@ public sealed class ReplayRecorder
         if (start.ChallengeRunning)
         {
             json.WriteBoolean(ReplayFormat.Challenge, true);
+        }
+        if (_roundRunning)
+        {
+            json.WriteBoolean(ReplayFormat.RoundRunning, true);
         }
         WriteRows(json, ReplayFormat.Board, BoardText.Write(game));
         json.WriteEndObject();
