@@ -8,8 +8,8 @@ namespace Ninefall.TestSupport;
 
 /// <summary>
 /// A seeded player whose games are recorded: endless or level mode on a headless board at a given
-/// frame rate, sliding next-row blocks (some while a round still falls), dropping, using the level
-/// tools now and then, reviving the first game overs of an endless game, going on to the next level
+/// frame rate, sliding next-row blocks (some while a round still falls), dropping, using the
+/// tools now and then (the held bar refresh in endless mode, the board clearing in level mode), reviving the first game overs of an endless game, going on to the next level
 /// after a pass, and leaving at the end, all through the calls the screens make.
 /// </summary>
 public sealed class ReplayPlayer
@@ -46,6 +46,12 @@ public sealed class ReplayPlayer
                 }
                 board.Game.Revive();
                 Settle(board.Frames, board.Game);
+            }
+            if (_bot.Range(0, 10) == 0)
+            {
+                // The held tool, when one is left (gift blocks add more).
+                GameManager.User.Tools[GameToolName.RefreshBlock].CheckUse();
+                board.Frames(1);
             }
             Slides(board.Game, board.Frames);
             board.Game.NextRound();

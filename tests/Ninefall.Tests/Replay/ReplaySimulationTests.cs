@@ -30,6 +30,18 @@ public sealed class ReplaySimulationTests
     }
 
     [Fact]
+    public void The_held_bar_refresh_of_an_endless_game_plays_again_the_same()
+    {
+        string text = new ReplayPlayer(14, 60).PlayEndless(Levels, rounds: 300, revives: 20);
+        ReplayFile file = ReplayReader.Read("game.jsonl", text);
+
+        ReplaySimulation simulation = ReplaySimulation.Start(file, Levels).RunToEnd();
+
+        Assert.Contains(file.Rounds, r => r.Moves.Any(m => m.Tool == nameof(RefreshBlock)));
+        Assert.Null(simulation.Departure);
+    }
+
+    [Fact]
     public void A_game_whose_first_row_scores_as_it_falls_plays_again_the_same()
     {
         // This seed's first row, dropped by the mode itself, holds a run: the game starts scoring
