@@ -8,7 +8,9 @@ namespace Ninefall.Bench;
 /// <summary>
 /// One whole round played headless at 60 frames a second: a red drop closes a red row, whose
 /// removal lets two blues down onto a blue (a column run), whose removal brings a yellow down
-/// beside two yellows: three removal passes, then the round end, 1.8 s of game time.
+/// beside two yellows: three removal passes, then the round end, 1.8 s of game time. With
+/// <see cref="Recording"/> the round is recorded as a replay (into a sink that keeps nothing), so
+/// the two rows side by side show what recording adds to a round and its 108 frames.
 /// </summary>
 [MemoryDiagnoser]
 [InvocationCount(1)]
@@ -23,10 +25,20 @@ public class RoundBenchmarks
     private Color _blue;
     private Color _yellow;
 
+    [Params(false, true)]
+    public bool Recording { get; set; }
+
     [GlobalSetup]
     public void BuildBoard()
     {
         _board = BenchBoards.Create();
+        if (Recording)
+        {
+            var recorder = new ReplayRecorder(_ => new DiscardReplaySink());
+            recorder.BeginGame(new ReplayStart(PuzzleGameMode.Unlimited, 0, string.Empty, new System.Collections.Generic.Dictionary<string, int>()));
+            recorder.Started(_board.Game);
+            ReplayRecorder.Current = recorder;
+        }
         _red = PuzzleGame.BlockColors[0];
         _blue = PuzzleGame.BlockColors[1];
         _yellow = PuzzleGame.BlockColors[2];

@@ -27,6 +27,33 @@ public sealed class SeededRandom : IRandomSource
 
     public ulong Seed { get; }
 
+    /// <summary>The generator's whole state as 32 hexadecimal digits: <see cref="FromState"/> goes on from here.</summary>
+    public string State => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{_s0:x8}{_s1:x8}{_s2:x8}{_s3:x8}");
+
+    /// <summary>A generator that goes on from a <see cref="State"/>; null when the text is not one.</summary>
+    public static SeededRandom? FromState(string? state)
+    {
+        if (state is not { Length: 32 })
+        {
+            return null;
+        }
+        var words = new uint[4];
+        for (int i = 0; i < 4; i++)
+        {
+            if (!uint.TryParse(state.AsSpan(i * 8, 8), System.Globalization.NumberStyles.AllowHexSpecifier, System.Globalization.CultureInfo.InvariantCulture, out words[i]))
+            {
+                return null;
+            }
+        }
+        if ((words[0] | words[1] | words[2] | words[3]) == 0)
+        {
+            return null;
+        }
+        var random = new SeededRandom(0);
+        (random._s0, random._s1, random._s2, random._s3) = (words[0], words[1], words[2], words[3]);
+        return random;
+    }
+
     public static SeededRandom FromClock() => new((ulong)DateTime.UtcNow.Ticks ^ (ulong)Environment.ProcessId << 32);
 
     public int Range(int minInclusive, int maxExclusive)

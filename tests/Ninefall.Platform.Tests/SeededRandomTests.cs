@@ -99,4 +99,26 @@ public sealed class SeededRandomTests
     }
 
     private static int[] Draws(SeededRandom random) => Enumerable.Range(0, 32).Select(_ => random.Range(0, 1000)).ToArray();
+
+    [Fact]
+    public void A_generator_made_from_a_state_goes_on_with_the_same_sequence()
+    {
+        var random = new SeededRandom(12345);
+        for (int i = 0; i < 17; i++)
+        {
+            random.NextUInt();
+        }
+
+        SeededRandom copy = SeededRandom.FromState(random.State)!;
+
+        Assert.Equal(Enumerable.Range(0, 8).Select(_ => random.NextUInt()).ToArray(), Enumerable.Range(0, 8).Select(_ => copy.NextUInt()).ToArray());
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData("0123456789abcdef0123456789abcde")]
+    [InlineData("0123456789abcdef0123456789abcdeg")]
+    [InlineData("00000000000000000000000000000000")]
+    public void A_text_that_is_no_state_makes_no_generator(string? state) => Assert.Null(SeededRandom.FromState(state));
 }

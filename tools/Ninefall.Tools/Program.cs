@@ -4,6 +4,7 @@ using System.IO;
 using System.Linq;
 using Ninefall.Tools.Levels;
 using Ninefall.Tools.Playtest;
+using Ninefall.Tools.Replay;
 using Ninefall.Tools.Sim;
 
 namespace Ninefall.Tools;
@@ -13,7 +14,9 @@ public static class Program
     public const string Usage = "usage: Ninefall.Tools sim < scenario.json\n"
         + "       Ninefall.Tools levels check [FILE]\n"
         + "       Ninefall.Tools levels playtest [--levels A-B] [--runs N] [--seed S] [--bot greedy|random] [--file F]\n"
-        + "                                      [--workers N] [--campaign] [--chart FILE.png] [--chart-size WxH]";
+        + "                                      [--workers N] [--campaign] [--chart FILE.png] [--chart-size WxH]\n"
+        + "       Ninefall.Tools replay verify FILE...\n"
+        + "       Ninefall.Tools replay show FILE";
 
     public static int Main(string[] args) => Run(args, Console.In, Console.Out, Console.Error, stderrIsTerminal: !Console.IsErrorRedirected);
 
@@ -41,6 +44,14 @@ public static class Program
         if (args.Count >= 2 && args[0] == PlaytestCommand.Group && args[1] == PlaytestWorkerCommand.Name)
         {
             return PlaytestWorkerCommand.Run(stdin, stdout, stderr, args.Skip(2).ToList());
+        }
+        if (args.Count >= 2 && args[0] == ReplayVerifyCommand.Group && args[1] == ReplayVerifyCommand.Name)
+        {
+            return new ReplayVerifyCommand(AppContext.BaseDirectory, Environment.CurrentDirectory).Run(args.Skip(2).ToList(), stdout, stderr);
+        }
+        if (args.Count == 3 && args[0] == ReplayVerifyCommand.Group && args[1] == ReplayShowCommand.Name)
+        {
+            return new ReplayShowCommand(AppContext.BaseDirectory, Environment.CurrentDirectory).Run(args[2], stdout, stderr);
         }
         stderr.Write(Usage + "\n");
         return SimCommand.BadInput;

@@ -62,6 +62,10 @@ public sealed class DesktopServices : IDisposable
         Services.Input = new InputSystem();
         Services.Frame = FrameLoop.Create(Services.MainThread, Services.Input, Services.Tweens);
         Services.Frame.Add(FramePhase.Timers, TimerManager.Instance);
+        var replays = new ReplayFolder(folder, clock);
+        replays.Prune();
+        ReplayRecorder.Current = new ReplayRecorder(replays.Open);
+        Services.Lifecycle.Quitting += () => ReplayRecorder.Current?.EndRunning(ReplayFormat.EndQuit);
         SLog.D("Game", $"data folder {folder.Path}");
         return new DesktopServices(logSink, analytics, audio);
     }

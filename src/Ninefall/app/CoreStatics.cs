@@ -12,6 +12,7 @@ internal static class CoreStatics
         AssetMgr.ResetForTests();
         GameManager.ResetStatics();
         PuzzleGame.ResetStatics();
+        ReplayRecorder.Current = null;
         global::GameMode.ModeScreens.ResetStatics();
         global::Ad.AdScreens.ResetStatics();
         global::UI.PopupNativeAd.ResetStatics();

@@ -85,7 +85,14 @@ public sealed class GridDrag : NodeComponent, IDragHandler, IPointerHoverHandler
     }
 
     /// <summary>Moves the block in the cell one cell along, pushing what is in the way first.</summary>
-    public void MoveBlock(BlockSlot slot, int dir) => MoveBlock(slot, dir, 0);
+    public void MoveBlock(BlockSlot slot, int dir)
+    {
+        int column = IndexOf(control.NextGridSlots, slot);
+        if (MoveBlock(slot, dir, 0))
+        {
+            ReplayRecorder.Current?.Slide(column, dir);
+        }
+    }
 
     protected override void OnAttached()
     {

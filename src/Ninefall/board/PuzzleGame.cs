@@ -36,6 +36,8 @@ public abstract class PuzzleGame : NodeComponent
     // Checks started and not yet at their round end. A payout can start two at once (the reward's
     // and the clean-up's), which run side by side and end in a round end each.
     private int _checksRunning;
+    // While the board refreshes itself a mode may drop its first row: the game's own, not the player's.
+    private bool _refreshing;
 
     /// <summary>The current board; all neighbour lookups of cells go through it.</summary>
     public static PuzzleGame? Cur { get; private set; }
@@ -108,11 +110,16 @@ public abstract class PuzzleGame : NodeComponent
 
     public virtual void StartGame()
     {
+        ReplayRecorder.Current?.BeginGame(ReplayStartState());
         GameStatus = true;
         RefreshBlockColor(StartColorCount);
         RefreshBoard(true);
         OnStart();
+        ReplayRecorder.Current?.Started(this);
     }
+
+    /// <summary>What a replay of a game started now must start from, beyond the seed; none for a board that is not one of the modes, which is not recorded.</summary>
+    public virtual ReplayStart? ReplayStartState() => null;
 
     public void RefreshBoard(bool clearSlots)
     {
@@ -125,7 +132,15 @@ public abstract class PuzzleGame : NodeComponent
         Control.Refresh();
         EventCenter.Invoke(GameView.EventKeys.ModifyStartBtnStatus, true);
         EventCenter.Invoke(GameView.EventKeys.RefreshView);
-        OnRefresh();
+        _refreshing = true;
+        try
+        {
+            OnRefresh();
+        }
+        finally
+        {
+            _refreshing = false;
+        }
     }
 
     public void RefreshBlockColor(int count)
@@ -153,6 +168,10 @@ public abstract class PuzzleGame : NodeComponent
             // put there would push the one it lands on out of the board's reach.
             SLog.D(Tag, "NextRound ignored: the top row is blocked");
             return;
+        }
+        if (!_refreshing)
+        {
+            ReplayRecorder.Current?.Drop(this);
         }
         _checksRunning++;
         OnRoundStart();
@@ -271,7 +290,11 @@ public abstract class PuzzleGame : NodeComponent
         OnGameOver();
     }
 
-    public void EndGame() => OnGameEnd();
+    public void EndGame()
+    {
+        ReplayRecorder.Current?.End(this, ReplayFormat.EndLeft);
+        OnGameEnd();
+    }
 
     /// <summary>The special blocks' round-end step, as a mode runs it; returns how many blocks acted.</summary>
     public int RunBlockEffects() => _blockEffects.Run(_blockSlots);

@@ -225,6 +225,21 @@ public sealed class User
         SLog.D(Tag, Format("获得一个游戏道具 [{0}]", key));
     }
 
+    /// <summary>The tools' stock by name: the level mode's two and the held ones, as a replay starts from.</summary>
+    public IReadOnlyDictionary<string, int> ToolStock()
+    {
+        var stock = new Dictionary<string, int>
+        {
+            [ReplayFormat.ClearBoardTool] = ClearSlotsCount,
+            [ReplayFormat.RefreshBarTool] = ClearControlPanelCount,
+        };
+        foreach (GameTool tool in _tools.Values)
+        {
+            stock[tool.GetType().Name] = tool.Number;
+        }
+        return stock;
+    }
+
     public static string AllRemoveCountKey(int blockColorCount) =>
         string.Format(CultureInfo.InvariantCulture, AllRemoveCountKeyFormat, blockColorCount);
 

@@ -42,6 +42,8 @@ public sealed class SceneBrowser
         var memory = new MemoryPreferenceStore();
         SceneFixture.WriteRecord(memory, language);
         Services.Preferences = memory;
+        // A scene's games are fixtures, not the player's: none is kept as a replay.
+        ReplayRecorder.Current = null;
         GameApp.Start(canvas);
         var browser = new SceneBrowser(entry);
         ((SplashView)UIManager.Instance.TopStack.Splash).Dismiss();

@@ -25,11 +25,20 @@ public class EndlessGameMode : PuzzleGame
     /// <summary>The running challenge, if any.</summary>
     public Challenge? Challenge { get; private set; }
 
-    public int ColdDown => _coldDown;
+    /// <summary>Round ends left before a challenge may start; a board carries it from one game to the next.</summary>
+    public int ColdDown
+    {
+        get => _coldDown;
+        internal set => _coldDown = value;
+    }
+
+    public override ReplayStart? ReplayStartState() =>
+        new(PuzzleGameMode.Unlimited, 0, string.Empty, GameManager.User.ToolStock(), _coldDown, Challenge is not null);
 
     /// <summary>Clears the lowest three rows' plain blocks and every special block, then plays on.</summary>
     public void Revive()
     {
+        ReplayRecorder.Current?.Revive();
         for (int y = BoardLength - 1; y >= BoardLength - 3; y--)
         {
             for (int x = 0; x < BoardWidth; x++)

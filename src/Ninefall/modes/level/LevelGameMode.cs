@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using Common;
 using GameMode;
 using GameMode.LevelGame;
+using Platform;
 
 /// <summary>
 /// Level mode: plays the levels of the level file one after the other on a board that carries
@@ -22,15 +23,30 @@ public class LevelGameMode : PuzzleGame
         {
             return;
         }
+        ReplayRecorder.Current?.BeginGame(ReplayStartState());
         GameStatus = true;
         ClearSlots(ClearSlotType.All, false);
         RefreshBlockColor(GameLevel.PlayableColorCount(CurrentConfig()));
         SavedBoard.Restore(BlockSlots);
-        InitLevel();
+        SetUpLevel();
+        ReplayRecorder.Current?.Started(this);
     }
 
-    /// <summary>Sets up the level the player record points at, on the board as it is.</summary>
+    public override ReplayStart? ReplayStartState() =>
+        new(PuzzleGameMode.Level, GameManager.User.GameLevel, Services.Preferences.GetString(SavedBoard.Key, string.Empty), GameManager.User.ToolStock());
+
+    /// <summary>Sets up the level the player record points at, on the board as it is: the player goes on to the next level.</summary>
     public void InitLevel()
+    {
+        if (CheckLevelEnd())
+        {
+            return;
+        }
+        ReplayRecorder.Current?.NextLevel();
+        SetUpLevel();
+    }
+
+    private void SetUpLevel()
     {
         if (CheckLevelEnd())
         {
@@ -71,6 +87,7 @@ public class LevelGameMode : PuzzleGame
         }
         Tools.ClearPlainBlocks();
         user.ClearSlotsCount--;
+        ReplayRecorder.Current?.Tool(ReplayFormat.ClearBoardTool);
         EventCenter.Invoke(LevelGameView.LevelEventKeys.RefreshTool);
         SaveBoard();
     }
@@ -90,6 +107,7 @@ public class LevelGameMode : PuzzleGame
         }
         Tools.RefreshControl();
         user.ClearControlPanelCount--;
+        ReplayRecorder.Current?.Tool(ReplayFormat.RefreshBarTool);
         EventCenter.Invoke(LevelGameView.LevelEventKeys.RefreshTool);
     }
 

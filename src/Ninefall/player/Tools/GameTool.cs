@@ -11,6 +11,7 @@ public abstract class GameTool
         }
         Use();
         Number--;
+        ReplayRecorder.Current?.Tool(GetType().Name);
         return true;
     }
 

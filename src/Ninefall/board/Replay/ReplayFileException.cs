@@ -1,0 +1,19 @@
+using System;
+
+/// <summary>A replay that cannot be played: the message names the file, the line where there is one, and what is wrong.</summary>
+public sealed class ReplayFileException : Exception
+{
+    public ReplayFileException()
+    {
+    }
+
+    public ReplayFileException(string message)
+        : base(message)
+    {
+    }
+
+    public ReplayFileException(string message, Exception inner)
+        : base(message, inner)
+    {
+    }
+}
