@@ -231,7 +231,7 @@ public sealed class ReplayRecorder
         json.WriteStartObject();
         json.WriteNumber(ReplayFormat.Format, ReplayFormat.FormatVersion);
         json.WriteNumber(ReplayFormat.Rules, ReplayFormat.RuleVersion);
-        json.WriteString(ReplayFormat.Game, typeof(PuzzleGame).Assembly.GetName().Version?.ToString() ?? "0");
+        json.WriteString(ReplayFormat.Game, Services.Build.Version);
         json.WriteString(ReplayFormat.Mode, start.Mode.ToString());
         json.WriteNumber(ReplayFormat.Level, start.Level);
         json.WriteString(ReplayFormat.Seed, _seed);
