@@ -1,8 +1,10 @@
 using System.Globalization;
+using System.IO;
 using System.Linq;
 using Ad;
 using Common;
 using GameMode.EndlessGame;
+using Ninefall.TestSupport;
 using Platform;
 using UI;
 using UI.Popup;
@@ -366,6 +368,37 @@ public sealed class ScreenFlowTests
         HeadlessApp app = AppFixture.AtHome(prepare: w => w.Preferences.SetInt(User.PowerKey, power));
         PopGM.AddPower(typed);
         Assert.Equal(expected, GameManager.User.Power);
+    }
+
+    [Fact]
+    public void The_debug_panel_saves_the_running_games_replay_where_it_is_told_and_says_so()
+    {
+        string folder = Directory.CreateTempSubdirectory("ninefall-replay-").FullName;
+        try
+        {
+            HeadlessApp app = AppFixture.AtHome(prepare: w => w.Preferences.SetInt(User.PowerKey, 10));
+            var sink = new MemoryReplaySink();
+            ReplayRecorder.Current = new ReplayRecorder(_ => sink);
+            app.UI.PushMain(new EndlessGameViewData());
+            Assert.True(app.RunUntilSettled());
+            string saved = Path.Combine(folder, "bug.jsonl");
+            string nowhere = Path.Combine(folder, "missing", "bug.jsonl");
+
+            PopGM.SaveReplay(saved);
+            app.RunSeconds(0.5);
+            Assert.Equal(sink.Lines, File.ReadAllLines(saved));
+            Assert.Equal(string.Format(CultureInfo.InvariantCulture, FixedTexts.DebugReplaySaved, saved), app.UI.TopStack.ToastElement.text.Text);
+
+            PopGM.SaveReplay(nowhere);
+            // The first toast's whole rhythm, then the second's arrival.
+            app.RunSeconds(4.5);
+            Assert.False(File.Exists(nowhere));
+            Assert.Equal(string.Format(CultureInfo.InvariantCulture, FixedTexts.DebugReplayNotSaved, nowhere), app.UI.TopStack.ToastElement.text.Text);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]

@@ -12,12 +12,16 @@ public static class FixedTexts
     public const string DebugEnergy = "Energy +";
     public const string DebugOk = "OK";
     public const string DebugDone = "Done";
+    public const string DebugReplay = "Replay";
+    public const string DebugReplaySaved = "Replay saved as {0}";
+    public const string DebugReplayNotSaved = "No replay saved as {0}";
     public const string PrivacyDecline = "拒绝 Decline";
     public const string PrivacyAccept = "同意 Accept";
 
     public static IReadOnlyList<string> All { get; } = new[]
     {
-        GameName, DebugTitle, DebugLevel, DebugEnergy, DebugOk, DebugDone, PrivacyDecline, PrivacyAccept,
+        GameName, DebugTitle, DebugLevel, DebugEnergy, DebugOk, DebugDone, DebugReplay, DebugReplaySaved,
+        DebugReplayNotSaved, PrivacyDecline, PrivacyAccept,
         PopPrivacyPolicy.TitleText, PopPrivacyPolicy.BodyText, "Combo x0123456789", "Version 0123456789.", "+",
     };
 }

@@ -5,7 +5,8 @@ namespace UI.Popup;
 
 /// <summary>
 /// The testers' panel of development builds: set the level the player is on (as the level screen
-/// counts, from 1) and add energy. Only whole numbers act; anything else changes nothing.
+/// counts, from 1) and add energy, where only whole numbers act; and save the game's replay as a
+/// file of the tester's choosing, for a bug report.
 /// </summary>
 public sealed class PopGM : PopupBase
 {
@@ -13,6 +14,7 @@ public sealed class PopGM : PopupBase
 
     internal readonly GmElement level;
     internal readonly GmElement power;
+    internal readonly GmElement replay;
     internal readonly ButtonNode doneBtn;
 
     /// <summary>Its captions are fixed: the panel is for testers.</summary>
@@ -24,6 +26,8 @@ public sealed class PopGM : PopupBase
         Layout.Add(level.Node);
         power = new GmElement("Power", FixedTexts.DebugEnergy);
         Layout.Add(power.Node);
+        replay = new GmElement("Replay", FixedTexts.DebugReplay);
+        Layout.Add(replay.Node);
         doneBtn = Layout.Button("DoneBtn", UiColors.Primary, UiSprites.IconCheck);
         PopupLayout.Caption(doneBtn).Text = FixedTexts.DebugDone;
     }
@@ -34,6 +38,7 @@ public sealed class PopGM : PopupBase
     {
         level.Init(SetLevel);
         power.Init(AddPower);
+        replay.Init(SaveReplay);
         doneBtn.Clicked += CloseView;
     }
 
@@ -52,6 +57,19 @@ public sealed class PopGM : PopupBase
             User user = GameManager.User;
             user.Power = Saturate(user.Power + n);
         }
+    }
+
+    /// <summary>Copies the game's replay so far (or the last game's) to the path typed; a toast says how it went.</summary>
+    public static void SaveReplay(string text)
+    {
+        string path = (text ?? "").Trim();
+        if (path.Length == 0)
+        {
+            return;
+        }
+        bool saved = ReplayRecorder.Current is { Lines.Count: > 0 } recorder && recorder.CopyTo(path);
+        string message = string.Format(CultureInfo.InvariantCulture, saved ? FixedTexts.DebugReplaySaved : FixedTexts.DebugReplayNotSaved, path);
+        UIManager.Instance.ShowToast(saved ? ToastType.Info : ToastType.Warning, message);
     }
 
     // A whole decimal number, optionally signed; one far out of range is held to the 32-bit range.
