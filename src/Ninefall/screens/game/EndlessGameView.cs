@@ -73,7 +73,7 @@ public sealed partial class EndlessGameView : GameView
     public override void Refresh()
     {
         base.Refresh();
-        float left = PuzzleGame.NextBlockScore - puzzleGame.Score;
+        float left = ((EndlessGameMode)puzzleGame).ScoreToNextColour;
         nextBlockScore.Text = string.Format(CultureInfo.InvariantCulture, GameManager.Language.NextNewBlockTipBottom, left.ToString(CultureInfo.InvariantCulture));
     }
 

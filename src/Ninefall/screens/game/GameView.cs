@@ -195,10 +195,17 @@ public abstract partial class GameView : ViewBase, IFrameStep
     public void Step(float deltaSeconds)
     {
         _curComboTime -= deltaSeconds;
-        if (_curComboTime <= 0f)
+        if (_curComboTime > 0f)
         {
-            _comboCount = 0;
+            return;
+        }
+        _comboCount = 0;
+        if (comboTxt.Active)
+        {
+            // A lapsed combo leaves no caption behind: "x0" is no combo.
+            comboTxt.KillTweens();
             comboTxt.Text = ComboZero;
+            comboTxt.Active = false;
         }
     }
 

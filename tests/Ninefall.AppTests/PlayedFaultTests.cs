@@ -1,0 +1,81 @@
+using System.Globalization;
+using UI;
+using UI.Popup;
+using Xunit;
+
+namespace Ninefall.AppTests;
+
+/// <summary>What players saw go wrong on the game screens and their popups, each played again.</summary>
+public sealed class PlayedFaultTests
+{
+    private static HeadlessApp InEndlessGame(System.Action<Platform.HeadlessServices>? prepare = null)
+    {
+        HeadlessApp app = AppFixture.AtHome(prepare: w =>
+        {
+            w.Preferences.SetInt(User.PowerKey, 10);
+            prepare?.Invoke(w);
+        });
+        app.UI.PushMain(new EndlessGameViewData());
+        app.RunUntilSettled();
+        return app;
+    }
+
+    [Fact]
+    public void The_next_colour_hint_behind_the_first_instructions_already_reads_as_in_play()
+    {
+        HeadlessApp app = HeadlessApp.Start();
+        app.RunUntilSettled();
+        app.UI.PushMain(new EndlessGameViewData());
+        app.RunUntilSettled();
+        EndlessGameView view = app.View<EndlessGameView>()!;
+        string behind = view.nextBlockScore.Text;
+
+        app.Click(app.View<PopNewPlayerGuide>()!.endTipBtn);
+        app.RunUntilSettled();
+
+        Assert.Equal(view.nextBlockScore.Text, behind);
+        Assert.Contains((PuzzleGame.NextBlockScore - view.Board.Score).ToString(CultureInfo.InvariantCulture), behind, System.StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void No_combo_caption_stands_before_a_removal_nor_once_the_combo_has_lapsed()
+    {
+        HeadlessApp app = InEndlessGame();
+        EndlessGameView view = app.View<EndlessGameView>()!;
+        app.RunSeconds(GameView.ComboTime + 1);
+        Assert.False(view.comboTxt.ActiveInHierarchy);
+
+        view.CheckCombo();
+        Assert.True(view.comboTxt.ActiveInHierarchy);
+        app.RunSeconds(GameView.ComboTime + 0.1);
+        Assert.False(view.comboTxt.ActiveInHierarchy);
+
+        view.Board.StartGame();
+        app.RunUntilSettled();
+        Assert.False(view.comboTxt.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_language_pressed_in_the_popup_changes_nothing_outside_it_until_confirmed()
+    {
+        HeadlessApp app = AppFixture.AtHome(prepare: w => w.Preferences.SetInt(User.PowerKey, 3));
+        HomeView home = app.View<HomeView>()!;
+        EnergyBadge badge = home.Node.GetComponentInChildren<EnergyBadge>()!;
+        app.Click(home.languageBtn);
+        app.RunUntilSettled();
+        string before = badge.next.Text;
+        PopLanguage popup = app.View<PopLanguage>()!;
+
+        app.Click(popup.english.selectBtn);
+        app.RunFrames(3);
+        Assert.True(popup.english.IsSelected);
+        Assert.Equal(before, badge.next.Text);
+        Assert.Equal(ELanguage.SimplifiedChinese, GameManager.LanguageType);
+
+        app.Click(popup.sureBtn);
+        app.RunUntilSettled();
+        Assert.Equal(ELanguage.English, GameManager.LanguageType);
+        Assert.NotEqual(before, badge.next.Text);
+        Assert.Equal("English", app.World.Preferences.GetString(GameManager.LanguageKey, ""));
+    }
+}
