@@ -78,4 +78,23 @@ public sealed class PlayedFaultTests
         Assert.NotEqual(before, badge.next.Text);
         Assert.Equal("English", app.World.Preferences.GetString(GameManager.LanguageKey, ""));
     }
+
+    [Theory]
+    [InlineData(100, 150, true)]
+    [InlineData(100, 100, false)]
+    [InlineData(100, 40, false)]
+    [InlineData(0, 0, false)]
+    public void Game_over_marks_a_score_above_the_stored_best_as_a_new_best(int best, int score, bool marked)
+    {
+        HeadlessApp app = InEndlessGame(w => w.Preferences.SetInt(User.MaxScoreKey, best));
+        PuzzleGame board = app.View<EndlessGameView>()!.Board;
+        board.Score = score;
+
+        board.GameOver();
+        app.RunUntilSettled();
+
+        PopGameResult result = app.View<PopGameResult>()!;
+        Assert.Equal(marked, result.newBest.ActiveInHierarchy);
+        Assert.Equal(GameManager.Language.NewBestLabel, result.newBestTxt.Text);
+    }
 }

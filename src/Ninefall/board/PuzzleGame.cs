@@ -80,6 +80,9 @@ public abstract class PuzzleGame : NodeComponent
     /// <summary>True once this board has started its first game; until then the colours in play are another board's, or none.</summary>
     public bool HasStarted { get; private set; }
 
+    /// <summary>Whether the last game over beat the best score stored before it.</summary>
+    public bool BeatBest { get; internal set; }
+
     /// <summary>Told once the board has finished building.</summary>
     public List<Action> OnGameInit { get; } = new();
 
@@ -275,6 +278,7 @@ public abstract class PuzzleGame : NodeComponent
             return;
         }
         GameStatus = false;
+        BeatBest = Score > GameManager.User.MaxScore;
         GameManager.User.MaxScore = Score;
         OnGameOver();
     }

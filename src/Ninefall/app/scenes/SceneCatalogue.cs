@@ -14,6 +14,11 @@ public static class SceneCatalogue
         SceneEntry.Of<EndlessGameView>("an endless game with the fixture board", b => b.OpenGame(endless: true)),
         SceneEntry.Of<LevelGameView>("a level game with the fixture board", b => b.OpenGame(endless: false)),
         SceneEntry.Of<PopGameResult>("the endless result over a game", b => b.OpenGame(true, () => UIManager.Instance.PushPop(new PopGameResultData()))),
+        new("NewBest", "the endless result of a game that beat the best score", b => b.OpenGame(true, () =>
+        {
+            SceneFixture.EndWithNewBest(PuzzleGame.Cur!);
+            UIManager.Instance.PushPop(new PopGameResultData());
+        })),
         SceneEntry.Of<PopPassLevel>("a passed level", b => b.OpenGame(false, () => UIManager.Instance.PushPop(new PopPassLevelData(SceneFixture.Score)))),
         SceneEntry.Of<PopLevelGameOver>("a lost level", b => b.OpenGame(false, () => UIManager.Instance.PushPop(new PopLevelGameOverData()))),
         SceneEntry.Of<PopPowerNotEnough>("too little energy", _ => UIManager.Instance.PushPop(new PopPowerNotEnoughData())),

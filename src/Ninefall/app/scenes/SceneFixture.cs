@@ -68,6 +68,20 @@ public static class SceneFixture
     /// <summary>The removal passes the cascade makes.</summary>
     public const int CascadePasses = 3;
 
+    /// <summary>The score of a game that beat the fixture's best.</summary>
+    public const int NewBestScore = MaxScore + 160;
+
+    /// <summary>
+    /// The board as a game over that beat the best leaves it, without storing that best, so that the
+    /// scene's record stays the fixture's.
+    /// </summary>
+    public static void EndWithNewBest(PuzzleGame board)
+    {
+        System.ArgumentNullException.ThrowIfNull(board);
+        board.Score = NewBestScore;
+        board.BeatBest = true;
+    }
+
     /// <summary>Writes the player record into the store, in the given language.</summary>
     public static void WriteRecord(IPreferenceStore store, ELanguage language)
     {
