@@ -1,4 +1,5 @@
 using System.Globalization;
+using Platform.Display;
 using UI;
 using UI.Popup;
 using Xunit;
@@ -96,5 +97,26 @@ public sealed class PlayedFaultTests
         PopGameResult result = app.View<PopGameResult>()!;
         Assert.Equal(marked, result.newBest.ActiveInHierarchy);
         Assert.Equal(GameManager.Language.NewBestLabel, result.newBestTxt.Text);
+    }
+
+    [Fact]
+    public void An_endless_tool_with_none_left_is_greyed_and_says_so_when_pressed()
+    {
+        HeadlessApp app = InEndlessGame();
+        var button = (ButtonNode)app.View<EndlessGameView>()!.Node.FindDeep("RefreshToolBtn")!;
+        GameTool refresh = GameManager.User.Tools[GameToolName.RefreshBlock];
+        refresh.Number = 0;
+        app.RunFrames(1);
+        Assert.True(button.GroupAlpha < 1f);
+
+        app.Click(button);
+        app.RunSeconds(0.6);
+        ToastElement strip = app.UI.TopStack.ToastElement;
+        Assert.Equal(string.Format(CultureInfo.InvariantCulture, GameManager.Language.ToolNoneLeftTip, GameManager.Language.ToolClearControlName), strip.text.Text);
+        Assert.Equal(1f, strip.Node.GroupAlpha, 3);
+
+        refresh.Number = 1;
+        app.RunFrames(1);
+        Assert.Equal(1f, button.GroupAlpha);
     }
 }
