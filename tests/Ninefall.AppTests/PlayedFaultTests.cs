@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Linq;
 using Platform.Display;
 using UI;
 using UI.Popup;
@@ -118,5 +119,32 @@ public sealed class PlayedFaultTests
         refresh.Number = 1;
         app.RunFrames(1);
         Assert.Equal(1f, button.GroupAlpha);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(50, false)]
+    [InlineData(90, true)]
+    public void A_lost_level_shows_how_far_its_goals_got_and_says_a_little_only_when_it_was(int percentDone, bool near)
+    {
+        HeadlessApp app = AppFixture.AtHome(prepare: w => w.Preferences.SetInt(User.PowerKey, 10));
+        app.UI.PushMain(new LevelGameViewData());
+        app.RunUntilSettled();
+        var goals = ((LevelGameMode)PuzzleGame.Cur!).CurLevel!.Goals;
+        foreach (GameMode.LevelGame.LevelGoal goal in goals)
+        {
+            goal.CurCount = goal.GoalCount * percentDone / 100;
+        }
+        int met = goals.Count(g => g.CurCount >= g.GoalCount);
+        int done = goals.Sum(g => g.CurCount) * 100 / goals.Sum(g => g.GoalCount);
+
+        app.UI.PushPop(new PopLevelGameOverData());
+        app.RunUntilSettled();
+
+        PopLevelGameOver popup = app.View<PopLevelGameOver>()!;
+        LanguageBase texts = GameManager.Language;
+        Assert.Equal(string.Format(CultureInfo.InvariantCulture, texts.LevelFailProgress, met, goals.Count, done), popup.progressTxt.Text);
+        Assert.Equal(near ? texts.LevelFailDes : texts.LevelFailFarDes, popup.des.Text);
+        Assert.Equal(UiSprites.DropFigureCalm, popup.figure.Sprite?.Address);
     }
 }

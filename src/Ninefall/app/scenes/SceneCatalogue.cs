@@ -21,6 +21,11 @@ public static class SceneCatalogue
         })),
         SceneEntry.Of<PopPassLevel>("a passed level", b => b.OpenGame(false, () => UIManager.Instance.PushPop(new PopPassLevelData(SceneFixture.Score)))),
         SceneEntry.Of<PopLevelGameOver>("a lost level", b => b.OpenGame(false, () => UIManager.Instance.PushPop(new PopLevelGameOverData()))),
+        new("LevelLostNear", "a level lost a little short of its goals", b => b.OpenGame(false, () =>
+        {
+            SceneFixture.NearlyMeetGoals((LevelGameMode)PuzzleGame.Cur!);
+            UIManager.Instance.PushPop(new PopLevelGameOverData());
+        })),
         SceneEntry.Of<PopPowerNotEnough>("too little energy", _ => UIManager.Instance.PushPop(new PopPowerNotEnoughData())),
         SceneEntry.Of<PopGameToolNotEnough>("a level tool out of stock", b => b.OpenGame(false, () => UIManager.Instance.PushPop(new PopGameToolNotEnoughData(User.ClearSlotsCountKey, GameManager.Language.ToolClearSlotsName)))),
         SceneEntry.Of<PopSetting>("the settings", _ => UIManager.Instance.PushPop(new PopSettingData())),

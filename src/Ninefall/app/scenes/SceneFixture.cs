@@ -82,6 +82,17 @@ public static class SceneFixture
         board.BeatBest = true;
     }
 
+    /// <summary>A level lost a little short: every goal met but the first, which lacks one.</summary>
+    public static void NearlyMeetGoals(LevelGameMode board)
+    {
+        System.ArgumentNullException.ThrowIfNull(board);
+        List<GameMode.LevelGame.LevelGoal> goals = board.CurLevel?.Goals ?? new List<GameMode.LevelGame.LevelGoal>();
+        for (int i = 0; i < goals.Count; i++)
+        {
+            goals[i].CurCount = i == 0 ? goals[i].GoalCount - 1 : goals[i].GoalCount;
+        }
+    }
+
     /// <summary>Writes the player record into the store, in the given language.</summary>
     public static void WriteRecord(IPreferenceStore store, ELanguage language)
     {
