@@ -40,7 +40,7 @@ public sealed class PlayedFaultTests
     }
 
     [Fact]
-    public void No_combo_caption_stands_before_a_removal_nor_once_the_combo_has_lapsed()
+    public void No_combo_caption_stands_before_a_removal_once_it_has_lapsed_or_in_a_new_game()
     {
         HeadlessApp app = InEndlessGame();
         EndlessGameView view = app.View<EndlessGameView>()!;
@@ -52,9 +52,11 @@ public sealed class PlayedFaultTests
         app.RunSeconds(GameView.ComboTime + 0.1);
         Assert.False(view.comboTxt.ActiveInHierarchy);
 
+        // A new game starts with no combo, even one still counting when the last game ended.
+        view.CheckCombo();
         view.Board.StartGame();
-        app.RunUntilSettled();
         Assert.False(view.comboTxt.ActiveInHierarchy);
+        Assert.Equal(0, view.ComboCount);
     }
 
     [Fact]

@@ -92,6 +92,9 @@ public abstract class PuzzleGame : NodeComponent
     /// </summary>
     public event Action<RemoveUnit, int>? GroupRemoved;
 
+    /// <summary>Told when the board is laid out afresh for a new game or level, before its first row comes.</summary>
+    public event Action? BoardRefreshed;
+
     public GridControl Control => GridControl.Instance;
 
     /// <summary>The game tools' effects on this board, and whether a tool may act now.</summary>
@@ -134,6 +137,7 @@ public abstract class PuzzleGame : NodeComponent
             ClearSlots(ClearSlotType.All, false);
         }
         Control.Refresh();
+        BoardRefreshed?.Invoke();
         EventCenter.Invoke(GameView.EventKeys.ModifyStartBtnStatus, true);
         EventCenter.Invoke(GameView.EventKeys.RefreshView);
         OnRefresh();

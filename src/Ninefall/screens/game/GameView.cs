@@ -123,6 +123,7 @@ public abstract partial class GameView : ViewBase, IFrameStep
     public override void OnCreate(ViewData viewData)
     {
         puzzleGame.OnGameInit.Add(OnBoardReady);
+        puzzleGame.BoardRefreshed += EndCombo;
         startBtn.Clicked += StartGame;
         homeBtn.Clicked += OnHomeBtnClicked;
         AddEvent<EventKeys, bool>(EventKeys.ModifyStartBtnStatus, SetSwitch);
@@ -202,11 +203,18 @@ public abstract partial class GameView : ViewBase, IFrameStep
         _comboCount = 0;
         if (comboTxt.Active)
         {
-            // A lapsed combo leaves no caption behind: "x0" is no combo.
-            comboTxt.KillTweens();
-            comboTxt.Text = ComboZero;
-            comboTxt.Active = false;
+            EndCombo();
         }
+    }
+
+    // No combo, no caption: "x0" is never shown, and a new game starts with none from the last.
+    private void EndCombo()
+    {
+        _curComboTime = 0f;
+        _comboCount = 0;
+        comboTxt.KillTweens();
+        comboTxt.Text = ComboZero;
+        comboTxt.Active = false;
     }
 
     public void OnHomeBtnClicked() =>
@@ -237,6 +245,7 @@ public abstract partial class GameView : ViewBase, IFrameStep
     protected override void OnDestroyed()
     {
         Services.Frame.Remove(FramePhase.ComboCountdown, this);
+        puzzleGame.BoardRefreshed -= EndCombo;
         base.OnDestroyed();
     }
 
