@@ -39,6 +39,7 @@ public static class SceneCatalogue
         SceneEntry.Of<UI.View.SplashView>("the launch cover", b => b.ShowSplash()),
         new("Toast", "a toast, arrived", b => Passing(b, () => UIManager.Instance.ShowToast(ToastType.Info, GameManager.Language.GetPowerTip), 0.8f)),
         new("AddBlockTip", "the new-block tip, slid in", b => Passing(b, () => UIManager.Instance.ShowAddBlockTip(Platform.Color.FromHex("#5BAB3C")), 0.5f)),
+        new("ToolNoneLeft", "an endless game's refresh tool pressed with none left", b => b.OpenToolNoneLeft()),
         new("ChallengeResult", "a challenge's reward card", b => b.OpenChallengeResult()),
         new("ChallengeIntro", "a challenge's goals zoomed in at the centre", b => b.OpenChallenge(intro: true)),
         new("EndlessChallenge", "an endless game with a challenge running", b => b.OpenChallenge(intro: false)),
