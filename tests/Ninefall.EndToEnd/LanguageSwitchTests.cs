@@ -94,11 +94,12 @@ public sealed class LanguageSwitchTests
         session.Tap(map.LanguageButton);
         session.WaitForPopup("languages", map.LanguageSure);
         session.Tap(language);
+        session.Tap(map.LanguageSure);
+        Screenshot home = session.WaitForHome("home-" + stored);
         Assert.True(
             Poll.Until(() => PreferencesFile.ReadString(session.DataFolder, GameManager.LanguageKey) == stored, PlayerSession.ScreenTimeout),
-            $"choosing {stored} stores it at once:\n{session.Preferences}");
-        session.Tap(map.LanguageSure);
-        return session.WaitForHome("home-" + stored);
+            $"confirming {stored} stores it:\n{session.Preferences}");
+        return home;
     }
 
     private static void AssertRecaptioned(Screenshot before, Screenshot after, string language, params CanvasArea[] captions)

@@ -10,6 +10,10 @@ namespace Ninefall.Desktop.Host;
 /// </summary>
 public sealed class HostOptions
 {
+    // The game screens a cascade plays on, by the names the scene browser knows them by.
+    private static readonly string EndlessScene = UI.ViewTemplates.NameOf(typeof(EndlessGameView));
+    private static readonly string LevelScene = UI.ViewTemplates.NameOf(typeof(LevelGameView));
+
     public const string Usage =
         "usage: Ninefall.Desktop [--probe startup | --probe frames N [--warmup W] | --probe soak MINUTES] [--data-dir DIR] [--windowed WxH] [--seed N]\n" +
         "                        [--language L] [--sandbox [--autoplay]] [--scene NAME [--shot FILE.png] [--cascade]] [advertisement options]\n" +
@@ -188,9 +192,9 @@ public sealed class HostOptions
         {
             throw new ArgumentException("--shot goes with --scene");
         }
-        if (o.Cascade && o.Scene is not ("UnlimitedGameView" or "LevelGameView"))
+        if (o.Cascade && o.Scene != EndlessScene && o.Scene != LevelScene)
         {
-            throw new ArgumentException("--cascade plays on a game screen; give --scene UnlimitedGameView or --scene LevelGameView with it");
+            throw new ArgumentException($"--cascade plays on a game screen; give --scene {EndlessScene} or --scene {LevelScene} with it");
         }
         if (o.Probe == ProbeKind.Soak && (o.Scene is not null || o.Sandbox))
         {

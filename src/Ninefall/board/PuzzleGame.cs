@@ -24,7 +24,8 @@ public abstract class PuzzleGame : NodeComponent
     public const string BlockTemplateAddress = "Prefabs/Block";
     public const string Tag = "PuzzleGame";
 
-    private const int StartColorCount = 3;
+    /// <summary>The colours a game starts with.</summary>
+    public const int StartColorCount = 3;
 
     private readonly List<BlockSlot> _blockSlots = new(BoardWidth * BoardLength);
     private readonly List<KeyValuePair<Block, BlockSlot>> _undeterminedGrids = new();
@@ -66,7 +67,10 @@ public abstract class PuzzleGame : NodeComponent
     }
 
     /// <summary>The score at which endless mode adds a colour: 4 to the power (colours in play + 1).</summary>
-    public static float NextBlockScore => MathF.Pow(2f, 2f * (BlockColors.Count + 1));
+    public static float NextBlockScore => NextBlockScoreFor(BlockColors.Count);
+
+    /// <summary>The score at which endless mode adds a colour to <paramref name="colours"/> in play.</summary>
+    public static float NextBlockScoreFor(int colours) => MathF.Pow(2f, 2f * (colours + 1));
 
     public IReadOnlyList<BlockSlot> BlockSlots => _blockSlots;
 
@@ -74,6 +78,12 @@ public abstract class PuzzleGame : NodeComponent
 
     /// <summary>True while a game runs: set by starting one, cleared by game over.</summary>
     public bool GameStatus { get; set; }
+
+    /// <summary>True once this board has started its first game; until then the colours in play are another board's, or none.</summary>
+    public bool HasStarted { get; private set; }
+
+    /// <summary>Whether the last game over beat the best score stored before it.</summary>
+    public bool BeatBest { get; internal set; }
 
     /// <summary>Told once the board has finished building.</summary>
     public List<Action> OnGameInit { get; } = new();
@@ -83,6 +93,9 @@ public abstract class PuzzleGame : NodeComponent
     /// the board; the round never waits on a listener.
     /// </summary>
     public event Action<RemoveUnit, int>? GroupRemoved;
+
+    /// <summary>Told when the board is laid out afresh for a new game or level, before its first row comes.</summary>
+    public event Action? BoardRefreshed;
 
     public GridControl Control => GridControl.Instance;
 
@@ -112,6 +125,7 @@ public abstract class PuzzleGame : NodeComponent
     {
         ReplayRecorder.Current?.BeginGame(ReplayStartState());
         GameStatus = true;
+        HasStarted = true;
         RefreshBlockColor(StartColorCount);
         RefreshBoard(true);
         OnStart();
@@ -130,6 +144,7 @@ public abstract class PuzzleGame : NodeComponent
             ClearSlots(ClearSlotType.All, false);
         }
         Control.Refresh();
+        BoardRefreshed?.Invoke();
         EventCenter.Invoke(GameView.EventKeys.ModifyStartBtnStatus, true);
         EventCenter.Invoke(GameView.EventKeys.RefreshView);
         _refreshing = true;
@@ -286,6 +301,7 @@ public abstract class PuzzleGame : NodeComponent
             return;
         }
         GameStatus = false;
+        BeatBest = Score > GameManager.User.MaxScore;
         GameManager.User.MaxScore = Score;
         OnGameOver();
     }

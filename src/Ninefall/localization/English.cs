@@ -85,4 +85,9 @@ public sealed class English : LanguageBase
     public override string DataRecoveredDes => "Your saved data was damaged and has been repaired: {0} entries were recovered. The damaged copy is kept as {1}.";
     public override string SoundOffTip => "Sound off";
     public override string SoundOnTip => "Sound on";
+
+    public override string NewBestLabel => "New best!";
+    public override string LevelFailProgress => "Goals met: {0} of {1} · {2}% of the way";
+    public override string LevelFailFarDes => "Not this time. Every try gets you closer!";
+    public override string ToolNoneLeftTip => "No 「{0}」 left. Gift blocks give you more.";
 }

@@ -98,4 +98,11 @@ public abstract class LanguageBase
     public abstract string DataRecoveredDes { get; }
     public abstract string SoundOffTip { get; }
     public abstract string SoundOnTip { get; }
+
+    // The game's own texts of the result popups and the tools: a new best score, how far a lost
+    // level's goals got and what it says then, an endless tool with none left.
+    public abstract string NewBestLabel { get; }
+    public abstract string LevelFailProgress { get; }
+    public abstract string LevelFailFarDes { get; }
+    public abstract string ToolNoneLeftTip { get; }
 }

@@ -85,4 +85,9 @@ public sealed class SimplifiedChinese : LanguageBase
     public override string DataRecoveredDes => "存档文件已损坏，现已修复：恢复了{0}项数据。损坏的副本保存在{1}。";
     public override string SoundOffTip => "已静音";
     public override string SoundOnTip => "声音已开启";
+
+    public override string NewBestLabel => "新纪录！";
+    public override string LevelFailProgress => "已完成目标 {0}/{1} · 进度 {2}%";
+    public override string LevelFailFarDes => "这次没能过关，再试一次会更近！";
+    public override string ToolNoneLeftTip => "道具「{0}」已用完，消除礼物方块可以获得更多。";
 }

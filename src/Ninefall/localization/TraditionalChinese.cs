@@ -85,4 +85,9 @@ public sealed class TraditionalChinese : LanguageBase
     public override string DataRecoveredDes => "存檔文件已損壞，現已修復：恢復了{0}項數據。損壞的副本保存在{1}。";
     public override string SoundOffTip => "已靜音";
     public override string SoundOnTip => "聲音已開啟";
+
+    public override string NewBestLabel => "新紀錄！";
+    public override string LevelFailProgress => "已完成目標 {0}/{1} · 進度 {2}%";
+    public override string LevelFailFarDes => "這次沒能過關，再試一次會更近！";
+    public override string ToolNoneLeftTip => "道具「{0}」已用完，消除禮物方塊可以獲得更多。";
 }

@@ -15,13 +15,40 @@ public sealed class AddBlockTip : Element
     public const float SlideTime = 0.2f;
     public const float StayTime = 2f;
 
+    /// <summary>Where the content waits, off the right edge of the hint it slides over.</summary>
+    public static readonly Vector2 ContentRest = new(900f, 0f);
+
+    /// <summary>As wide as the next-new-block hint it slides over.</summary>
+    public static readonly Vector2 CardSize = new(656f, 112f);
+
     private Vector2 _originPos;
 
-    internal Node content = null!;
-    internal ImageNode block = null!;
+    internal readonly Node content;
+    internal readonly ImageNode block;
 
     /// <summary>Ours: the colour's symbol when the colour-blind option is on.</summary>
-    internal ImageNode? symbol;
+    internal readonly ImageNode symbol;
+
+    /// <summary>The card with a spark either side, a plus and a block of the new colour, waiting at its rest.</summary>
+    public AddBlockTip()
+    {
+        var root = new Node("AddBlockTip");
+        content = root.AddChild(new Node("Content") { Position = ContentRest });
+        Kit.Panel(content, "Card", CardSize, UiColors.Panel, 24f).Body.RaycastTarget = false;
+        content.AddChild(Kit.Icon("SparkLeft", UiSprites.IconStar, 40f, UiColors.Accent)).Position = new Vector2(-200f, 0f);
+        content.AddChild(Kit.Icon("SparkRight", UiSprites.IconStar, 40f, UiColors.Accent)).Position = new Vector2(200f, 0f);
+        TextNode plus = content.AddChild(Kit.Text("Plus", UiFont.Huge, new Vector2(96f, 112f), UiColors.Accent));
+        plus.Text = "+";
+        plus.Position = new Vector2(-64f, -4f);
+        block = content.AddChild(Kit.Image("Block", BoardTemplates.BlockSpriteAddress, new Vector2(88f, 88f), Color.White));
+        block.Position = new Vector2(56f, 0f);
+        block.AddChild(Kit.Image("Gloss", BoardTemplates.GlossSpriteAddress, block.Size, Color.White));
+        // Where and how large the board's blocks carry theirs.
+        symbol = block.AddChild(Kit.Image(Blocks.Block.SymbolName, null, block.Size * Blocks.Block.SymbolScale, Color.White));
+        symbol.Position = -block.Size * (0.5f - Blocks.Block.SymbolScale / 2f - 0.06f);
+        symbol.Active = false;
+        root.AddComponent(this);
+    }
 
     public Vector2 OriginPos => _originPos;
 
@@ -35,10 +62,7 @@ public sealed class AddBlockTip : Element
     public void ShowTip(Color color)
     {
         block.Color = color;
-        if (symbol is not null)
-        {
-            Common.ColorSymbols.Apply(symbol, color);
-        }
+        Common.ColorSymbols.Apply(symbol, color);
         content.Active = true;
         Services.Tweens.Move(content, Vector2.Zero, SlideTime);
         Vector2 home = new(_originPos.X, _originPos.Y);

@@ -27,12 +27,31 @@ public sealed class ToastElement : ElementBase
     private Sequence? _showing;
     private bool _held;
 
-    internal OpacityGroup canvasGroup = null!;
-    internal TextNode type = null!;
-    internal TextNode text = null!;
+    public static readonly Vector2 Size = new(984f, 104f);
+
+    internal readonly OpacityGroup canvasGroup;
+    internal readonly TextNode type;
+    internal readonly TextNode text;
 
     /// <summary>Ours: a bar at the strip's edge in the type's colour.</summary>
-    internal ImageNode? accent;
+    internal readonly ImageNode accent;
+
+    /// <summary>
+    /// The strip, hidden at rest: a panel with the type's accent, the type and the message from
+    /// left to right, the message taking what is left.
+    /// </summary>
+    public ToastElement()
+    {
+        var root = new Node("Toast");
+        Kit.Panel(root, "Strip", Size, UiColors.Panel, 24f).Body.RaycastTarget = false;
+        var row = root.AddChild(new HorizontalStack("Row") { Size = Size, SizeToContent = Axes.None, Padding = new Insets(28f, 0f, 32f, 0f), Spacing = 16f });
+        accent = row.AddChild(Kit.Image("Accent", UiSprites.Pill, new Vector2(12f, Size.Y - 40f), InfoColor, sliced: true));
+        type = row.AddChild(Kit.Text("Type", UiFont.Body, new Vector2(168f, 80f), InfoColor, HorizontalTextAlignment.Left));
+        text = row.AddChild(Kit.Text("Text", UiFont.Body, new Vector2(0f, Size.Y - 16f), UiColors.TextPrimary, HorizontalTextAlignment.Left, wrap: false));
+        text.Grow = 1f;
+        canvasGroup = (OpacityGroup)root.AddComponent(new OpacityGroup());
+        root.AddComponent(this);
+    }
 
     /// <summary>Waiting toasts, the one showing first.</summary>
     public IReadOnlyList<SToast> Queue => _queue;
@@ -162,9 +181,6 @@ public sealed class ToastElement : ElementBase
     {
         type.Text = label;
         type.Color = color;
-        if (accent is not null)
-        {
-            accent.Color = color;
-        }
+        accent.Color = color;
     }
 }

@@ -65,6 +65,12 @@ public sealed class HostOptionsTests
         Assert.Null(measuring.RefusalFor(developmentBuild: false));
     }
 
+    [Theory]
+    [InlineData("UnlimitedGameView")]
+    [InlineData("LevelGameView")]
+    public void A_cascade_plays_on_either_game_screen(string scene) =>
+        Assert.True(HostOptions.Parse(new[] { "--scene", scene, "--cascade" }).Cascade);
+
     [Fact]
     public void The_soak_probe_takes_its_minutes()
     {

@@ -62,6 +62,7 @@ internal static class TextVariants
             (ToastType.Info, texts.GetRewardTip),
             (ToastType.Error, texts.AdLoadFail),
             (ToastType.Error, texts.GetPermissionFail),
+            (ToastType.Warning, string.Format(System.Globalization.CultureInfo.InvariantCulture, texts.ToolNoneLeftTip, texts.ToolClearControlName)),
         ];
         foreach ((ToastType type, string text) in toasts)
         {

@@ -32,7 +32,8 @@ public sealed class LanguageTableTests
         nameof(LanguageBase.BestScoreLabel), nameof(LanguageBase.ScoreLabel), nameof(LanguageBase.EnergyFull),
         nameof(LanguageBase.EnergyNextIn), nameof(LanguageBase.ColorBlindText), nameof(LanguageBase.KeyboardHelpDes),
         nameof(LanguageBase.DataRecoveredTitle), nameof(LanguageBase.DataRecoveredDes), nameof(LanguageBase.SoundOffTip),
-        nameof(LanguageBase.SoundOnTip),
+        nameof(LanguageBase.SoundOnTip), nameof(LanguageBase.NewBestLabel), nameof(LanguageBase.LevelFailProgress),
+        nameof(LanguageBase.LevelFailFarDes), nameof(LanguageBase.ToolNoneLeftTip),
     };
 
     public static TheoryData<string> KeyNames() => new(Keys.Select(k => k.Name));

@@ -109,6 +109,22 @@ public sealed class SceneBrowser
         });
     }
 
+    /// <summary>An endless game whose refresh tool has none left, just pressed: the greyed card and its toast.</summary>
+    internal void OpenToolNoneLeft()
+    {
+        OpenGame(endless: true, () =>
+        {
+            if (UIManager.Instance.MainStack.GetView<EndlessGameView>()?.Node.GetComponentInChildren<GameToolElement>() is not { } tool
+                || !GameManager.User.Tools.TryGetValue(tool.tool, out GameTool? stock))
+            {
+                return;
+            }
+            stock.Number = 0;
+            tool.CheckUseTool();
+            SettleAfter(0.8f);
+        });
+    }
+
     /// <summary>An endless game with the goals of the first level that has two; <paramref name="intro"/> catches them zoomed in.</summary>
     internal void OpenChallenge(bool intro)
     {

@@ -14,8 +14,18 @@ public static class SceneCatalogue
         SceneEntry.Of<EndlessGameView>("an endless game with the fixture board", b => b.OpenGame(endless: true)),
         SceneEntry.Of<LevelGameView>("a level game with the fixture board", b => b.OpenGame(endless: false)),
         SceneEntry.Of<PopGameResult>("the endless result over a game", b => b.OpenGame(true, () => UIManager.Instance.PushPop(new PopGameResultData()))),
+        new("NewBest", "the endless result of a game that beat the best score", b => b.OpenGame(true, () =>
+        {
+            SceneFixture.EndWithNewBest(PuzzleGame.Cur!);
+            UIManager.Instance.PushPop(new PopGameResultData());
+        })),
         SceneEntry.Of<PopPassLevel>("a passed level", b => b.OpenGame(false, () => UIManager.Instance.PushPop(new PopPassLevelData(SceneFixture.Score)))),
         SceneEntry.Of<PopLevelGameOver>("a lost level", b => b.OpenGame(false, () => UIManager.Instance.PushPop(new PopLevelGameOverData()))),
+        new("LevelLostNear", "a level lost a little short of its goals", b => b.OpenGame(false, () =>
+        {
+            SceneFixture.NearlyMeetGoals((LevelGameMode)PuzzleGame.Cur!);
+            UIManager.Instance.PushPop(new PopLevelGameOverData());
+        })),
         SceneEntry.Of<PopPowerNotEnough>("too little energy", _ => UIManager.Instance.PushPop(new PopPowerNotEnoughData())),
         SceneEntry.Of<PopGameToolNotEnough>("a level tool out of stock", b => b.OpenGame(false, () => UIManager.Instance.PushPop(new PopGameToolNotEnoughData(User.ClearSlotsCountKey, GameManager.Language.ToolClearSlotsName)))),
         SceneEntry.Of<PopSetting>("the settings", _ => UIManager.Instance.PushPop(new PopSettingData())),
@@ -29,6 +39,7 @@ public static class SceneCatalogue
         SceneEntry.Of<UI.View.SplashView>("the launch cover", b => b.ShowSplash()),
         new("Toast", "a toast, arrived", b => Passing(b, () => UIManager.Instance.ShowToast(ToastType.Info, GameManager.Language.GetPowerTip), 0.8f)),
         new("AddBlockTip", "the new-block tip, slid in", b => Passing(b, () => UIManager.Instance.ShowAddBlockTip(Platform.Color.FromHex("#5BAB3C")), 0.5f)),
+        new("ToolNoneLeft", "an endless game's refresh tool pressed with none left", b => b.OpenToolNoneLeft()),
         new("ChallengeResult", "a challenge's reward card", b => b.OpenChallengeResult()),
         new("ChallengeIntro", "a challenge's goals zoomed in at the centre", b => b.OpenChallenge(intro: true)),
         new("EndlessChallenge", "an endless game with a challenge running", b => b.OpenChallenge(intro: false)),

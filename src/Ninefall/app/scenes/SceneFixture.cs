@@ -68,6 +68,31 @@ public static class SceneFixture
     /// <summary>The removal passes the cascade makes.</summary>
     public const int CascadePasses = 3;
 
+    /// <summary>The score of a game that beat the fixture's best.</summary>
+    public const int NewBestScore = MaxScore + 160;
+
+    /// <summary>
+    /// The board as a game over that beat the best leaves it, without storing that best, so that the
+    /// scene's record stays the fixture's.
+    /// </summary>
+    public static void EndWithNewBest(PuzzleGame board)
+    {
+        System.ArgumentNullException.ThrowIfNull(board);
+        board.Score = NewBestScore;
+        board.BeatBest = true;
+    }
+
+    /// <summary>A level lost a little short: every goal met but the first, which lacks one.</summary>
+    public static void NearlyMeetGoals(LevelGameMode board)
+    {
+        System.ArgumentNullException.ThrowIfNull(board);
+        List<GameMode.LevelGame.LevelGoal> goals = board.CurLevel?.Goals ?? new List<GameMode.LevelGame.LevelGoal>();
+        for (int i = 0; i < goals.Count; i++)
+        {
+            goals[i].CurCount = i == 0 ? goals[i].GoalCount - 1 : goals[i].GoalCount;
+        }
+    }
+
     /// <summary>Writes the player record into the store, in the given language.</summary>
     public static void WriteRecord(IPreferenceStore store, ELanguage language)
     {

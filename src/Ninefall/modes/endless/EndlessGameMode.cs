@@ -35,6 +35,12 @@ public class EndlessGameMode : PuzzleGame
     public override ReplayStart? ReplayStartState() =>
         new(PuzzleGameMode.Unlimited, 0, string.Empty, GameManager.User.ToolStock(), _coldDown, Challenge is not null);
 
+    /// <summary>
+    /// The points still needed for the next colour. Before the first game starts (behind a new
+    /// player's instructions) it counts from the colours that game will start with.
+    /// </summary>
+    public float ScoreToNextColour => (HasStarted ? NextBlockScore : NextBlockScoreFor(StartColorCount)) - Score;
+
     /// <summary>Clears the lowest three rows' plain blocks and every special block, then plays on.</summary>
     public void Revive()
     {

@@ -51,7 +51,7 @@ public sealed partial class EndlessGameView : GameView
         challengeResult = new ChallengeResultElement();
         card.AddChild(challengeResult.Node);
         (ButtonNode tool, TextNode count, refreshToolTxt) = AddTool("RefreshToolBtn", UiSprites.IconRefresh, right: true);
-        tool.AddComponent(new GameToolElement(GameToolName.RefreshBlock, count));
+        tool.AddComponent(new GameToolElement(GameToolName.RefreshBlock, count, () => GameManager.Language.ToolClearControlName));
         FinishBuild();
     }
 
@@ -73,7 +73,7 @@ public sealed partial class EndlessGameView : GameView
     public override void Refresh()
     {
         base.Refresh();
-        float left = PuzzleGame.NextBlockScore - puzzleGame.Score;
+        float left = ((EndlessGameMode)puzzleGame).ScoreToNextColour;
         nextBlockScore.Text = string.Format(CultureInfo.InvariantCulture, GameManager.Language.NextNewBlockTipBottom, left.ToString(CultureInfo.InvariantCulture));
     }
 

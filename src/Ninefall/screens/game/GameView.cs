@@ -123,6 +123,7 @@ public abstract partial class GameView : ViewBase, IFrameStep
     public override void OnCreate(ViewData viewData)
     {
         puzzleGame.OnGameInit.Add(OnBoardReady);
+        puzzleGame.BoardRefreshed += EndCombo;
         startBtn.Clicked += StartGame;
         homeBtn.Clicked += OnHomeBtnClicked;
         AddEvent<EventKeys, bool>(EventKeys.ModifyStartBtnStatus, SetSwitch);
@@ -195,11 +196,25 @@ public abstract partial class GameView : ViewBase, IFrameStep
     public void Step(float deltaSeconds)
     {
         _curComboTime -= deltaSeconds;
-        if (_curComboTime <= 0f)
+        if (_curComboTime > 0f)
         {
-            _comboCount = 0;
-            comboTxt.Text = ComboZero;
+            return;
         }
+        _comboCount = 0;
+        if (comboTxt.Active)
+        {
+            EndCombo();
+        }
+    }
+
+    // No combo, no caption: "x0" is never shown, and a new game starts with none from the last.
+    private void EndCombo()
+    {
+        _curComboTime = 0f;
+        _comboCount = 0;
+        comboTxt.KillTweens();
+        comboTxt.Text = ComboZero;
+        comboTxt.Active = false;
     }
 
     public void OnHomeBtnClicked() =>
@@ -230,6 +245,7 @@ public abstract partial class GameView : ViewBase, IFrameStep
     protected override void OnDestroyed()
     {
         Services.Frame.Remove(FramePhase.ComboCountdown, this);
+        puzzleGame.BoardRefreshed -= EndCombo;
         base.OnDestroyed();
     }
 

@@ -12,6 +12,7 @@ public sealed class PopGameResult : PopupBase
 
     private const float BestGap = 40f;
     private static readonly Vector2 BestSize = new(560f, 72f);
+    private static readonly Vector2 NewBestSize = new(400f, 64f);
 
     internal readonly ButtonNode restart;
     internal readonly ButtonNode revive;
@@ -26,12 +27,17 @@ public sealed class PopGameResult : PopupBase
     /// <summary>Ours: the best score, for comparison.</summary>
     internal readonly TextNode bestTxt;
 
+    /// <summary>Ours: the mark under the score when this game beat the best stored before it.</summary>
+    internal readonly Node newBest;
+    internal readonly TextNode newBestTxt;
+
     public PopGameResult()
         : base(PopupLayout.Width, aboveAd: true)
     {
         title = Layout.Title;
         Layout.Content.Spacing = BestGap;
         (scoreLabel, scoreTxt) = ResultParts.Score(Layout, "Score");
+        (newBest, newBestTxt) = NewBest(Layout);
         bestTxt = Best(Layout);
         restart = Layout.Button("Restart", UiColors.Secondary, UiSprites.IconRestart);
         revive = Layout.Button("Revive", UiColors.Primary, UiSprites.IconVideo);
@@ -47,15 +53,29 @@ public sealed class PopGameResult : PopupBase
         restartBtnTxt.Text = language.Restart;
         reviveBtnTxt.Text = language.Revive;
         scoreLabel.Text = language.ScoreLabel;
+        newBestTxt.Text = language.NewBestLabel;
         ShowBest();
     }
 
     public override void OnCreate(ViewData viewData)
     {
         scoreTxt.Text = (PuzzleGame.Cur?.Score ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        newBest.Active = PuzzleGame.Cur?.BeatBest == true;
         restart.Clicked += Restart;
         revive.Clicked += Revive;
         ShowNativeAd();
+    }
+
+    // An accent pill with the words, a star either side; hidden unless the game beat the best.
+    private static (Node Mark, TextNode Text) NewBest(PopupLayout layout)
+    {
+        ImageNode mark = layout.Add(Kit.Image("NewBest", UiSprites.Pill, NewBestSize, UiColors.Accent, sliced: true));
+        var row = mark.AddChild(new HorizontalStack("Row") { Anchors = Anchors.Center, Spacing = 16f });
+        row.AddChild(Kit.Icon("StarBefore", UiSprites.IconStar, 36f, UiColors.BackgroundTop));
+        TextNode text = row.AddChild(Kit.Text("NewBestTxt", UiFont.Body, new Vector2(NewBestSize.X - 144f, 56f), UiColors.BackgroundTop));
+        row.AddChild(Kit.Icon("StarAfter", UiSprites.IconStar, 36f, UiColors.BackgroundTop));
+        mark.Active = false;
+        return (mark, text);
     }
 
     // The best score on a pill under the score, a star before it.

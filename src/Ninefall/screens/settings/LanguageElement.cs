@@ -4,7 +4,7 @@ using Platform.Display;
 
 namespace UI;
 
-/// <summary>One language of the language popup: pressing it switches and stores the language at once and marks it.</summary>
+/// <summary>One language of the language popup: pressing it marks it as the choice, which the popup applies when confirmed.</summary>
 public sealed class LanguageElement : ElementBase
 {
     public static readonly Vector2 ButtonSize = new(720f, 120f);
@@ -44,11 +44,7 @@ public sealed class LanguageElement : ElementBase
     {
         Type = type;
         _selectCallback = selectCallback;
-        selectBtn.Clicked += () =>
-        {
-            GameManager.LanguageType = type;
-            Select();
-        };
+        selectBtn.Clicked += Select;
     }
 
     public void Select()

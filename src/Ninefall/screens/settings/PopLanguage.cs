@@ -3,8 +3,9 @@ using Platform.Display;
 namespace UI.Popup;
 
 /// <summary>
-/// The choice of language. A press switches and stores the language at once; the popup keeps its
-/// own captions, and confirming re-captions the home screen.
+/// The choice of language. A press only marks the choice: the language is switched and stored when
+/// the player confirms, so nothing outside the popup (the energy badge, a toast) changes language
+/// while the player is still choosing. Confirming then re-captions the home screen.
 /// </summary>
 public sealed class PopLanguage : PopupBase
 {
@@ -16,6 +17,11 @@ public sealed class PopLanguage : PopupBase
     internal readonly ButtonNode sureBtn;
     internal readonly TextNode title;
     internal readonly TextNode sureBtnTxt;
+
+    private ELanguage _chosen;
+
+    // Whether the player pressed an entry: pressing the language already spoken still stores it as their choice.
+    private bool _pressed;
 
     public PopLanguage()
     {
@@ -42,9 +48,10 @@ public sealed class PopLanguage : PopupBase
 
     public override void OnCreate(ViewData viewData)
     {
-        simplifiedChinese.Init(ELanguage.SimplifiedChinese, () => UnselectOthers(simplifiedChinese));
-        traditionalChinese.Init(ELanguage.TraditionalChinese, () => UnselectOthers(traditionalChinese));
-        english.Init(ELanguage.English, () => UnselectOthers(english));
+        _chosen = GameManager.LanguageType;
+        simplifiedChinese.Init(ELanguage.SimplifiedChinese, () => Choose(simplifiedChinese));
+        traditionalChinese.Init(ELanguage.TraditionalChinese, () => Choose(traditionalChinese));
+        english.Init(ELanguage.English, () => Choose(english));
         foreach (LanguageElement entry in new[] { simplifiedChinese, traditionalChinese, english })
         {
             if (entry.Type == GameManager.LanguageType)
@@ -52,11 +59,16 @@ public sealed class PopLanguage : PopupBase
                 entry.Select();
             }
         }
+        _pressed = false;
         sureBtn.Clicked += () =>
         {
             if (!IsOpen)
             {
                 return;
+            }
+            if (_pressed)
+            {
+                GameManager.LanguageType = _chosen;
             }
             UIManager.Instance.GetHomeView()?.Localization();
             CloseView();
@@ -70,8 +82,10 @@ public sealed class PopLanguage : PopupBase
         return choice;
     }
 
-    private void UnselectOthers(LanguageElement selected)
+    private void Choose(LanguageElement selected)
     {
+        _chosen = selected.Type;
+        _pressed = true;
         foreach (LanguageElement entry in new[] { simplifiedChinese, traditionalChinese, english })
         {
             if (!ReferenceEquals(entry, selected))

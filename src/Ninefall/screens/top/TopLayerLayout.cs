@@ -20,9 +20,6 @@ public static class TopLayerLayout
 
     /// <summary>The toast's place, from the top centre: above the edge, it slides down onto the top bar.</summary>
     public const float ToastRestY = -20f;
-    public static readonly Vector2 ToastSize = new(984f, 104f);
-    public static readonly Vector2 TipContentRest = new(900f, 0f);
-    public static readonly Vector2 TipCardSize = new(656f, 112f);
 
     public static TopStack Build(Node layer)
     {
@@ -57,48 +54,16 @@ public static class TopLayerLayout
 
     private static ToastElement BuildToast(Node place)
     {
-        Node root = place.AddChild(new Node("Toast"));
-        Kit.Panel(root, "Strip", ToastSize, UiColors.Panel, 24f).Body.RaycastTarget = false;
-        // The accent, the kind and the message from left to right; the message takes what is left.
-        var row = root.AddChild(new HorizontalStack("Row") { Size = ToastSize, SizeToContent = Axes.None, Padding = new Insets(28f, 0f, 32f, 0f), Spacing = 16f });
-        ImageNode accent = row.AddChild(Kit.Image("Accent", UiSprites.Pill, new Vector2(12f, ToastSize.Y - 40f), ToastElement.InfoColor, sliced: true));
-        TextNode type = row.AddChild(Kit.Text("Type", UiFont.Body, new Vector2(168f, 80f), ToastElement.InfoColor, HorizontalTextAlignment.Left));
-        TextNode text = row.AddChild(Kit.Text("Text", UiFont.Body, new Vector2(0f, ToastSize.Y - 16f), UiColors.TextPrimary, HorizontalTextAlignment.Left, wrap: false));
-        text.Grow = 1f;
-        var toast = new ToastElement
-        {
-            canvasGroup = (OpacityGroup)root.AddComponent(new OpacityGroup()),
-            type = type,
-            text = text,
-            accent = accent,
-        };
-        root.AddComponent(toast);
+        var toast = new ToastElement();
+        place.AddChild(toast.Node);
         return toast;
     }
 
+    // Over the endless screen's next-new-block hint.
     private static AddBlockTip BuildAddBlockTip(Node layer)
     {
-        // Over the endless screen's next-new-block hint.
-        Node root = ScreenParts.Anchor(layer.AddChild(new Node("AddBlockTip")), 0.5f, 0f, new Vector2(0f, GameView.GoalPlace.Y));
-        Node content = root.AddChild(new Node("Content") { Position = TipContentRest });
-        // As wide as the next-new-block hint it slides over, with a spark either side.
-        Kit.Panel(content, "Card", TipCardSize, UiColors.Panel, 24f).Body.RaycastTarget = false;
-        content.AddChild(Kit.Icon("SparkLeft", UiSprites.IconStar, 40f, UiColors.Accent)).Position = new Vector2(-200f, 0f);
-        content.AddChild(Kit.Icon("SparkRight", UiSprites.IconStar, 40f, UiColors.Accent)).Position = new Vector2(200f, 0f);
-        TextNode plus = content.AddChild(Kit.Text("Plus", UiFont.Huge, new Vector2(96f, 112f), UiColors.Accent));
-        plus.Text = "+";
-        plus.Position = new Vector2(-64f, -4f);
-        ImageNode block = content.AddChild(Kit.Image("Block", BoardTemplates.BlockSpriteAddress, new Vector2(88f, 88f), Color.White));
-        block.Position = new Vector2(56f, 0f);
-        block.AddChild(Kit.Image("Gloss", BoardTemplates.GlossSpriteAddress, block.Size, Color.White));
-        // Where and how large the board's blocks carry theirs.
-        ImageNode symbol = block.AddChild(Kit.Image(Blocks.Block.SymbolName, null, block.Size * Blocks.Block.SymbolScale, Color.White));
-        symbol.Position = -block.Size * (0.5f - Blocks.Block.SymbolScale / 2f - 0.06f);
-        symbol.Active = false;
-        var tip = (AddBlockTip)root.AddComponent(new AddBlockTip());
-        tip.content = content;
-        tip.block = block;
-        tip.symbol = symbol;
+        var tip = new AddBlockTip();
+        ScreenParts.Anchor(layer.AddChild(tip.Node), 0.5f, 0f, new Vector2(0f, GameView.GoalPlace.Y));
         return tip;
     }
 }

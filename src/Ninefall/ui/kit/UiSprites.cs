@@ -15,6 +15,9 @@ public static class UiSprites
     public const string Dot = "Textures/UI/dot";
     public const string Spinner = "Textures/UI/spinner";
     public const string DropFigure = "Textures/UI/drop_figure";
+
+    /// <summary>The same figure at rest, arms down and a quiet smile: for a lost level, where cheering would mock.</summary>
+    public const string DropFigureCalm = "Textures/UI/drop_figure_calm";
     public const string Logo = "Textures/UI/logo";
     public const string AdNative = "Textures/UI/ad_native";
     public const string AdSplash = "Textures/UI/ad_splash";
