@@ -240,8 +240,8 @@ internal sealed class LevelFileChecker
             else if (level >= levelCount)
             {
                 _json.ReportKey(member, entry, levelCount == 0
-                    ? $"names level {level}, but the file has no levels"
-                    : $"names level {level}, but the levels run from 0 to {levelCount - 1}");
+                    ? $"names the level at index {level}, but the file has no levels"
+                    : $"names the level at index {level}, but the file's run from index 0 to {levelCount - 1} (levels 1 to {levelCount})");
             }
             else if (!levels.TryAdd(level, key))
             {
