@@ -50,7 +50,7 @@ internal sealed class PlaytestTargets
         catch (JsonException e)
         {
             string place = e.LineNumber is { } line ? string.Create(CultureInfo.InvariantCulture, $":{line + 1}:{e.BytePositionInLine + 1}") : "";
-            throw new PlaytestException($"{path}{place}: not a targets file: {e.Message}");
+            throw new PlaytestException($"{path}{place} is not a targets file: {e.Message}");
         }
     }
 
