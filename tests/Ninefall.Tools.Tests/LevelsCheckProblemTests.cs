@@ -77,7 +77,7 @@ public sealed class LevelsCheckProblemTests
         // New-block introductions.
         { Change("\"1\": {", "\"one\": {"), ["18:5: $.levelNewBlock.one: must be a level index, a decimal number from 0 to 1 (found \"one\")"] },
         { Change("\"1\": {", "\"-1\": {"), ["18:5: $.levelNewBlock['-1']: must be a level index, a decimal number from 0 to 1 (found \"-1\")"] },
-        { Change("\"1\": {", "\"2\": {"), ["18:5: $.levelNewBlock['2'] (level 3): names the level at index 2, but the file's run from index 0 to 1 (levels 1 to 2)"] },
+        { Change("\"1\": {", "\"2\": {"), ["18:5: $.levelNewBlock['2'] (level 3): names the level at index 2, but the file's levels run from index 0 to 1 (levels 1 to 2)"] },
         { Change("        \"English\": { \"blockName\": \"Radiation block\", \"des\": \"Spreads one cell every round\" }\n", ""), ["20:15: $.levelNewBlock['1'] (level 2).info: missing \"English\""] },
         {
             Change("\"English\":", "\"english\":"),
@@ -155,7 +155,7 @@ public sealed class LevelsCheckProblemTests
                 "level_config.json:6:21: $.levels[0] (level 1).roundCount: must be at least 1 (found 0)",
                 "level_config.json:8:49: $.levels[0] (level 1).blocks['5,0']: unknown block kind \"shadow\" (did you mean \"Shadow\"? names are case-sensitive)",
                 "level_config.json:10:5: $.levels[1] (level 2): missing \"goal\"",
-                "level_config.json:18:5: $.levelNewBlock['2'] (level 3): names the level at index 2, but the file's run from index 0 to 1 (levels 1 to 2)",
+                "level_config.json:18:5: $.levelNewBlock['2'] (level 3): names the level at index 2, but the file's levels run from index 0 to 1 (levels 1 to 2)",
                 $"level_config.json:26:16: $.levelNewBlock['2'] (level 3).color: {NotColour} (found \"red\")",
                 "5 problems in level_config.json",
             ],

@@ -241,7 +241,7 @@ internal sealed class LevelFileChecker
             {
                 _json.ReportKey(member, entry, levelCount == 0
                     ? $"names the level at index {level}, but the file has no levels"
-                    : $"names the level at index {level}, but the file's run from index 0 to {levelCount - 1} (levels 1 to {levelCount})");
+                    : $"names the level at index {level}, but the file's levels run from index 0 to {levelCount - 1} (levels 1 to {levelCount})");
             }
             else if (!levels.TryAdd(level, key))
             {
