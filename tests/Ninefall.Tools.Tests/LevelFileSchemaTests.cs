@@ -41,6 +41,7 @@ public sealed class LevelFileSchemaTests
         LevelFiles.Change("\"#C24347\"", "\"#C2434\""),
         LevelFiles.Change("\"goal\": [],", "\"goal\": {},"),
         LevelFiles.Change("\"path\":", "\"paht\":"),
+        LevelFiles.Change("\"type\": \"Radiation\"", "\"type\": \"Radiaton\""),
     };
 
     [Fact]

@@ -92,6 +92,9 @@ public sealed class LevelsCheckProblemTests
         { Change("\"#C24347\"", "\"C24347\""), [$"26:16: $.levelNewBlock['1'] (level 2).color: {NotColour} (found \"C24347\")"] },
         { Change(",\n      \"color\": \"#C24347\"", ""), ["18:10: $.levelNewBlock['1'] (level 2): missing \"color\""] },
         { Change("\"Textures/icon_radiation\"", "3"), ["25:15: $.levelNewBlock['1'] (level 2).path: must be a string (found a number 3)"] },
+        // The introduction names the kind it introduces, as a level's blocks do.
+        { Change("\"type\": \"Radiation\"", "\"type\": \"Radiaton\""), ["19:15: $.levelNewBlock['1'] (level 2).type: unknown block kind \"Radiaton\" (did you mean \"Radiation\"?)"] },
+        { Change("\"type\": \"Radiation\"", "\"type\": \"Stone\""), ["19:15: $.levelNewBlock['1'] (level 2).type: unknown block kind \"Stone\" (known: Any, Gift, Normal, Radiation, RemoveStatic, Shadow, UnRemoveStatic)"] },
 
         // Keys the game does not know, at every level of the file: it ignores them, so a misspelt one
         // leaves its value unread.
