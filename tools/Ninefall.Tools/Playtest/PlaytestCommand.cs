@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Globalization;
 using System.IO;
 using System.Linq;
+using System.Text;
 using System.Text.Json;
 using GameMode.LevelGame;
 using Ninefall.Tools.Chart;
@@ -17,7 +18,8 @@ namespace Ninefall.Tools.Playtest;
 /// with <c>--campaign</c> it also plays the set in order as a player would, a number of times, and
 /// writes a second table; with <c>--chart</c> it draws both. The plays are shared among worker
 /// processes, one a core, and the same seed always gives the same output whatever their number.
-/// A bad command line or level file gets one line on standard error, the usage, and exit status 2.
+/// A bad command line gets one line on standard error, the usage, and exit status 2; a level file
+/// the game cannot read gets the checker's problems, each with its place, and exit status 1.
 /// </summary>
 public sealed class PlaytestCommand
 {
@@ -29,9 +31,6 @@ public sealed class PlaytestCommand
 
     /// <summary>Plays of one level handed to a worker at a time: enough to outweigh the hand-over, few enough to share out evenly.</summary>
     public const int RunsPerJob = 8;
-
-    /// <summary>With <c>--until-width</c>, a level stops at this many plays even when its interval is still wider.</summary>
-    public const int MaxRunsUntilWidth = 16384;
 
     public static string Usage => Command.Usage;
 
@@ -104,7 +103,7 @@ public sealed class PlaytestCommand
         PlaytestResults results;
         try
         {
-            results = Play(configs, file, range, options, _showProgress ? stderr : null);
+            results = PlaytestPlays.Play(configs, file, range, options, _showProgress ? stderr : null);
         }
         catch (PlayFailedException e)
         {
@@ -126,7 +125,7 @@ public sealed class PlaytestCommand
 
     private static string Tables(PlaytestResults results, PlaytestTargets? targets, (int First, int Last) range, PlaytestOptions options)
     {
-        var text = new System.Text.StringBuilder();
+        var text = new StringBuilder();
         text.Append(string.Create(CultureInfo.InvariantCulture, $"{options.Bot} bot, {options.RunsText}, seed {options.Seed}\n"));
         text.Append(PlaytestTable.Write(results.Levels));
         if (options.Campaign)
@@ -136,7 +135,7 @@ public sealed class PlaytestCommand
         }
         if (targets is not null)
         {
-            var outside = targets.Outside(results.Levels);
+            IReadOnlyList<(LevelSummary Level, TargetBand Band)> outside = targets.Outside(results.Levels);
             text.Append(outside.Count == 0
                 ? "\nevery level with a target band passes within it\n"
                 : $"\n{(outside.Count == 1 ? "1 level" : $"{outside.Count} levels")} outside the target band:\n" + PlaytestTable.WriteOutside(outside));
@@ -176,70 +175,6 @@ public sealed class PlaytestCommand
         return jobs;
     }
 
-    private static PlaytestResults Play(LevelConfigs configs, string file, (int First, int Last) range, PlaytestOptions options, TextWriter? progressTo)
-    {
-        if (options.UntilWidth is not { } width)
-        {
-            List<PlayJob> jobs = Jobs(range, options);
-            return PlaytestResults.Of(configs, range, jobs, PlayJobs(configs, file, range, options, jobs, progressTo));
-        }
-        var allJobs = new List<PlayJob>();
-        var allDone = new List<JobResult>();
-        int levels = range.Last - range.First + 1;
-        var passes = new int[levels];
-        int played = 0;
-        List<int> open = Enumerable.Range(range.First, levels).ToList();
-        // Each wave doubles the plays of every level still too uncertain, so the waves are few and,
-        // as each level's stop depends only on its own plays, the same seed still gives the same output.
-        for (int batch = RunsPerJob; open.Count > 0; batch = played)
-        {
-            var wave = new List<PlayJob>();
-            foreach (int level in open)
-            {
-                for (int run = played; run < played + batch; run += RunsPerJob)
-                {
-                    wave.Add(new PlayJob(level, run, Math.Min(RunsPerJob, played + batch - run)));
-                }
-            }
-            JobResult[] done = PlayJobs(configs, file, range, options with { Campaign = false }, wave, progressTo);
-            for (int i = 0; i < wave.Count; i++)
-            {
-                passes[wave[i].Level - range.First] += done[i].Runs?.Count(r => r.Passed) ?? 0;
-            }
-            allJobs.AddRange(wave);
-            allDone.AddRange(done);
-            played += batch;
-            open = open.Where(l => played < MaxRunsUntilWidth && WilsonInterval.Of(passes[l - range.First], played).Width > width).ToList();
-        }
-        if (options.Campaign)
-        {
-            List<PlayJob> campaigns = Enumerable.Range(0, options.Runs).Select(PlayJob.Campaign).ToList();
-            allJobs.AddRange(campaigns);
-            allDone.AddRange(PlayJobs(configs, file, range, options, campaigns, progressTo));
-        }
-        return PlaytestResults.Of(configs, range, allJobs, allDone);
-    }
-
-    private static JobResult[] PlayJobs(LevelConfigs configs, string file, (int First, int Last) range, PlaytestOptions options, List<PlayJob> jobs, TextWriter? progressTo)
-    {
-        int levels = range.Last - range.First + 1;
-        int[] runsPerLevel = new int[levels];
-        jobs.Where(j => !j.IsCampaign).ToList().ForEach(j => runsPerLevel[j.Level - range.First] += j.Count);
-        var progress = new PlaytestProgress(progressTo, runsPerLevel, jobs.Count(j => j.IsCampaign), range.Last + 1);
-        void Done(PlayJob job, JobResult result) => progress.Done(job, job.Level - range.First, result.Rounds);
-        int workers = Math.Min(options.Workers ?? Environment.ProcessorCount, jobs.Count);
-        try
-        {
-            return workers <= 1
-                ? JobScheduler.InProcess(jobs, new JobRunner(configs, options.Bot, options.Seed, range.Last), Done)
-                : JobScheduler.InWorkers(jobs, workers, PlaytestWorkerCommand.Args(file, options.Bot, options.Seed, range.Last), Done);
-        }
-        finally
-        {
-            progress.Finish();
-        }
-    }
-
     private static int DrawChart(string chart, LevelConfigs configs, PlaytestResults results, PlaytestTargets? targets, PlaytestOptions options, TextWriter stdout, TextWriter stderr)
     {
         try
@@ -275,7 +210,7 @@ public sealed class PlaytestCommand
         }
         try
         {
-            LevelConfigs configs = LevelConfigLoader.Parse(System.Text.Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF'));
+            LevelConfigs configs = LevelConfigLoader.Parse(Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF'));
             // The game's reader already refuses a null level; a file without a list is no level file either.
             if (configs.Levels is not null)
             {

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.IO;
 using Ninefall.Tools.Cli;
 
@@ -27,7 +28,7 @@ public sealed class SimCommand
         """,
         (args, io) => RunCommand(args, io));
 
-    private static int RunCommand(System.Collections.Generic.IReadOnlyList<string> args, ToolIo io)
+    private static int RunCommand(IReadOnlyList<string> args, ToolIo io)
     {
         try
         {
