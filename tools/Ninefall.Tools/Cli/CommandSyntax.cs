@@ -8,7 +8,9 @@ namespace Ninefall.Tools.Cli;
 /// The rules every command of the tool reads its arguments by: options start with <c>--</c> and may
 /// be anywhere; an option with a value takes the next argument or the text after <c>=</c>; each
 /// option may be given once; a flag takes no value; anything else is an operand, up to
-/// <paramref name="MaxOperands"/> of them; after <c>--</c> everything is an operand.
+/// <paramref name="MaxOperands"/> of them; after <c>--</c> everything is an operand. A parser of our
+/// own rather than a library's: those take a repeated flag silently and word their refusals their own
+/// way, and scripts and the README rely on the tool's messages.
 /// </summary>
 internal sealed record CommandSyntax(IReadOnlyList<string> Valued, IReadOnlyList<string> Flags, int MaxOperands = 0)
 {
