@@ -81,7 +81,7 @@ public sealed class LevelsCheckCommandTests
         Assert.Equal(
             [
                 $"checking {shown} (found from the current folder)",
-                $"{shown}:6:21: $.levels[0].roundCount: must be at least 1 (found 0)",
+                $"{shown}:6:21: $.levels[0] (level 1).roundCount: must be at least 1 (found 0)",
                 $"1 problem in {shown}",
             ],
             run.Lines);

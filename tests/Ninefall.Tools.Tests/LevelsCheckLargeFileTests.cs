@@ -14,11 +14,11 @@ public sealed class LevelsCheckLargeFileTests
 
     public static TheoryData<string, string> HugeValues => new()
     {
-        { Change("\"Horizontal\"", $"\"{new string('h', Huge)}\""), "$.levels[0].goal[1].type: unknown goal type \"hhhh" },
-        { Change("\"8,8\"", $"\"{new string('8', Huge)}\""), "$.levels[0].blocks['8888" },
-        { Change("\"blockCount\": 4", $"\"blockCount\": {new string('4', Huge)}"), "$.levels[0].blockCount: is too large for the game (found 4444" },
+        { Change("\"Horizontal\"", $"\"{new string('h', Huge)}\""), "$.levels[0] (level 1).goal[1].type: unknown goal type \"hhhh" },
+        { Change("\"8,8\"", $"\"{new string('8', Huge)}\""), "$.levels[0] (level 1).blocks['8888" },
+        { Change("\"blockCount\": 4", $"\"blockCount\": {new string('4', Huge)}"), "$.levels[0] (level 1).blockCount: is too large for the game (found 4444" },
         { Change("\"levelNewBlock\": {", $"\"levelNewBlock\": {{ \"{new string('x', Huge)}\": 1,"), "$.levelNewBlock.xxxx" },
-        { Change("\"blockCount\": 4,", $"\"{new string('k', Huge)}\": 1, \"blockCount\": 4,"), "$.levels[0].kkkk" },
+        { Change("\"blockCount\": 4,", $"\"{new string('k', Huge)}\": 1, \"blockCount\": 4,"), "$.levels[0] (level 1).kkkk" },
     };
 
     [Theory]

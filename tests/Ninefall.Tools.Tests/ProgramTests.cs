@@ -9,11 +9,9 @@ public sealed class ProgramTests
     [InlineData("")]
     [InlineData("simulate")]
     [InlineData("Sim")]
-    [InlineData("sim scenario.json")]
     [InlineData("levels")]
     [InlineData("levels verify")]
     [InlineData("Levels check")]
-    [InlineData("levels check a.json b.json")]
     [InlineData("playtest")]
     [InlineData("levels Playtest")]
     public void A_missing_or_unknown_command_prints_the_usage_and_exits_2(string commandLine)

@@ -39,10 +39,10 @@ public sealed class CampaignPlayerTests
         Assert.Equal(0, code);
         string[] lines = stdout.ToString().Split('\n');
         int table = Array.IndexOf(lines, "campaign: levels 1-3 in order from a new player, 2 times");
-        Assert.Matches("^level +goals +colours +rounds +reached +median attempts +most attempts +board cleared +gave up +passes per attempt$", lines[table + 1]);
-        Assert.Matches(@"^    1  Horizontal 1 +3 +30 +2/2 +1 +1 +0 +0 +100%$", lines[table + 2]);
-        Assert.Matches(@"^    2  SingleColor 500 +3 +4 +2/2 +- +- +2 +2 +0%$", lines[table + 3]);
-        Assert.Matches(@"^    3  Horizontal 1 +3 +30 +0/2 +- +- +0 +0 +-$", lines[table + 4]);
+        Assert.Matches("^level +goals +colours +rounds +reached +median attempts +most attempts +board cleared +gave up +passes per attempt +95% interval$", lines[table + 1]);
+        Assert.Matches(@"^    1  Horizontal 1 +3 +30 +2/2 +1 +1 +0 +0 +100% +\d\d-100%$", lines[table + 2]);
+        Assert.Matches(@"^    2  SingleColor 500 +3 +4 +2/2 +- +- +2 +2 +0% +0-\d+%$", lines[table + 3]);
+        Assert.Matches(@"^    3  Horizontal 1 +3 +30 +0/2 +- +- +0 +0 +- +-$", lines[table + 4]);
     }
 
     [Fact]

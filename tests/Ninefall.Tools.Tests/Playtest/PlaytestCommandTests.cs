@@ -26,9 +26,9 @@ public sealed class PlaytestCommandTests
         Assert.Equal(stdout, again);
         string[] lines = stdout.TrimEnd('\n').Split('\n');
         Assert.Equal("greedy bot, 4 runs a level, seed 7", lines[0]);
-        Assert.Matches(@"^level +goals +colours +rounds +passed +rate +median rounds to pass +median score$", lines[1]);
-        Assert.Matches(@"^    1  Horizontal 1     +3      30     4/4  100%  +\d+(\.5)? +\d+(\.5)?$", lines[2]);
-        Assert.Matches(@"^    2  SingleColor 9    +3      12     \d/4 +\d+%  +(\d+(\.5)?|-) +\d+(\.5)?$", lines[3]);
+        Assert.Matches(@"^level +goals +colours +rounds +passed +rate +95% interval +median rounds to pass +median score$", lines[1]);
+        Assert.Matches(@"^    1  Horizontal 1     +3      30     4/4  100% +\d\d-100% +\d+(\.5)? +\d+(\.5)?$", lines[2]);
+        Assert.Matches(@"^    2  SingleColor 9    +3      12     \d/4 +\d+% +\d+-\d+% +(\d+(\.5)?|-) +\d+(\.5)?$", lines[3]);
         Assert.Equal(4, lines.Length);
     }
 
@@ -58,20 +58,34 @@ public sealed class PlaytestCommandTests
         Assert.Equal(message + "\n" + PlaytestCommand.Usage + "\n", stderr);
     }
 
-    [Theory]
-    [InlineData("not json", "is not a level file")]
-    [InlineData("""{ "levelNewBlock": {} }""", "has no \"levels\" list")]
-    [InlineData("""{ "levels": [], "levelNewBlock": {} }""", "the level file has no levels")]
-    [InlineData("""{ "levels": [ { "goal": [], "blockCount": 3, "roundCount": 5, "blocks": {} }, null ], "levelNewBlock": {} }""", "is not a level file: level 1 is null instead of an object")]
-    public void A_file_that_is_no_level_list_is_refused(string json, string message)
+    [Fact]
+    public void A_file_without_levels_is_refused_as_a_bad_input()
     {
-        using var file = new TempLevelFile(json);
+        using var file = new TempLevelFile("""{ "levels": [], "levelNewBlock": {} }""");
 
         (int code, string stdout, string stderr) = Run("levels", "playtest", "--file", file.Path);
 
         Assert.Equal(2, code);
         Assert.Equal("", stdout);
-        Assert.Contains(message, stderr.Split('\n')[0]);
+        Assert.Equal("levels playtest: the level file has no levels", stderr.Split('\n')[0]);
+    }
+
+    [Theory]
+    [InlineData("not json", ":1:2: $: not JSON: ")]
+    [InlineData("""{ "levelNewBlock": {} }""", ":1:1: $: missing \"levels\"")]
+    [InlineData("""{ "levels": [ { "goal": [], "blockCount": 3, "roundCount": 5, "blocks": {} }, null ], "levelNewBlock": {} }""",
+        ":1:79: $.levels[1] (level 2): must be an object (found null)")]
+    public void A_file_the_game_cannot_read_gets_the_checkers_problems_with_their_places_and_status_1(string json, string problem)
+    {
+        using var file = new TempLevelFile(json);
+
+        (int code, string stdout, string stderr) = Run("levels", "playtest", "--file", file.Path);
+
+        Assert.Equal(1, code);
+        Assert.Equal("", stdout);
+        string[] lines = stderr.TrimEnd('\n').Split('\n');
+        Assert.StartsWith(file.Path + problem, lines[0], System.StringComparison.Ordinal);
+        Assert.Matches(@"^levels playtest: .+ is not a level file the game can play \(\d+ problems?, as levels check gives them\)$", lines[^1]);
     }
 
     [Fact]
@@ -99,7 +113,7 @@ public sealed class PlaytestCommandTests
 
         Assert.Equal("", stderr);
         Assert.Equal(0, code);
-        Assert.Matches($@"^    1  SingleColor 30 +3 +{rounds} +0/3 +0% +- +\d+$", stdout.Split('\n')[2]);
+        Assert.Matches($@"^    1  SingleColor 30 +3 +{rounds} +0/3 +0% +0-56% +- +\d+$", stdout.Split('\n')[2]);
     }
 
     [Fact]

@@ -31,11 +31,24 @@ public sealed class PlaytestOptionsTests
     [InlineData("--runs 5 --runs 6", "--runs is given twice")]
     [InlineData("--verbose", "unknown argument '--verbose'")]
     [InlineData("levels.json", "unknown argument 'levels.json'")]
+    [InlineData("--format xml", "--format: 'xml' is not one of table, csv, json")]
+    [InlineData("--until-width 0", "--until-width: '0' is not a width from 0.02 to 1")]
+    [InlineData("--until-width 1.5", "--until-width: '1.5' is not a width from 0.02 to 1")]
+    [InlineData("--until-width -0.1", "--until-width: '-0.1' is not a width from 0.02 to 1")]
     public void A_bad_command_line_is_refused_with_the_reason(string commandLine, string message)
     {
         var e = Assert.Throws<PlaytestException>(() => PlaytestOptions.Parse(Split(commandLine)));
 
         Assert.Equal(message, e.Message);
+    }
+
+    [Fact]
+    public void The_format_targets_and_width_are_read_with_the_rest()
+    {
+        PlaytestOptions options = PlaytestOptions.Parse(Split("--format csv --until-width 0.1 --targets bands.json"));
+
+        Assert.Equal(("csv", 0.1, "bands.json"), (options.Format, options.UntilWidth, options.Targets));
+        Assert.Equal("runs until each 95% interval is at most 0.1 wide", options.RunsText);
     }
 
     [Theory]

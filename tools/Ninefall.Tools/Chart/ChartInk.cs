@@ -13,6 +13,9 @@ internal sealed class ChartInk : IDisposable
     /// <summary>Passes per attempt in the campaigns.</summary>
     public static readonly SKColor Campaign = new(0xE0, 0x6C, 0x10);
 
+    /// <summary>The band of pass rates a level is tuned for, behind the curves.</summary>
+    public static readonly SKColor Target = new(0xCF, 0xEB, 0xC9);
+
     public static readonly SKColor Allowed = new(0xD4, 0xDB, 0xE3);
     public static readonly SKColor Used = new(0x5B, 0x8D, 0xC4);
     public static readonly SKColor GoalMark = new(0x7B, 0x3F, 0xA8);

@@ -13,6 +13,9 @@ internal static class ChartPanels
     private const float CurveWidth = 3;
     private const float CampaignWidth = 7;
 
+    /// <summary>The error bars are the curve's colour, lighter, so that they do not read as a curve.</summary>
+    public const byte ErrorBarAlpha = 150;
+
     /// <summary>A dashed line down both plots at each level that brings something first, its names above the plots.</summary>
     public static void Marks(SKCanvas canvas, ChartLayout layout, ChartInk ink, IReadOnlyList<ChartMark> marks, int first)
     {
@@ -36,9 +39,16 @@ internal static class ChartPanels
         }
     }
 
-    /// <summary>The pass-rate plot: a grid by quarters, the empty-board curve, and the campaigns' curve when there is one.</summary>
-    public static void Rates(SKCanvas canvas, ChartLayout layout, ChartInk ink, PlaytestResults results)
+    /// <summary>
+    /// The pass-rate plot: the target bands when there are any, a grid by quarters, the empty-board
+    /// curve, and the campaigns' curve when there is one, each rate with the error bar of its interval.
+    /// </summary>
+    public static void Rates(SKCanvas canvas, ChartLayout layout, ChartInk ink, PlaytestResults results, PlaytestTargets? targets = null)
     {
+        if (targets is not null)
+        {
+            Bands(canvas, layout, results.Levels.Select(l => targets.For(l.Level)).ToList());
+        }
         using SKPaint grid = ink.Stroke(ChartInk.Grid, 1);
         using SKPaint text = ChartInk.Fill(ChartInk.Text);
         for (int quarter = 0; quarter <= 4; quarter++)
@@ -48,12 +58,50 @@ internal static class ChartPanels
             canvas.DrawText(string.Create(CultureInfo.InvariantCulture, $"{quarter * 25}%"), layout.Rates.Left - 8 * ink.Scale, y + ink.Small.Size / 3, SKTextAlign.Right, ink.Small, text);
         }
         Caption(canvas, layout.Rates, ink, "passed");
+        // The error bars under the curves, so that the curves and their dots stay whole.
+        ErrorBars(canvas, layout, ink, results.Levels.Select(l => (WilsonInterval?)l.Interval).ToList(), ChartInk.EmptyBoard, offset: 0);
         if (results.Campaign.Count > 0)
         {
+            ErrorBars(canvas, layout, ink, results.Campaign.Select(c => c.Attempts == 0 ? (WilsonInterval?)null : c.Interval).ToList(), ChartInk.Campaign, offset: 0.18f);
             // Wider and under the other, so that where the two agree it shows as a border round it.
             Curve(canvas, layout, ink, results.Campaign.Select(c => c.PassesPerAttempt).ToList(), ChartInk.Campaign, CampaignWidth);
         }
         Curve(canvas, layout, ink, results.Levels.Select(l => (double?)l.PassRate).ToList(), ChartInk.EmptyBoard, CurveWidth);
+    }
+
+    /// <summary>Each level's target band as a box across its column; neighbouring boxes join into a band.</summary>
+    private static void Bands(SKCanvas canvas, ChartLayout layout, IReadOnlyList<TargetBand?> bands)
+    {
+        using SKPaint fill = ChartInk.Fill(ChartInk.Target);
+        for (int slot = 0; slot < bands.Count; slot++)
+        {
+            if (bands[slot] is { } band)
+            {
+                float left = layout.X(slot) - layout.Step / 2;
+                float top = layout.RateY(band.High);
+                canvas.DrawRect(SKRect.Create(left, top, layout.Step, Math.Max(1, layout.RateY(band.Low) - top)), fill);
+            }
+        }
+    }
+
+    /// <summary>A vertical bar from the low to the high end of each interval, with short caps; <paramref name="offset"/> in columns keeps two sets apart.</summary>
+    private static void ErrorBars(SKCanvas canvas, ChartLayout layout, ChartInk ink, IReadOnlyList<WilsonInterval?> intervals, SKColor color, float offset)
+    {
+        using SKPaint bar = ink.Stroke(color.WithAlpha(ErrorBarAlpha), 1.5f);
+        float cap = Math.Clamp(layout.Step * 0.18f, 1, 6 * ink.Scale);
+        for (int slot = 0; slot < intervals.Count; slot++)
+        {
+            if (intervals[slot] is not { } interval)
+            {
+                continue;
+            }
+            float x = layout.X(slot) + offset * layout.Step;
+            float low = layout.RateY(interval.Low);
+            float high = layout.RateY(interval.High);
+            canvas.DrawLine(x, low, x, high, bar);
+            canvas.DrawLine(x - cap, low, x + cap, low, bar);
+            canvas.DrawLine(x - cap, high, x + cap, high, bar);
+        }
     }
 
     /// <summary>For each level a bar of the rounds it allows, and inside it one of the median rounds a pass used.</summary>

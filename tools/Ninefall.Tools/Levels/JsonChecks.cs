@@ -147,11 +147,14 @@ internal sealed class JsonChecks
             : $" (did you mean {Quote(near)}?)";
     }
 
+    /// <summary>The kind of a value found where another was wanted, and the value: "a string \"4\"", "a number 2.5".</summary>
     private static string Describe(JsonElement value) => value.ValueKind switch
     {
         JsonValueKind.Object => "an object",
         JsonValueKind.Array => "an array",
-        JsonValueKind.String => Quote(value.GetString()),
+        JsonValueKind.String => "a string " + Quote(value.GetString()),
+        JsonValueKind.Number => "a number " + Excerpt.Raw(value.GetRawText()),
+        JsonValueKind.True or JsonValueKind.False => "a boolean " + value.GetRawText(),
         _ => Excerpt.Raw(value.GetRawText()),
     };
 

@@ -3,5 +3,5 @@ namespace Ninefall.Tools.Levels;
 /// <summary>One problem of a JSON file: the path of the value it is about, where that stands, and what is wrong.</summary>
 internal sealed record JsonProblem(string Path, JsonPosition At, string Message)
 {
-    public string Format(string file) => $"{file}:{At.Line}:{At.Column}: {Excerpt.Path(Path)}: {Message}";
+    public string Format(string file) => $"{file}:{At.Line}:{At.Column}: {ShownLevel.Annotate(Excerpt.Path(Path))}: {Message}";
 }

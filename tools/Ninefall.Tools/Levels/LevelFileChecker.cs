@@ -240,8 +240,8 @@ internal sealed class LevelFileChecker
             else if (level >= levelCount)
             {
                 _json.ReportKey(member, entry, levelCount == 0
-                    ? $"names level {level}, but the file has no levels"
-                    : $"names level {level}, but the levels run from 0 to {levelCount - 1}");
+                    ? $"names the level at index {level}, but the file has no levels"
+                    : $"names the level at index {level}, but the file's levels run from index 0 to {levelCount - 1} (levels 1 to {levelCount})");
             }
             else if (!levels.TryAdd(level, key))
             {
@@ -258,12 +258,15 @@ internal sealed class LevelFileChecker
             return;
         }
         _json.UnknownKeys(members, path, NewBlockKeys);
-        foreach (string name in new[] { "type", "path" })
+        if (members.TryGetValue("type", out JsonElement typeValue) && _json.IsText(typeValue, Member(path, "type"), out string? kind)
+            && kind is not null && BlockKinds.FromShortName(kind) is null)
         {
-            if (members.TryGetValue(name, out JsonElement value))
-            {
-                _json.IsText(value, Member(path, name), out _);
-            }
+            // The chart marks the kind introduced, and the popup falls back on it for the name.
+            _json.Report(typeValue, Member(path, "type"), $"unknown block kind {Quote(kind)}{Known(kind, BlockKindNames)}");
+        }
+        if (members.TryGetValue("path", out JsonElement pathValue))
+        {
+            _json.IsText(pathValue, Member(path, "path"), out _);
         }
         string infoPath = Member(path, "info");
         if (_json.Required(members, "info", path) is { } info && _json.Is(info, JsonValueKind.Object, infoPath))

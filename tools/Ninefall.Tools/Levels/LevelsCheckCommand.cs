@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.IO;
 using System.Security;
+using Ninefall.Tools.Cli;
 
 namespace Ninefall.Tools.Levels;
 
@@ -17,6 +18,34 @@ public sealed class LevelsCheckCommand
     public const int Clean = 0;
     public const int ProblemsFound = 1;
     public const int Unreadable = 2;
+
+    internal static readonly ToolCommand Command = new(
+        $"{Group} {Name}",
+        ["[FILE]"],
+        $"""
+        Reads a level file the way the game does and reports every problem in it, one line each with
+        its file, line, column and JSON path, then a summary line. Without FILE it checks the shipped
+        {LevelFileLocator.RelativePath}: the copy beside the program, else the one found from the current
+        folder upwards.
+
+        Exit status: 0 clean; 1 problems found; 2 the file cannot be read, or a bad command line.
+        """,
+        (args, io) => RunCommand(args, io));
+
+    private static int RunCommand(IReadOnlyList<string> args, ToolIo io)
+    {
+        ParsedArguments parsed;
+        try
+        {
+            parsed = new CommandSyntax([], [], MaxOperands: 1).Parse(args);
+        }
+        catch (CommandLineException e)
+        {
+            return ToolCommands.Refuse(Command, e.Message, io);
+        }
+        string? file = parsed.Operands.Count == 1 ? parsed.Operands[0] : null;
+        return new LevelsCheckCommand(file, AppContext.BaseDirectory, Environment.CurrentDirectory).Run(io.Stdout, io.Stderr);
+    }
 
     private readonly string? _file;
     private readonly string _programDirectory;

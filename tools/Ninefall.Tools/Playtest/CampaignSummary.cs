@@ -21,8 +21,12 @@ internal sealed record CampaignSummary(
     int? MostAttempts,
     int Cleared,
     int GaveUp,
-    double? PassesPerAttempt)
+    double? PassesPerAttempt,
+    int Passes = 0,
+    int Attempts = 0)
 {
+    public WilsonInterval Interval => WilsonInterval.Of(Passes, Attempts);
+
     public static CampaignSummary Of(int index, LevelConfig config, IReadOnlyList<CampaignRun> campaigns)
     {
         ArgumentNullException.ThrowIfNull(config);
@@ -41,6 +45,8 @@ internal sealed record CampaignSummary(
             passed.Count == 0 ? null : passed.Max(),
             met.Count(l => l.Cleared),
             met.Count(l => !l.Passed),
-            attempts == 0 ? null : (double)passed.Count / attempts);
+            attempts == 0 ? null : (double)passed.Count / attempts,
+            passed.Count,
+            attempts);
     }
 }

@@ -14,6 +14,8 @@ internal sealed record LevelSummary(int Level, string Goals, int Colors, int Rou
 {
     public double PassRate => Runs == 0 ? 0 : (double)Passes / Runs;
 
+    public WilsonInterval Interval => WilsonInterval.Of(Passes, Runs);
+
     public static LevelSummary Of(int index, LevelConfig config, IReadOnlyList<LevelRun> runs)
     {
         ArgumentNullException.ThrowIfNull(config);

@@ -3,9 +3,12 @@ using System.Collections.Generic;
 using System.Globalization;
 using System.IO;
 using System.Linq;
+using System.Text;
 using System.Text.Json;
 using GameMode.LevelGame;
 using Ninefall.Tools.Chart;
+using Ninefall.Tools.Cli;
+using Ninefall.Tools.Levels;
 
 namespace Ninefall.Tools.Playtest;
 
@@ -15,7 +18,8 @@ namespace Ninefall.Tools.Playtest;
 /// with <c>--campaign</c> it also plays the set in order as a player would, a number of times, and
 /// writes a second table; with <c>--chart</c> it draws both. The plays are shared among worker
 /// processes, one a core, and the same seed always gives the same output whatever their number.
-/// A bad command line or level file gets one line on standard error, the usage, and exit status 2.
+/// A bad command line gets one line on standard error, the usage, and exit status 2; a level file
+/// the game cannot read gets the checker's problems, each with its place, and exit status 1.
 /// </summary>
 public sealed class PlaytestCommand
 {
@@ -28,8 +32,35 @@ public sealed class PlaytestCommand
     /// <summary>Plays of one level handed to a worker at a time: enough to outweigh the hand-over, few enough to share out evenly.</summary>
     public const int RunsPerJob = 8;
 
-    public const string Usage = "usage: Ninefall.Tools levels playtest [--levels A-B] [--runs N] [--seed S] [--bot greedy|random] [--file F]\n"
-        + "                                      [--workers N] [--campaign] [--chart FILE.png] [--chart-size WxH]";
+    public static string Usage => Command.Usage;
+
+    internal static readonly ToolCommand Command = new(
+        $"{Group} {Name}",
+        [
+            "[--levels A-B] [--runs N | --until-width W] [--seed S] [--bot greedy|random] [--file F]",
+            "[--workers N] [--campaign] [--chart FILE.png] [--chart-size WxH] [--format table|csv|json] [--targets T]",
+        ],
+        """
+        Lets a bot play each level of a level file many times, each play from an empty board, and writes
+        how it went: a line a level with its pass rate and the rate's 95 % (Wilson) interval.
+
+          --levels A-B       the levels to play, numbered from 1 as the game shows them (default all)
+          --runs N           plays of each level (default 10)
+          --until-width W    instead of --runs: play each level until its interval is at most W wide (0.02 to 1)
+          --seed S           the seed (default 1)
+          --bot NAME         greedy or random (default greedy)
+          --file F           the level file (default assets/Config/level_config.json, looked for upwards)
+          --workers N        worker processes (default every core; 1 plays in this process)
+          --campaign         also play the whole set in order as a player meets it, --runs times
+          --chart FILE.png   draw the difficulty curve, with the intervals and the target bands
+          --chart-size WxH   the chart's size in pixels (default 1600x900)
+          --format F         table (default), csv or json, on standard output
+          --targets T        a file of target pass-rate bands; levels outside theirs are listed
+
+        Exit status: 0 written; 1 the level file has problems (listed as levels check lists them) or a
+        play could not be finished; 2 a bad command line or targets file, or a chart that cannot be written.
+        """,
+        (args, io) => new PlaytestCommand(io.StderrIsTerminal).Run(io.Stdin, io.Stdout, io.Stderr, args));
 
     /// <summary>Where the shipped level file lies in the repository; looked for from the working folder upwards.</summary>
     public const string ShippedFile = "assets/Config/level_config.json";
@@ -50,12 +81,18 @@ public sealed class PlaytestCommand
         string file;
         LevelConfigs configs;
         (int First, int Last) range;
+        PlaytestTargets? targets;
         try
         {
             options = PlaytestOptions.Parse(args);
             file = Path.GetFullPath(options.File ?? FindShippedFile());
-            configs = Load(file);
+            if (Load(file, options.File ?? ShippedFile, stderr) is not { } loaded)
+            {
+                return LevelsCheckCommand.ProblemsFound;
+            }
+            configs = loaded;
             range = options.Range(configs.LevelCount);
+            targets = options.Targets is { } targetsFile ? PlaytestTargets.Load(targetsFile, configs.LevelCount) : null;
         }
         catch (PlaytestException e)
         {
@@ -66,25 +103,44 @@ public sealed class PlaytestCommand
         PlaytestResults results;
         try
         {
-            results = Play(configs, file, range, options, _showProgress ? stderr : null);
+            results = PlaytestPlays.Play(configs, file, range, options, _showProgress ? stderr : null);
         }
         catch (PlayFailedException e)
         {
             stderr.Write(OneLine($"{Group} {Name}: {e.Message}"));
             return Failure;
         }
-        stdout.Write(string.Create(CultureInfo.InvariantCulture, $"{options.Bot} bot, {options.Runs} runs a level, seed {options.Seed}\n"));
-        stdout.Write(PlaytestTable.Write(results.Levels));
-        if (options.Campaign)
+        stdout.Write(options.Format switch
         {
-            stdout.Write(string.Create(CultureInfo.InvariantCulture, $"\ncampaign: levels 1-{range.Last + 1} in order from a new player, {options.Runs} times\n"));
-            stdout.Write(PlaytestTable.Write(results.Campaign));
-        }
+            "csv" => PlaytestReport.Csv(results, targets),
+            "json" => PlaytestReport.Json(results, targets, options),
+            _ => Tables(results, targets, range, options),
+        });
         if (options.Chart is { } chart)
         {
-            return DrawChart(chart, configs, results, options, stdout, stderr);
+            return DrawChart(chart, configs, results, targets, options, options.Format == PlaytestOptions.TableFormat ? stdout : stderr, stderr);
         }
         return Success;
+    }
+
+    private static string Tables(PlaytestResults results, PlaytestTargets? targets, (int First, int Last) range, PlaytestOptions options)
+    {
+        var text = new StringBuilder();
+        text.Append(string.Create(CultureInfo.InvariantCulture, $"{options.Bot} bot, {options.RunsText}, seed {options.Seed}\n"));
+        text.Append(PlaytestTable.Write(results.Levels));
+        if (options.Campaign)
+        {
+            text.Append(string.Create(CultureInfo.InvariantCulture, $"\ncampaign: levels 1-{range.Last + 1} in order from a new player, {options.Runs} times\n"));
+            text.Append(PlaytestTable.Write(results.Campaign));
+        }
+        if (targets is not null)
+        {
+            IReadOnlyList<(LevelSummary Level, TargetBand Band)> outside = targets.Outside(results.Levels);
+            text.Append(outside.Count == 0
+                ? "\nevery level with a target band passes within it\n"
+                : $"\n{(outside.Count == 1 ? "1 level" : $"{outside.Count} levels")} outside the target band:\n" + PlaytestTable.WriteOutside(outside));
+        }
+        return text.ToString();
     }
 
     /// <summary>The plays of one level, each with a seed of its own.</summary>
@@ -119,31 +175,11 @@ public sealed class PlaytestCommand
         return jobs;
     }
 
-    private static PlaytestResults Play(LevelConfigs configs, string file, (int First, int Last) range, PlaytestOptions options, TextWriter? progressTo)
-    {
-        List<PlayJob> jobs = Jobs(range, options);
-        int levels = range.Last - range.First + 1;
-        var progress = new PlaytestProgress(progressTo, Enumerable.Repeat(options.Runs, levels).ToArray(), options.Campaign ? options.Runs : 0, range.Last + 1);
-        void Done(PlayJob job, JobResult result) => progress.Done(job, job.Level - range.First, result.Rounds);
-        int workers = Math.Min(options.Workers ?? Environment.ProcessorCount, jobs.Count);
-        try
-        {
-            JobResult[] done = workers <= 1
-                ? JobScheduler.InProcess(jobs, new JobRunner(configs, options.Bot, options.Seed, range.Last), Done)
-                : JobScheduler.InWorkers(jobs, workers, PlaytestWorkerCommand.Args(file, options.Bot, options.Seed, range.Last), Done);
-            return PlaytestResults.Of(configs, range, jobs, done);
-        }
-        finally
-        {
-            progress.Finish();
-        }
-    }
-
-    private static int DrawChart(string chart, LevelConfigs configs, PlaytestResults results, PlaytestOptions options, TextWriter stdout, TextWriter stderr)
+    private static int DrawChart(string chart, LevelConfigs configs, PlaytestResults results, PlaytestTargets? targets, PlaytestOptions options, TextWriter stdout, TextWriter stderr)
     {
         try
         {
-            DifficultyChart.Draw(chart, configs, results, options);
+            DifficultyChart.Draw(chart, configs, results, targets, options);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -154,12 +190,19 @@ public sealed class PlaytestCommand
         return Success;
     }
 
-    internal static LevelConfigs Load(string path)
+    internal static LevelConfigs Load(string path) =>
+        Load(path, path, TextWriter.Null) ?? throw new PlaytestException($"{path} is not a level file");
+
+    /// <summary>
+    /// The level file as the game reads it; null when the game cannot read it, after the checker's
+    /// problems with their places went to <paramref name="stderr"/> as <c>levels check</c> writes them.
+    /// </summary>
+    private static LevelConfigs? Load(string path, string shown, TextWriter stderr)
     {
-        string text;
+        byte[] bytes;
         try
         {
-            text = File.ReadAllText(path);
+            bytes = File.ReadAllBytes(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -167,14 +210,24 @@ public sealed class PlaytestCommand
         }
         try
         {
-            LevelConfigs configs = LevelConfigLoader.Parse(text.TrimStart('\uFEFF'));
-            // The game's reader already refuses a null level.
-            return configs.Levels is null ? throw new PlaytestException($"{path} has no \"levels\" list") : configs;
+            LevelConfigs configs = LevelConfigLoader.Parse(Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF'));
+            // The game's reader already refuses a null level; a file without a list is no level file either.
+            if (configs.Levels is not null)
+            {
+                return configs;
+            }
         }
-        catch (JsonException e)
+        catch (JsonException)
         {
-            throw new PlaytestException($"{path} is not a level file: {e.Message}");
         }
+        IReadOnlyList<JsonProblem> problems = LevelFileChecker.Check(bytes).Problems;
+        foreach (JsonProblem problem in problems)
+        {
+            stderr.Write(OneLine(problem.Format(shown)));
+        }
+        string count = problems.Count == 1 ? "1 problem" : $"{problems.Count} problems";
+        stderr.Write(OneLine($"{Group} {Name}: {shown} is not a level file the game can play ({count}, as levels check gives them)"));
+        return null;
     }
 
     internal static string FindShippedFile()

@@ -1,13 +1,17 @@
 using System;
 using System.Collections.Generic;
 using System.Globalization;
+using System.Linq;
+using Ninefall.Tools.Cli;
 
 namespace Ninefall.Tools.Playtest;
 
 /// <summary>
 /// The command line of <c>levels playtest</c>: which levels (1-based, inclusive; all when not
 /// given), how many plays of each, the seed, the bot and the level file; how many worker processes
-/// play (every core when not given), whether whole campaigns are played too, and the chart to draw.
+/// play (every core when not given), whether whole campaigns are played too, and the chart to draw;
+/// how the results are written, the file of target pass rates, and the interval width that, when
+/// given, decides the plays of each level instead of <c>--runs</c>.
 /// </summary>
 internal sealed record PlaytestOptions(
     int? First,
@@ -20,8 +24,14 @@ internal sealed record PlaytestOptions(
     bool Campaign = false,
     string? Chart = null,
     int ChartWidth = PlaytestOptions.DefaultChartWidth,
-    int ChartHeight = PlaytestOptions.DefaultChartHeight)
+    int ChartHeight = PlaytestOptions.DefaultChartHeight,
+    string Format = PlaytestOptions.TableFormat,
+    string? Targets = null,
+    double? UntilWidth = null)
 {
+    public const string TableFormat = "table";
+    public static readonly IReadOnlyList<string> Formats = [TableFormat, "csv", "json"];
+    public const double MinUntilWidth = 0.02;
     public const int DefaultRuns = 10;
     public const ulong DefaultSeed = 1;
     public const int DefaultChartWidth = 1600;
@@ -29,38 +39,34 @@ internal sealed record PlaytestOptions(
     public const int MinChartSide = 200;
     public const int MaxChartSide = 8000;
 
-    private static readonly string[] Valued = ["--levels", "--runs", "--seed", "--bot", "--file", "--workers", "--chart", "--chart-size"];
+    public static readonly CommandSyntax Syntax = new(
+        ["--levels", "--runs", "--seed", "--bot", "--file", "--workers", "--chart", "--chart-size", "--format", "--targets", "--until-width"],
+        ["--campaign"]);
 
     public static PlaytestOptions Parse(IReadOnlyList<string> args)
     {
         ArgumentNullException.ThrowIfNull(args);
-        var given = new HashSet<string>(StringComparer.Ordinal);
-        var options = new PlaytestOptions(null, null, DefaultRuns, DefaultSeed, GreedyBot.BotName, null);
-        for (int i = 0; i < args.Count; i++)
+        ParsedArguments parsed;
+        try
         {
-            string name = args[i];
-            bool flag = name == "--campaign";
-            if (!flag && Array.IndexOf(Valued, name) < 0)
-            {
-                throw new PlaytestException($"unknown argument '{name}'");
-            }
-            if (!given.Add(name))
-            {
-                throw new PlaytestException($"{name} is given twice");
-            }
-            if (flag)
-            {
-                options = options with { Campaign = true };
-                continue;
-            }
-            if (i + 1 >= args.Count)
-            {
-                throw new PlaytestException($"{name} needs a value");
-            }
-            options = options.With(name, args[++i]);
+            parsed = Syntax.Parse(args);
+        }
+        catch (CommandLineException e)
+        {
+            throw new PlaytestException(e.Message);
+        }
+        var options = new PlaytestOptions(null, null, DefaultRuns, DefaultSeed, GreedyBot.BotName, null);
+        foreach ((string name, string? value) in parsed.Options)
+        {
+            options = value is null ? options with { Campaign = true } : options.With(name, value);
         }
         return options;
     }
+
+    /// <summary>How the plays of each level are counted, for the header and the chart's title.</summary>
+    public string RunsText => UntilWidth is { } width
+        ? string.Create(CultureInfo.InvariantCulture, $"runs until each 95% interval is at most {width} wide")
+        : string.Create(CultureInfo.InvariantCulture, $"{Runs} runs a level");
 
     /// <summary>The 0-based indexes to play in a file of <paramref name="levelCount"/> levels.</summary>
     public (int First, int Last) Range(int levelCount)
@@ -87,6 +93,9 @@ internal sealed record PlaytestOptions(
         "--workers" => this with { Workers = Count(name, value, 1) },
         "--chart" => this with { Chart = value },
         "--chart-size" => WithChartSize(value),
+        "--format" => this with { Format = ReadFormat(value) },
+        "--targets" => this with { Targets = value },
+        "--until-width" => this with { UntilWidth = ReadWidth(value) },
         _ => this with { File = value },
     };
 
@@ -134,4 +143,14 @@ internal sealed record PlaytestOptions(
         PlaytestBots.IsKnown(name)
             ? name
             : throw new PlaytestException($"--bot: no bot is called '{name}' (there are {string.Join(" and ", PlaytestBots.Names)})");
+
+    private static string ReadFormat(string name) =>
+        Formats.Contains(name, StringComparer.Ordinal)
+            ? name
+            : throw new PlaytestException($"--format: '{name}' is not one of {string.Join(", ", Formats)}");
+
+    private static double ReadWidth(string text) =>
+        double.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out double width) && width is >= MinUntilWidth and <= 1
+            ? width
+            : throw new PlaytestException($"--until-width: '{text}' is not a width from {MinUntilWidth.ToString(CultureInfo.InvariantCulture)} to 1");
 }

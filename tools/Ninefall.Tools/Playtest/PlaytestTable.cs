@@ -8,10 +8,10 @@ namespace Ninefall.Tools.Playtest;
 /// <summary>Writes the playtest's summaries as plain tables, columns padded to their widest entry, the goals left-aligned.</summary>
 internal static class PlaytestTable
 {
-    private static readonly string[] Header = ["level", "goals", "colours", "rounds", "passed", "rate", "median rounds to pass", "median score"];
+    private static readonly string[] Header = ["level", "goals", "colours", "rounds", "passed", "rate", "95% interval", "median rounds to pass", "median score"];
 
     private static readonly string[] CampaignHeader =
-        ["level", "goals", "colours", "rounds", "reached", "median attempts", "most attempts", "board cleared", "gave up", "passes per attempt"];
+        ["level", "goals", "colours", "rounds", "reached", "median attempts", "most attempts", "board cleared", "gave up", "passes per attempt", "95% interval"];
 
     public static string Write(IReadOnlyList<LevelSummary> summaries)
     {
@@ -42,6 +42,7 @@ internal static class PlaytestTable
         Number(s.Rounds),
         $"{Number(s.Passes)}/{Number(s.Runs)}",
         Percent(s.PassRate),
+        Range(s.Interval),
         s.MedianRounds is { } rounds ? Number(rounds) : "-",
         Number(s.MedianScore),
     ];
@@ -58,7 +59,21 @@ internal static class PlaytestTable
         Number(s.Cleared),
         Number(s.GaveUp),
         s.PassesPerAttempt is { } rate ? Percent(rate) : "-",
+        s.Attempts == 0 ? "-" : Range(s.Interval),
     ];
+
+    /// <summary>The levels whose pass rate lies outside their target band, with the rate's interval beside the band.</summary>
+    public static string WriteOutside(IReadOnlyList<(LevelSummary Level, TargetBand Band)> outside)
+    {
+        ArgumentNullException.ThrowIfNull(outside);
+        return Write(
+            ["level", "goals", "rate", "95% interval", "target"],
+            outside.Select(o => new[] { Number(o.Level.Level), o.Level.Goals, Percent(o.Level.PassRate), Range(o.Level.Interval), Range(o.Band.Low, o.Band.High) }));
+    }
+
+    private static string Range(WilsonInterval interval) => Range(interval.Low, interval.High);
+
+    private static string Range(double low, double high) => string.Create(CultureInfo.InvariantCulture, $"{low * 100:0}-{high * 100:0}%");
 
     private static string Percent(double rate) => string.Create(CultureInfo.InvariantCulture, $"{rate * 100:0}%");
 

@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Globalization;
 using System.IO;
 using GameMode.LevelGame;
+using Ninefall.Tools.Cli;
 
 namespace Ninefall.Tools.Playtest;
 
@@ -14,6 +15,9 @@ namespace Ninefall.Tools.Playtest;
 internal sealed class PlaytestWorkerCommand
 {
     public const string Name = "playtest-worker";
+
+    public static readonly ToolCommand Command = new(
+        $"{PlaytestCommand.Group} {Name}", ["FILE BOT SEED LAST-LEVEL"], "", (args, io) => Run(io.Stdin, io.Stdout, io.Stderr, args), Hidden: true);
 
     public static IReadOnlyList<string> Args(string file, string bot, ulong seed, int lastLevel) =>
         [PlaytestCommand.Group, Name, file, bot, seed.ToString(CultureInfo.InvariantCulture), lastLevel.ToString(CultureInfo.InvariantCulture)];

@@ -1,5 +1,7 @@
 using System;
+using System.Collections.Generic;
 using System.IO;
+using Ninefall.Tools.Cli;
 
 namespace Ninefall.Tools.Sim;
 
@@ -14,6 +16,30 @@ public sealed class SimCommand
     public const int Success = 0;
     public const int Failure = 1;
     public const int BadInput = 2;
+
+    internal static readonly ToolCommand Command = new(
+        Name,
+        ["< scenario.json"],
+        """
+        Plays one board scenario, a JSON object on standard input, on a headless board and writes the
+        outcome as one JSON object on standard output. It takes no arguments.
+
+        Exit status: 0 played; 1 the scenario could not be played; 2 bad input or a bad command line.
+        """,
+        (args, io) => RunCommand(args, io));
+
+    private static int RunCommand(IReadOnlyList<string> args, ToolIo io)
+    {
+        try
+        {
+            CommandSyntax.None.Parse(args);
+        }
+        catch (CommandLineException e)
+        {
+            return ToolCommands.Refuse(Command, e.Message, io);
+        }
+        return new SimCommand().Run(io.Stdin, io.Stdout, io.Stderr);
+    }
 
     public int Run(TextReader stdin, TextWriter stdout, TextWriter stderr)
     {
