@@ -42,7 +42,7 @@ public abstract class Block : NodeComponent
     /// <summary>False for blocks of the second layer, which lie under the main block.</summary>
     public virtual bool MainBlock => true;
 
-    /// <summary>Writing the colour also tints the face.</summary>
+    /// <summary>Writing the colour also tints the face, in the tone that stands out from an empty cell.</summary>
     protected Color PatternValue
     {
         get => _pattern;
@@ -51,7 +51,7 @@ public abstract class Block : NodeComponent
             _pattern = value;
             if (_img is not null)
             {
-                _img.Color = value;
+                _img.Color = BlockTone.Face(value);
             }
             if (_symbol is not null)
             {
