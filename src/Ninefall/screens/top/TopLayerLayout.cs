@@ -93,7 +93,6 @@ public static class TopLayerLayout
         block.AddChild(Kit.Image("Gloss", BoardTemplates.GlossSpriteAddress, block.Size, Color.White));
         // Where and how large the board's blocks carry theirs.
         ImageNode symbol = block.AddChild(Kit.Image(Blocks.Block.SymbolName, null, block.Size * Blocks.Block.SymbolScale, Color.White));
-        symbol.Position = -block.Size * (0.5f - Blocks.Block.SymbolScale / 2f - 0.06f);
         symbol.Active = false;
         var tip = (AddBlockTip)root.AddComponent(new AddBlockTip());
         tip.content = content;
