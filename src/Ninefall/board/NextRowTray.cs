@@ -17,7 +17,7 @@ public static class NextRowTray
     public static readonly Color Tint = Color.FromHex("#21405C");
 
     /// <summary>The tray's margin round the cells it holds.</summary>
-    public const float Padding = 16f;
+    public const float Padding = 12f;
 
     /// <summary>Makes the tray under the board, behind the given container of the next row.</summary>
     public static ImageNode AddTo(Node board, Node behind)
