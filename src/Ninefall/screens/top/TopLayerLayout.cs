@@ -63,7 +63,7 @@ public static class TopLayerLayout
         var row = root.AddChild(new HorizontalStack("Row") { Size = ToastSize, SizeToContent = Axes.None, Padding = new Insets(28f, 0f, 32f, 0f), Spacing = 16f });
         ImageNode accent = row.AddChild(Kit.Image("Accent", UiSprites.Pill, new Vector2(12f, ToastSize.Y - 40f), ToastElement.InfoColor, sliced: true));
         TextNode type = row.AddChild(Kit.Text("Type", UiFont.Body, new Vector2(168f, 80f), ToastElement.InfoColor, HorizontalTextAlignment.Left));
-        TextNode text = row.AddChild(Kit.Text("Text", UiFont.Body, new Vector2(0f, ToastSize.Y - 16f), UiColors.TextPrimary, HorizontalTextAlignment.Left, wrap: false));
+        TextNode text = row.AddChild(Kit.Text("Text", UiFont.Body, new Vector2(0f, ToastSize.Y - 16f), UiColors.TextPrimary, HorizontalTextAlignment.Left, wrap: true));
         text.Grow = 1f;
         var toast = new ToastElement
         {
