@@ -56,6 +56,16 @@ public static class LineBreaker
                 pos = unitEnd;
                 continue;
             }
+            if (lineEnd > lineStart && SeparatorCut(s, lineStart, pos, unitEnd, maxWidth, m, size) is int pathCut)
+            {
+                // A path that does not fit whole goes on after the last separator that fits on this line.
+                lines.Add((lineStart, pathCut));
+                lineStart = pathCut;
+                lineEnd = pathCut;
+                pos = pathCut;
+                cutInsideWord = true;
+                continue;
+            }
             if (lineEnd > lineStart)
             {
                 lines.Add((lineStart, lineEnd));
@@ -90,10 +100,6 @@ public static class LineBreaker
     {
         int cut = NextChar(s, start, unitEnd);
         int afterSeparator = -1;
-        if (IsSeparator(s[start]))
-        {
-            afterSeparator = cut;
-        }
         while (cut < unitEnd)
         {
             int next = NextChar(s, cut, unitEnd);
@@ -108,6 +114,26 @@ public static class LineBreaker
             cut = next;
         }
         return cut < unitEnd && afterSeparator > start ? afterSeparator : cut;
+    }
+
+    /// <summary>The end of the longest line from lineStart that ends just after a separator inside [from, unitEnd); null if none fits.</summary>
+    private static int? SeparatorCut(string s, int lineStart, int from, int unitEnd, float maxWidth, ITextMeasurer m, float size)
+    {
+        int? found = null;
+        // A separator that starts the path would leave it alone at the end of the line.
+        for (int i = from + 1; i < unitEnd - 1; i++)
+        {
+            if (!IsSeparator(s[i]))
+            {
+                continue;
+            }
+            if (m.MeasureWidth(s.AsSpan(lineStart, i + 1 - lineStart), size) > maxWidth)
+            {
+                break;
+            }
+            found = i + 1;
+        }
+        return found;
     }
 
     /// <summary>

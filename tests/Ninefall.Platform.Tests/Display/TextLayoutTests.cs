@@ -66,7 +66,9 @@ public sealed class TextLayoutTests
     [InlineData("/home/ab/data/x.js", 100f, "/home/ab/|data/x.js")]
     [InlineData("kept as /home/ab/x.json", 100f, "kept as|/home/ab/|x.json")]
     [InlineData(@"C:\Users\ab\x.json", 100f, @"C:\Users\|ab\x.json")]
-    [InlineData("/averyverylongname/x", 100f, "/|averyveryl|ongname/x")]
+    [InlineData("/averyverylongname/x", 100f, "/averyvery|longname/x")]
+    [InlineData("at /a/bc/x.js", 100f, "at /a/bc/|x.js")]
+    [InlineData("保存在/tmp/ab/x.json", 130f, "保存在/tmp/|ab/x.json")]
     public void A_path_breaks_only_after_a_separator_when_a_separator_fits(string text, float width, string expected)
     {
         Assert.Equal(expected, Lines(Text(text, width)));
