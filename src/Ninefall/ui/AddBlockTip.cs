@@ -34,7 +34,7 @@ public sealed class AddBlockTip : Element
 
     public void ShowTip(Color color)
     {
-        block.Color = color;
+        block.Color = Common.BlockTone.Face(color);
         if (symbol is not null)
         {
             Common.ColorSymbols.Apply(symbol, color);
