@@ -68,7 +68,7 @@ public sealed class TextLayoutTests
     [InlineData(@"C:\Users\ab\x.json", 100f, @"C:\Users\|ab\x.json")]
     [InlineData("/averyverylongname/x", 100f, "/averyvery|longname/x")]
     [InlineData("at /a/bc/x.js", 100f, "at /a/bc/|x.js")]
-    [InlineData("保存在/tmp/ab/x.json", 130f, "保存在/tmp/|ab/x.json")]
+    [InlineData("保存在/var/ab/x.json", 130f, "保存在/var/|ab/x.json")]
     public void A_path_breaks_only_after_a_separator_when_a_separator_fits(string text, float width, string expected)
     {
         Assert.Equal(expected, Lines(Text(text, width)));
