@@ -23,7 +23,7 @@ public sealed class ScreenPlacementTests
     public static TheoryData<Screen, string, float, float> Places => new()
     {
         { Screen.Home, "BestScore", 248f, 120f },
-        { Screen.Home, "EnergyBadge", 892f, 120f },
+        { Screen.Home, "EnergyBadge", 876f, 120f },
         { Screen.Home, "Logo", 540f, 540f },
         { Screen.Home, "Title", 540f, 810f },
         { Screen.Home, "Crown", 540f, 900f },
@@ -35,7 +35,7 @@ public sealed class ScreenPlacementTests
         { Screen.Home, "SettingBtn", 750f, 1660f },
         { Screen.Level, "HomeBtn", 104f, 120f },
         { Screen.Level, "ScoreTxt", 540f, 130f },
-        { Screen.Level, "EnergyBadge", 892f, 120f },
+        { Screen.Level, "EnergyBadge", 876f, 120f },
         { Screen.Level, "LevelChip", 276f, 232f },
         { Screen.Level, "RoundCount", 804f, 232f },
         { Screen.Level, "BoardFrame", 540f, 830f },

@@ -88,6 +88,19 @@ public sealed class ToastTests
     }
 
     [Theory]
+    [InlineData("#1E588D")]
+    [InlineData("#F7D967")]
+    public void The_new_colour_tip_shows_the_colour_in_the_tone_its_tiles_are_drawn(string code)
+    {
+        HeadlessApp app = AppFixture.AtHome();
+        Color colour = Color.FromHex(code);
+
+        app.UI.ShowAddBlockTip(colour);
+
+        Assert.True(app.UI.TopStack.AddBlockTip.block.Color.IsSame(Common.BlockTone.Face(colour)), $"#{app.UI.TopStack.AddBlockTip.block.Color.ToHexDigits()}");
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void The_new_colour_tip_carries_the_colours_symbol_only_under_the_colour_blind_option(bool option)

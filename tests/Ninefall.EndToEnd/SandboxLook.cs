@@ -35,7 +35,7 @@ internal static class SandboxLook
     private static readonly Vector2[] Directions = [Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY];
 
     /// <summary>What a next-row block of each colour the sandbox deals looks like at its middle.</summary>
-    public static IEnumerable<Rgb> BlockFaces => ColorLibrary.FirstColorCoder[0].Select(c => Rgb.Parse(c).Times(BlockShade.Value));
+    public static IEnumerable<Rgb> BlockFaces => ColorLibrary.FirstColorCoder[0].Select(c => Rgb.From(BlockTone.Face(Color.FromHex(c))).Times(BlockShade.Value));
 
     public static List<string> Mismatches(Screenshot shot)
     {

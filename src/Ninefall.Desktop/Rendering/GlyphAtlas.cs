@@ -25,8 +25,10 @@ internal sealed class GlyphAtlas : IDisposable
         ArgumentNullException.ThrowIfNull(firstPage);
         ArgumentNullException.ThrowIfNull(fontFiles);
         _firstPage = firstPage;
+        var loader = new WeightedFontLoader();
         Fonts = new FontSystem(new FontSystemSettings
         {
+            FontLoader = loader,
             TextureWidth = firstPage.Width,
             TextureHeight = firstPage.Height,
             ExistingTexture = firstPage,
@@ -36,6 +38,7 @@ internal sealed class GlyphAtlas : IDisposable
             Services.Log.Info($"Renderer -> glyph page {Fonts.Atlases.Count} is full; glyphs go on in a new page");
         foreach (string path in fontFiles)
         {
+            loader.NextSpread = SpreadFor(path);
             HasFonts |= TryAddFont(path);
         }
         if (!HasFonts)
@@ -44,7 +47,17 @@ internal sealed class GlyphAtlas : IDisposable
         }
     }
 
+    /// <summary>The Chinese font, whose strokes are thinner than the Latin font's at the same size.</summary>
+    public const string LighterFontFile = "DroidSansFallback-subset.ttf";
+
+    /// <summary>How far its ink is spread, as a share of the size, to draw it at the Latin font's weight.</summary>
+    public const float LighterFontSpread = 0.011f;
+
     public FontSystem Fonts { get; }
+
+    /// <summary>The spread a font file is drawn with: only the lighter Chinese font is thickened.</summary>
+    public static float SpreadFor(string path) =>
+        Path.GetFileName(path) == LighterFontFile ? LighterFontSpread : 0f;
 
     public bool HasFonts { get; }
 

@@ -24,7 +24,7 @@ internal static class NativeCard
         art.Position = new Vector2(-size.X / 2f + artWidth / 2f, 0f);
         TextNode name = card.AddChild(AdVisuals.Label("Product", texts(AdOverlayText.ProductName), 40f, new Vector2(size.X - artWidth - 40f, size.Y * 0.5f), new Color(0.1f, 0.12f, 0.16f, 1f)));
         name.Position = new Vector2(artWidth / 2f, 0f);
-        ImageNode badge = card.AddChild(AdVisuals.Badge(texts(AdOverlayText.Badge), new Vector2(96f, 40f)));
+        ImageNode badge = card.AddChild(AdVisuals.Badge(texts(AdOverlayText.Badge), new Vector2(128f, 60f)));
         badge.Position = new Vector2(size.X / 2f - 60f, -size.Y / 2f + 28f);
         card.Clicked += onClicked;
         anchor.AddChild(card);

@@ -31,7 +31,7 @@ public sealed class RewardedOverlay
         art.PreserveAspect = true;
         art.RaycastTarget = false;
         art.Position = canvas / 2f;
-        ImageNode badge = Root.AddChild(AdVisuals.Badge(texts(AdOverlayText.Badge), new Vector2(150f, 56f)));
+        ImageNode badge = Root.AddChild(AdVisuals.Badge(texts(AdOverlayText.Badge), new Vector2(160f, 64f)));
         badge.Position = new Vector2(130f, 110f);
         ImageNode bar = Root.AddChild(AdVisuals.Picture("Bar", AdVisuals.RoundSprite, new Vector2(980f, 150f), AdVisuals.Shade, sliced: true));
         bar.RaycastTarget = false;

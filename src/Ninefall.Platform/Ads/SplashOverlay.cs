@@ -30,7 +30,7 @@ public sealed class SplashOverlay
         });
         art.PreserveAspect = true;
         art.Clicked += onClicked;
-        ImageNode badge = Root.AddChild(AdVisuals.Badge(texts(AdOverlayText.Badge), new Vector2(150f, 56f)));
+        ImageNode badge = Root.AddChild(AdVisuals.Badge(texts(AdOverlayText.Badge), new Vector2(160f, 64f)));
         badge.Position = new Vector2(130f, 110f);
         var skip = Root.AddChild(new ButtonNode("Skip") { Size = new Vector2(220f, 90f), Color = AdVisuals.Shade, Position = new Vector2(canvas.X - 170f, 110f) });
         skip.AddChild(AdVisuals.Label("Text", texts(AdOverlayText.Skip), 40f, new Vector2(200f, 80f), AdVisuals.Ink));

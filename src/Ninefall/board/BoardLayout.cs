@@ -11,11 +11,11 @@ public static class BoardLayout
     public const float BlockSize = 80f;
     public const float FrameSize = 92f;
 
-    /// <summary>From the board's bottom edge to the middle of the next-row cells.</summary>
-    public const float NextRowGap = 40f + CellPitch / 2f;
+    /// <summary>From the board's bottom edge to the middle of the next-row cells: room for the frame, a gap and the tray's margin.</summary>
+    public const float NextRowGap = 56f + CellPitch / 2f;
 
     /// <summary>From the next row's middle to the middle of the preview cells.</summary>
-    public const float PreviewGap = CellPitch / 2f + 40f;
+    public const float PreviewGap = CellPitch / 2f + 20f;
 
     /// <summary>The middle of the next row when the bar lays itself out under the board, in board units.</summary>
     public static Vector2 NextRowCentre => new(0f, PuzzleGame.BoardSize / 2f + NextRowGap);

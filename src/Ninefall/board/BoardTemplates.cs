@@ -49,7 +49,6 @@ public static class BoardTemplates
         icon.AddChild(new ImageNode(Block.SymbolName)
         {
             Size = block.Size * Block.SymbolScale,
-            Position = -block.Size * (0.5f - Block.SymbolScale / 2f - 0.06f),
             Active = false,
             RaycastTarget = false,
         });

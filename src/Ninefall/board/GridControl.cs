@@ -7,7 +7,7 @@ using Platform.Display;
 
 /// <summary>
 /// The control bar under the board: the next row, whose one to five blocks the player slides
-/// sideways before dropping them, and a small preview of the row after it.
+/// sideways before dropping them, and a small preview of the row after it, both on a tray of their own.
 /// </summary>
 public sealed class GridControl : SMonoSingleton<GridControl>
 {
@@ -126,6 +126,10 @@ public sealed class GridControl : SMonoSingleton<GridControl>
         {
             mainCtrlContent = new Node("MainCtrlContent") { Position = BoardLayout.NextRowCentre };
             board?.AddChild(mainCtrlContent);
+        }
+        if (board is not null && mainCtrlContent.Parent == board && board.Find(NextRowTray.Name) is null)
+        {
+            NextRowTray.AddTo(board, mainCtrlContent);
         }
         if (secondaryCtrlContent is null || secondaryCtrlContent.IsDestroyed)
         {

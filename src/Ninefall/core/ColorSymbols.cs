@@ -7,8 +7,8 @@ namespace Common;
 
 /// <summary>
 /// The symbol each palette colour carries when the colour-blind option is on: one picture per
-/// colour, in the palette's order, drawn in a tone of the colour itself so it reads on its own
-/// tile: the darker tone, or on a dark colour the lighter one, whichever stands out more.
+/// colour, in the palette's order, drawn in the darker tone of the tile so it reads on it; the
+/// tile lifts a dark colour far enough that its darker tone still stands out.
 /// </summary>
 public static class ColorSymbols
 {
@@ -16,9 +16,6 @@ public static class ColorSymbols
 
     /// <summary>The darker tone: the colour's channels times this.</summary>
     public const float Shade = 0.3f;
-
-    /// <summary>The lighter tone: the colour taken this share of the way to white.</summary>
-    public const float Lift = 0.8f;
 
     /// <summary>The symbols' pictures in the order the palette takes them (the art manifest keeps the same order).</summary>
     public static readonly IReadOnlyList<string> Names = new[]
@@ -72,12 +69,11 @@ public static class ColorSymbols
         });
     }
 
-    /// <summary>The tone a colour's symbol is drawn in on a tile of that colour.</summary>
+    /// <summary>The tone a colour's symbol is drawn in: the darker tone of its tile as drawn.</summary>
     public static Color ToneFor(Color color)
     {
-        var dark = new Color(color.R * Shade, color.G * Shade, color.B * Shade, 1f);
-        var light = new Color(color.R + ((1f - color.R) * Lift), color.G + ((1f - color.G) * Lift), color.B + ((1f - color.B) * Lift), 1f);
-        return ColorContrast.Ratio(color, dark) >= ColorContrast.Ratio(color, light) ? dark : light;
+        Color face = BlockTone.Face(color);
+        return new Color(face.R * Shade, face.G * Shade, face.B * Shade, 1f);
     }
 
     private static List<Color> BuildPalette()

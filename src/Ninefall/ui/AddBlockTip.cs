@@ -45,7 +45,6 @@ public sealed class AddBlockTip : Element
         block.AddChild(Kit.Image("Gloss", BoardTemplates.GlossSpriteAddress, block.Size, Color.White));
         // Where and how large the board's blocks carry theirs.
         symbol = block.AddChild(Kit.Image(Blocks.Block.SymbolName, null, block.Size * Blocks.Block.SymbolScale, Color.White));
-        symbol.Position = -block.Size * (0.5f - Blocks.Block.SymbolScale / 2f - 0.06f);
         symbol.Active = false;
         root.AddComponent(this);
     }
@@ -61,7 +60,7 @@ public sealed class AddBlockTip : Element
 
     public void ShowTip(Color color)
     {
-        block.Color = color;
+        block.Color = Common.BlockTone.Face(color);
         Common.ColorSymbols.Apply(symbol, color);
         content.Active = true;
         Services.Tweens.Move(content, Vector2.Zero, SlideTime);

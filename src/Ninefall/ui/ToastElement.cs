@@ -47,7 +47,7 @@ public sealed class ToastElement : ElementBase
         var row = root.AddChild(new HorizontalStack("Row") { Size = Size, SizeToContent = Axes.None, Padding = new Insets(28f, 0f, 32f, 0f), Spacing = 16f });
         accent = row.AddChild(Kit.Image("Accent", UiSprites.Pill, new Vector2(12f, Size.Y - 40f), InfoColor, sliced: true));
         type = row.AddChild(Kit.Text("Type", UiFont.Body, new Vector2(168f, 80f), InfoColor, HorizontalTextAlignment.Left));
-        text = row.AddChild(Kit.Text("Text", UiFont.Body, new Vector2(0f, Size.Y - 16f), UiColors.TextPrimary, HorizontalTextAlignment.Left, wrap: false));
+        text = row.AddChild(Kit.Text("Text", UiFont.Body, new Vector2(0f, Size.Y - 16f), UiColors.TextPrimary, HorizontalTextAlignment.Left, wrap: true));
         text.Grow = 1f;
         canvasGroup = (OpacityGroup)root.AddComponent(new OpacityGroup());
         root.AddComponent(this);

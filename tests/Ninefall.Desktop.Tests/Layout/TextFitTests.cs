@@ -1,6 +1,8 @@
 using System;
 using System.Collections.Generic;
 using System.Linq;
+using Ninefall.Desktop.Host;
+using Platform;
 using Xunit;
 
 namespace Ninefall.Desktop.Tests.Layout;
@@ -13,6 +15,13 @@ namespace Ninefall.Desktop.Tests.Layout;
 public sealed class TextFitTests
 {
     private static readonly ELanguage[] Languages = Enum.GetValues<ELanguage>();
+
+    // The smallest text a player should have to read, in the window's own pixels.
+    private const float FloorPixels = 12f;
+
+    // The portrait canvas letterboxed into the smallest window the game lets itself be made.
+    private static readonly float SmallestWindowScale = MathF.Min(
+        WindowSizeMemory.MinWidth / BuildInfo.CanvasWidth, WindowSizeMemory.MinHeight / BuildInfo.CanvasHeight);
 
     public static TheoryData<string, ELanguage> ScenesInEveryLanguage() =>
         Table(SceneCatalogue.All.Select(s => s.Name));
@@ -30,6 +39,17 @@ public sealed class TextFitTests
     }
 
     [Theory]
+    [MemberData(nameof(ScenesInEveryLanguage))]
+    public void No_text_of_the_scene_is_drawn_below_the_floor_in_the_smallest_window(string scene, ELanguage language)
+    {
+        SceneRun run = SceneRun.Open(scene, language);
+
+        List<SmallText> small = SmallText.Under(run.Canvas, SmallestWindowScale, FloorPixels);
+
+        Assert.True(small.Count == 0, $"{scene} in {language}, {FloorPixels} px at the smallest window:\n" + string.Join('\n', small));
+    }
+
+    [Theory]
     [MemberData(nameof(VariantsInEveryLanguage))]
     public void Every_text_the_scenes_can_show_fits_its_box(string variant, ELanguage language)
     {
@@ -44,6 +64,22 @@ public sealed class TextFitTests
 
         Assert.NotEmpty(checkedStates);
         AssertFits(checkedStates, language);
+    }
+
+    [Theory]
+    [MemberData(nameof(VariantsInEveryLanguage))]
+    public void No_text_the_scenes_can_show_is_drawn_below_the_floor_in_the_smallest_window(string variant, ELanguage language)
+    {
+        (string scene, Func<SceneRun, IEnumerable<string>> steps) = TextVariants.All[variant];
+        SceneRun run = SceneRun.Open(scene, language);
+
+        var small = new List<string>();
+        foreach (string state in steps(run))
+        {
+            small.AddRange(SmallText.Under(run.Canvas, SmallestWindowScale, FloorPixels).Select(t => $"{state}: {t}"));
+        }
+
+        Assert.True(small.Count == 0, $"{variant} in {language}, {FloorPixels} px at the smallest window:\n" + string.Join('\n', small));
     }
 
     private static TheoryData<string, ELanguage> Table(IEnumerable<string> names)

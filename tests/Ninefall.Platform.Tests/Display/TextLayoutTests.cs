@@ -48,6 +48,32 @@ public sealed class TextLayoutTests
         Assert.Equal(expected, Lines(Text(text, width)));
     }
 
+    [Theory]
+    [InlineData("无尽模式", 60f, "无尽|模式")]
+    [InlineData("无尽模式关卡开", 60f, "无尽模|式关|卡开")]
+    [InlineData("请稍后再试。", 100f, "请稍后|再试。")]
+    [InlineData("one two three four", 140f, "one two|three four")]
+    [InlineData("aa bb cc", 50f, "aa|bb cc")]
+    [InlineData("a bb ccc", 40f, "a bb|ccc")]
+    [InlineData("hello world", 60f, "hello|world")]
+    [InlineData("你好", 20f, "你|好")]
+    public void A_last_line_of_one_character_or_one_word_takes_one_more_from_the_line_above_when_it_fits(string text, float width, string expected)
+    {
+        Assert.Equal(expected, Lines(Text(text, width)));
+    }
+
+    [Theory]
+    [InlineData("/home/ab/data/x.js", 100f, "/home/ab/|data/x.js")]
+    [InlineData("kept as /home/ab/x.json", 100f, "kept as|/home/ab/|x.json")]
+    [InlineData(@"C:\Users\ab\x.json", 100f, @"C:\Users\|ab\x.json")]
+    [InlineData("/averyverylongname/x", 100f, "/averyvery|longname/x")]
+    [InlineData("at /a/bc/x.js", 100f, "at /a/bc/|x.js")]
+    [InlineData("保存在/var/ab/x.json", 130f, "保存在/var/|ab/x.json")]
+    public void A_path_breaks_only_after_a_separator_when_a_separator_fits(string text, float width, string expected)
+    {
+        Assert.Equal(expected, Lines(Text(text, width)));
+    }
+
     [Fact]
     public void Without_wrapping_only_newlines_break()
     {

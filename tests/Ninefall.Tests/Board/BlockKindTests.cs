@@ -1,5 +1,6 @@
 using System;
 using Blocks;
+using Common;
 using Platform;
 using Platform.Display;
 using Xunit;
@@ -9,6 +10,7 @@ namespace Ninefall.Tests.Board;
 public sealed class BlockKindTests
 {
     [Theory]
+    [InlineData(typeof(NormalBlock), "#2843AD", "#2843AD")]
     [InlineData(typeof(NormalBlock), "#C24347", "#C24347")]
     [InlineData(typeof(GiftBlock), "#C24347", "#C24347")]
     [InlineData(typeof(RadiationBlock), "#00FF00", "#00FF00")]
@@ -24,7 +26,7 @@ public sealed class BlockKindTests
 
         Color want = kind == typeof(ShadowBlock) ? ShadowBlock.BlockPattern : Color.FromHex(expected);
         Assert.True(block.Pattern.IsSame(want), $"{kind.Name}: {block.Pattern}");
-        Assert.True(((ImageNode)block.Node.Find(Block.IconName)!).Color.IsSame(want));
+        Assert.True(((ImageNode)block.Node.Find(Block.IconName)!).Color.IsSame(BlockTone.Face(want)));
     }
 
     [Fact]

@@ -5,7 +5,7 @@ using Xunit;
 
 namespace Ninefall.Tests.Core;
 
-/// <summary>A symbol must stand out from its own tile, the light palette colours and the dark ones alike.</summary>
+/// <summary>A symbol must stand out from its own tile as drawn, the light palette colours and the dark ones alike.</summary>
 public sealed class ColorSymbolToneTests
 {
     /// <summary>The contrast asked of graphics that carry meaning.</summary>
@@ -15,7 +15,7 @@ public sealed class ColorSymbolToneTests
     public void Every_palette_colours_symbol_stands_out_from_its_tile_by_three_to_one()
     {
         var weak = ColorSymbols.Palette
-            .Select(c => (Colour: "#" + c.ToHexDigits(), Contrast: ColorContrast.Ratio(c, ColorSymbols.ToneFor(c))))
+            .Select(c => (Colour: "#" + c.ToHexDigits(), Contrast: ColorContrast.Ratio(BlockTone.Face(c), ColorSymbols.ToneFor(c))))
             .Where(t => t.Contrast < LeastContrast)
             .Select(t => $"{t.Colour} {t.Contrast:0.00}")
             .ToList();
@@ -24,15 +24,16 @@ public sealed class ColorSymbolToneTests
     }
 
     [Theory]
-    [InlineData("#F7D967", true)]
-    [InlineData("#1E588D", false)]
-    public void A_light_colour_takes_its_darker_tone_and_a_dark_one_its_lighter(string code, bool darker)
+    [InlineData("#F7D967")]
+    [InlineData("#1E588D")]
+    [InlineData("#2843AD")]
+    public void Light_and_dark_colours_alike_take_the_darker_tone_of_their_tile(string code)
     {
-        Color colour = Color.FromHex(code);
+        Color face = BlockTone.Face(Color.FromHex(code));
 
-        Color tone = ColorSymbols.ToneFor(colour);
+        Color tone = ColorSymbols.ToneFor(Color.FromHex(code));
 
-        Assert.Equal(darker, ColorContrast.Luminance(tone) < ColorContrast.Luminance(colour));
+        Assert.True(ColorContrast.Luminance(tone) < ColorContrast.Luminance(face));
     }
 
     [Theory]

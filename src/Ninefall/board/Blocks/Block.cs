@@ -1,4 +1,5 @@
 using System;
+using System.Numerics;
 using Common;
 using Platform;
 using Platform.Assets;
@@ -18,10 +19,21 @@ public abstract class Block : NodeComponent
     public const string GlossName = "Gloss";
     public const string SymbolName = "Symbol";
 
-    /// <summary>The colour-blind symbol's size as a share of the tile; it sits in the top-left corner.</summary>
-    public const float SymbolScale = 0.34f;
+    /// <summary>The colour-blind symbol's size as a share of the tile; on a plain tile it sits in the middle.</summary>
+    public const float SymbolScale = 0.5f;
+
+    /// <summary>On a tile with a mark, the symbol takes the top-left corner at this share and the mark the rest.</summary>
+    public const float SymbolBesideMarkScale = 0.42f;
+
+    /// <summary>The mark's share of the tile while a symbol sits beside it.</summary>
+    public const float MarkBesideSymbolScale = 1f - SymbolBesideMarkScale - (2f * SymbolInset);
+
+    /// <summary>How far the corner symbol keeps from the tile's edge, as a share of the tile.</summary>
+    public const float SymbolInset = 0.04f;
 
     private ImageNode? _symbol;
+
+    private bool _carriesMark;
 
     private Color _pattern;
 
@@ -42,7 +54,7 @@ public abstract class Block : NodeComponent
     /// <summary>False for blocks of the second layer, which lie under the main block.</summary>
     public virtual bool MainBlock => true;
 
-    /// <summary>Writing the colour also tints the face.</summary>
+    /// <summary>Writing the colour also tints the face, in the tone that stands out from an empty cell.</summary>
     protected Color PatternValue
     {
         get => _pattern;
@@ -51,12 +63,13 @@ public abstract class Block : NodeComponent
             _pattern = value;
             if (_img is not null)
             {
-                _img.Color = value;
+                _img.Color = BlockTone.Face(value);
             }
             if (_symbol is not null)
             {
                 ColorSymbols.Apply(_symbol, value);
             }
+            PlaceSymbolAndMark();
         }
     }
 
@@ -117,6 +130,8 @@ public abstract class Block : NodeComponent
         ImageNode overlay = SpecialIcon;
         overlay.Color = color;
         overlay.Active = true;
+        _carriesMark = true;
+        PlaceSymbolAndMark();
         AssetMgr.Load<Sprite>(path, sprite =>
         {
             if (sprite is not null && !IsDestroyed)
@@ -124,5 +139,28 @@ public abstract class Block : NodeComponent
                 overlay.Sprite = sprite;
             }
         });
+    }
+
+    /// <summary>
+    /// A plain tile's symbol sits in the middle; a kind's own mark (the chest, the trefoil) would
+    /// hide it there, so on a marked tile the symbol takes the top-left corner and the mark shrinks
+    /// into the bottom-right, neither covering the other.
+    /// </summary>
+    private void PlaceSymbolAndMark()
+    {
+        if (_img is null || _symbol is null)
+        {
+            return;
+        }
+        Vector2 tile = _img.Size;
+        bool beside = _carriesMark && _symbol.Active && SpecialIcon is { Active: true };
+        float symbolScale = beside ? SymbolBesideMarkScale : SymbolScale;
+        _symbol.Size = tile * symbolScale;
+        _symbol.Position = beside ? -tile * (0.5f - (symbolScale / 2f) - SymbolInset) : Vector2.Zero;
+        if (_carriesMark && SpecialIcon is not null)
+        {
+            SpecialIcon.Size = beside ? tile * MarkBesideSymbolScale : tile;
+            SpecialIcon.Position = beside ? tile * (0.5f - (MarkBesideSymbolScale / 2f)) : Vector2.Zero;
+        }
     }
 }

@@ -29,7 +29,7 @@ public sealed class LevelGoalItemElement : Element
         bool ownPicture = !string.IsNullOrEmpty(goal.SpritePath);
         foreach (ImageNode icon in icons)
         {
-            icon.Color = goal.Pattern;
+            icon.Color = BlockTone.Face(goal.Pattern);
             if (ownPicture)
             {
                 UiUtil.SetImage(icon, goal.SpritePath!);

@@ -13,7 +13,7 @@ public sealed class PopNewPlayerGuide : PopupBase
 
     /// <summary>The instructions' two texts: seven lines of the body size, two of the small.</summary>
     private const float GuideText = 296f;
-    private const float KeyboardText = 80f;
+    private const float KeyboardText = 112f;
 
     internal readonly ButtonNode endTipBtn;
     internal readonly TextNode title;

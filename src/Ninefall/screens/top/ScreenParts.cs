@@ -17,7 +17,7 @@ public static class ScreenParts
 
     public const float TopBarHeight = 200f;
     public const float TopCardHeight = 112f;
-    public static readonly Vector2 EnergyBadgeSize = new(280f, TopCardHeight);
+    public static readonly Vector2 EnergyBadgeSize = new(312f, TopCardHeight);
 
     public static readonly Vector2 Canvas = new(BuildInfo.CanvasWidth, BuildInfo.CanvasHeight);
 

@@ -1,9 +1,13 @@
 namespace UI;
 
-/// <summary>The type scale: one family, five sizes, scores in the largest.</summary>
+/// <summary>The type scale: one family, scores in the largest.</summary>
 public static class UiFont
 {
-    public const float Small = 28f;
+    /// <summary>
+    /// The smallest size, and the body's: the smallest window the game allows shows the canvas at a
+    /// third of its size, where this is 12 pixels, the least a caption can be read at.
+    /// </summary>
+    public const float Small = 36f;
     public const float Body = 36f;
     public const float Title = 48f;
     public const float Large = 64f;
