@@ -17,7 +17,7 @@ internal static class SceneLayoutCheck
     public const int Tolerance = 12;
 
     public static CanvasViewport ViewportOf(Screenshot shot) =>
-        CanvasViewport.Fit(shot.Width, shot.Height, BuildInfo.CanvasWidth, BuildInfo.CanvasHeight);
+        CanvasViewport.Fit(shot.Width, shot.Height, Platform.Display.CanvasShape.ShortSide, Platform.Display.CanvasShape.LongSide);
 
     /// <summary>The window pixel that shows a canvas point.</summary>
     public static (int X, int Y) ToWindow(CanvasViewport viewport, Vector2 canvas)
@@ -107,7 +107,7 @@ internal static class SceneLayoutCheck
         }
 
         Rgb barColor = shot.PixelAt(bars[0].X, bars[0].Y);
-        Rgb canvasEdge = At(shot, new Vector2(4f, BuildInfo.CanvasHeight / 2f));
+        Rgb canvasEdge = At(shot, new Vector2(4f, Platform.Display.CanvasShape.LongSide / 2f));
         if (barColor.IsNear(canvasEdge, Tolerance))
         {
             problems.Add($"the bars beside the canvas show the canvas's own colour {barColor}; the canvas is not letterboxed");

@@ -28,7 +28,7 @@ internal sealed class SceneRun
     {
         HeadlessServices world = GameWorld.UseHeadless();
         Services.TextMeasurer = ShippedFontMeasurer.Instance;
-        var canvas = new Node("Canvas") { Size = new Vector2(BuildInfo.CanvasWidth, BuildInfo.CanvasHeight), Pivot = Vector2.Zero };
+        var canvas = new Node("Canvas") { Size = Services.Canvas.Size, Pivot = Vector2.Zero };
         world.Input.Router.Root = canvas;
         SceneBrowser browser = SceneBrowser.Start(canvas, scene, language);
         var run = new SceneRun(world, canvas);

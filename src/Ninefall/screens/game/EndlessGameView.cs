@@ -84,7 +84,7 @@ public sealed partial class EndlessGameView : GameView
         goalElement.GenerateItem(goals);
         Node list = goalElement.Node;
         list.Active = true;
-        list.WorldPosition = new Vector2(BuildInfo.CanvasWidth / 2f, BuildInfo.CanvasHeight / 2f);
+        list.WorldPosition = Services.Canvas.Centre;
         list.Scale = Vector2.Zero;
         introBackdrop.Active = true;
         TweenScheduler tweens = Services.Tweens;

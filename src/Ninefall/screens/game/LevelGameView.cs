@@ -12,7 +12,7 @@ using UI.Popup;
 public sealed partial class LevelGameView : GameView
 {
     /// <summary>The chips' outer edges line up with the board frame's.</summary>
-    public const float ChipInset = (BuildInfo.CanvasWidth - BoardFrameSide) / 2f;
+    public const float ChipInset = (CanvasShape.ShortSide - BoardFrameSide) / 2f;
 
     internal readonly TextNode levelTxt;
     internal readonly ButtonNode clearControlPanelBtn;
