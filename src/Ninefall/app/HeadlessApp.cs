@@ -51,6 +51,9 @@ public sealed class HeadlessApp
         return app;
     }
 
+    /// <summary>What the host does when the window takes that size: the canvas changes shape, and the next layout pass follows.</summary>
+    public static void ResizeWindow(int width, int height) => Services.Canvas.FitWindow(width, height);
+
     public void RunFrames(int count) => World.RunFrames(count, FrameTime);
 
     public void RunSeconds(double seconds)

@@ -23,7 +23,11 @@ public sealed partial class EndlessGameView : GameView
     /// <summary>The result card's resting place: it is seen 100 units lower, over the board's top rows.</summary>
     public const float ResultCardY = 470f;
 
+    /// <summary>The hint's scale in a side column, which is narrower than the hint.</summary>
+    public const float LandscapeHintScale = 0.8f;
+
     internal readonly TextNode nextBlockScore;
+    private readonly Node _resultPlace;
     internal readonly Node roundCountTrans;
     internal readonly OpacityGroup challengeEffect;
     internal readonly ChallengeResultElement challengeResult;
@@ -47,12 +51,21 @@ public sealed partial class EndlessGameView : GameView
         goalElement.Node.Active = false;
         (challengeEffect, nextBlockTipUpper, nextBlockScore) = BuildHint(Node);
         introBackdrop = BuildIntroBackdrop(goalElement.Node);
-        Node card = ScreenParts.Anchor(Node.AddChild(new Node("ChallengeResultPlace")), 0.5f, 0f, new Vector2(0f, ResultCardY));
+        _resultPlace = Node.AddChild(new Node("ChallengeResultPlace"));
         challengeResult = new ChallengeResultElement();
-        card.AddChild(challengeResult.Node);
+        _resultPlace.AddChild(challengeResult.Node);
         (ButtonNode tool, TextNode count, refreshToolTxt) = AddTool("RefreshToolBtn", UiSprites.IconRefresh, right: true);
         tool.AddComponent(new GameToolElement(GameToolName.RefreshBlock, count));
         FinishBuild();
+    }
+
+    /// <summary>The hint waits where the goals settle; the result card lies over the board's top rows in either arrangement.</summary>
+    protected override void ArrangeOwn(Arrangement shape)
+    {
+        Node hint = challengeEffect.Node;
+        hint.Anchors = GamePlaces.Point(shape, rightColumn: false, GoalPlace, LandscapeGoalY);
+        hint.Scale = new Vector2(shape == Arrangement.Landscape ? LandscapeHintScale : 1f);
+        _resultPlace.Anchors = GamePlaces.UnderBoardTop(shape, ResultCardY - (BoardCentre.Y - BoardFrameSide / 2f));
     }
 
     public override void Localization()

@@ -1,0 +1,220 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
+using System.Numerics;
+using Platform;
+using Platform.Ads;
+using Platform.Display;
+using UI;
+using UI.Popup;
+using Xunit;
+
+namespace Ninefall.AppTests;
+
+/// <summary>
+/// Every screen is laid out for the shape of its window: wide windows get the landscape
+/// arrangement (the board large at the centre, the rest in columns beside it), tall ones the
+/// portrait one, and a resize in the middle of a drag, a popup's zoom or an advertisement leaves
+/// nothing stuck and the new arrangement on the next frame.
+/// </summary>
+public sealed class ArrangementTests
+{
+    public enum Screen
+    {
+        Endless,
+        Level,
+    }
+
+    /// <summary>Everything a game screen shows beside the board, by screen.</summary>
+    private static readonly Dictionary<Screen, string[]> _sideWidgets = new()
+    {
+        [Screen.Level] = ["HomeBtn", "ScoreTxt", "EnergyBadge", "LevelChip", "RoundCount", "GoalElement", "ComboTxt", "StartBtn", "ClearSlotsBtn", "ClearControlPanelBtn"],
+        [Screen.Endless] = ["HomeBtn", "ScoreTxt", "EnergyBadge", "ChallengeEffect", "ComboTxt", "StartBtn", "RefreshToolBtn"],
+    };
+
+    public static TheoryData<Screen, int, int> Windows()
+    {
+        var data = new TheoryData<Screen, int, int>();
+        foreach (Screen screen in Enum.GetValues<Screen>())
+        {
+            data.Add(screen, 1920, 1080);
+            data.Add(screen, 1280, 720);
+            data.Add(screen, 1080, 1920);
+            data.Add(screen, 960, 1280);
+        }
+        return data;
+    }
+
+    [Theory]
+    [InlineData(1920, 1080, Arrangement.Landscape, 1920f, 1080f)]
+    [InlineData(1280, 720, Arrangement.Landscape, 1920f, 1080f)]
+    [InlineData(1024, 768, Arrangement.Landscape, 1920f, 1440f)]
+    [InlineData(2560, 1080, Arrangement.Landscape, 2560f, 1080f)]
+    [InlineData(540, 960, Arrangement.Portrait, 1080f, 1920f)]
+    [InlineData(960, 1280, Arrangement.Portrait, 1440f, 1920f)]
+    [InlineData(360, 8000, Arrangement.Portrait, 1080f, 24000f)]
+    [InlineData(1000, 1000, Arrangement.Portrait, 1920f, 1920f)]
+    [InlineData(0, 0, Arrangement.Portrait, 1920f, 1920f)]
+    public void TheCanvasTakesTheWindowsShapeAndHoldsItsDesign(int width, int height, Arrangement arrangement, float canvasWidth, float canvasHeight)
+    {
+        var canvas = new CanvasShape();
+        canvas.FitWindow(width, height);
+        Assert.Equal(arrangement, canvas.Arrangement);
+        Assert.Equal(new Vector2(canvasWidth, canvasHeight), canvas.Size);
+    }
+
+    [Fact]
+    public void ANearSquareWindowKeepsItsArrangementInsideTheBand()
+    {
+        var canvas = new CanvasShape();
+        var seen = new List<Arrangement>();
+        // Widening past the band turns it landscape; back to square keeps landscape; past the band the other way turns it back.
+        foreach ((int w, int h) in new[] { (1000, 1000), (1150, 1000), (1000, 1000), (1050, 1000), (950, 1000), (880, 1000), (1000, 1000) })
+        {
+            canvas.FitWindow(w, h);
+            seen.Add(canvas.Arrangement);
+        }
+        Assert.Equal([Arrangement.Portrait, Arrangement.Landscape, Arrangement.Landscape, Arrangement.Landscape, Arrangement.Landscape, Arrangement.Portrait, Arrangement.Portrait], seen);
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void TheBoardIsLargeAndTheSideWidgetsStayClearOfIt(Screen screen, int width, int height)
+    {
+        HeadlessApp app = Open(screen, width, height);
+        ViewBase view = View(app, screen);
+        CanvasShape canvas = Services.Canvas;
+        RectF board = WorldRect(Find(view, "BoardFrame"));
+        if (canvas.Arrangement == Arrangement.Landscape)
+        {
+            Assert.True(board.Height >= 0.75f * canvas.Height, $"board side {board.Height} of {canvas.Height}");
+        }
+        else
+        {
+            // On screen at least as large as the letterboxed portrait canvas showed it.
+            float before = GameView.BoardFrameSide * MathF.Min(width / 1080f, height / 1920f);
+            float now = board.Height * (width / canvas.Width);
+            Assert.True(now >= before - 0.5f, $"board {now} px, was {before} px");
+        }
+        Assert.True(Inside(board, canvas), $"board {board} off the canvas {canvas.Size}");
+        var rects = new List<(string Name, RectF Rect)>();
+        foreach (string name in _sideWidgets[screen])
+        {
+            RectF rect = WorldRect(Find(view, name));
+            Assert.True(Inside(rect, canvas), $"{name} {rect} off the canvas {canvas.Size}");
+            Assert.False(Overlap(rect, board), $"{name} {rect} over the board {board}");
+            foreach ((string other, RectF otherRect) in rects)
+            {
+                Assert.False(Overlap(rect, otherRect), $"{name} {rect} over {other} {otherRect}");
+            }
+            rects.Add((name, rect));
+        }
+    }
+
+    [Fact]
+    public void AResizeMidDragEndsTheDragCleanlyAndTheNextFrameHasTheNewArrangement()
+    {
+        HeadlessApp app = Open(Screen.Level, 1080, 1920);
+        LevelGameView view = app.View<LevelGameView>()!;
+        GridControl bar = view.Board.Control;
+        BlockSlot slot = bar.NextGridSlots.First(s => s.SubBlock is not null);
+        Vector2 from = slot.SubBlock!.Node.WorldPosition;
+        app.World.Input.Pointer.Press(from, HeadlessApp.ToScreen(from));
+        app.RunFrames(1);
+        Vector2 at = from + new Vector2(60f, 0f);
+        app.World.Input.Pointer.Move(at, HeadlessApp.ToScreen(at));
+        app.RunFrames(1);
+        Assert.NotNull(app.World.Input.Router.DraggedNode);
+
+        // The mouse stays where it is in the window while the canvas changes shape under it.
+        Vector2 on = at + new Vector2(100f, 0f);
+        Vector2 onScreen = HeadlessApp.ToScreen(on);
+        HeadlessApp.ResizeWindow(1920, 1080);
+        app.RunFrames(1);
+        RectF board = WorldRect(Find(view, "BoardFrame"));
+        Assert.Equal(Services.Canvas.Centre.X, board.Center.X, 1f);
+        Assert.True(Inside(board, Services.Canvas), $"board {board} off the canvas {Services.Canvas.Size}");
+        app.World.Input.Pointer.Move(on, onScreen);
+        app.World.Input.Pointer.Release(on, onScreen);
+        app.RunFrames(1);
+
+        Assert.Null(app.World.Input.Router.DraggedNode);
+        Assert.False(app.World.Input.Router.IsPressed);
+        Assert.True(app.RunUntilSettled());
+        app.Click(view.startBtn);
+        Assert.True(view.Board.IsCheckRunning, "the drop after the resize was lost");
+        Assert.Empty(app.UI.PopStack.Views);
+    }
+
+    [Fact]
+    public void AResizeMidZoomLeavesThePopupCentredAndWorking()
+    {
+        HeadlessApp app = AppFixture.AtHome();
+        app.UI.PushPop(new PopSettingData());
+        app.RunFrames(2);
+        HeadlessApp.ResizeWindow(1280, 720);
+        Assert.True(app.RunUntilSettled());
+        PopSetting settings = app.View<PopSetting>()!;
+        RectF panel = WorldRect(Find(settings, "Panel"));
+        Assert.Equal(Services.Canvas.Centre.X, panel.Center.X, 1f);
+        Assert.True(Inside(panel, Services.Canvas), $"panel {panel} off the canvas {Services.Canvas.Size}");
+        Assert.Equal(Vector2.One, Find(settings, "Panel").Scale);
+        Assert.False(app.UI.IsLoadingMaskOn);
+        Assert.False(app.UI.IsTopMaskOn);
+    }
+
+    [Fact]
+    public void AResizeMidAdvertisementKeepsItCoveringTheCanvasAndItClosesCleanly()
+    {
+        AdSimulationSettings ads = AdSimulationSettings.Instant with { RewardSeconds = 2d };
+        HeadlessApp app = AppFixture.AtHome(developmentBuild: false, ads, w => w.Preferences.SetInt(User.PowerKey, 0));
+        app.Click(app.View<HomeView>()!.levelStartGameBtn);
+        app.RunUntilSettled();
+        app.Click(app.View<PopPowerNotEnough>()!.receivePowerBtn);
+        app.RunFrames(3);
+        Assert.NotNull(app.World.Ads.Rewarded);
+
+        HeadlessApp.ResizeWindow(1920, 1080);
+        app.RunSeconds(2.1);
+        Node close = app.World.Ads.Rewarded!.Root.Find("Close")!;
+        RectF closeRect = WorldRect(close);
+        Assert.True(Inside(closeRect, Services.Canvas) && closeRect.X + closeRect.Width > Services.Canvas.Width - ScreenParts.Margin * 4f, $"close control {closeRect} not at the top right of {Services.Canvas.Size}");
+        Assert.Equal(new RectF(0f, 0f, Services.Canvas.Width, Services.Canvas.Height), WorldRect(app.World.Ads.Rewarded.Root.Find("Art")!));
+        app.Click(close);
+        app.RunFrames(2);
+
+        Assert.False(Ad.AdManager.Instance.IsFullScreenAdShowing);
+        Assert.False(app.UI.IsLoadingMaskOn);
+        Assert.False(app.UI.IsTopMaskOn);
+    }
+
+    private static HeadlessApp Open(Screen screen, int width, int height)
+    {
+        HeadlessApp app = AppFixture.AtHome(prepare: w => w.Preferences.SetInt(User.PowerKey, 10));
+        HeadlessApp.ResizeWindow(width, height);
+        app.UI.PushMain(screen == Screen.Level ? new LevelGameViewData() : new EndlessGameViewData());
+        Assert.True(app.RunUntilSettled());
+        return app;
+    }
+
+    private static ViewBase View(HeadlessApp app, Screen screen) =>
+        screen == Screen.Level ? app.View<LevelGameView>()! : app.View<EndlessGameView>()!;
+
+    private static Node Find(ViewBase view, string name) =>
+        view.Node.FindDeep(name) ?? throw new InvalidOperationException($"no {name} on {view.GetType().Name}");
+
+    // The node's rectangle on the canvas, through its own and its parents' scales.
+    private static RectF WorldRect(Node node)
+    {
+        RectF local = node.LocalRect;
+        Vector2 a = node.LocalToWorld(new Vector2(local.X, local.Y));
+        Vector2 b = node.LocalToWorld(new Vector2(local.X + local.Width, local.Y + local.Height));
+        return new RectF(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
+    }
+
+    private static bool Inside(RectF r, CanvasShape canvas) =>
+        r.X >= -0.5f && r.Y >= -0.5f && r.X + r.Width <= canvas.Width + 0.5f && r.Y + r.Height <= canvas.Height + 0.5f;
+
+    private static bool Overlap(RectF a, RectF b) =>
+        a.X < b.X + b.Width - 0.5f && b.X < a.X + a.Width - 0.5f && a.Y < b.Y + b.Height - 0.5f && b.Y < a.Y + a.Height - 0.5f;
+}
