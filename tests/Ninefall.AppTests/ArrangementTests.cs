@@ -28,8 +28,8 @@ public sealed class ArrangementTests
     /// <summary>Everything a game screen shows beside the board, by screen.</summary>
     private static readonly Dictionary<Screen, string[]> _sideWidgets = new()
     {
-        [Screen.Level] = ["HomeBtn", "ScoreTxt", "EnergyBadge", "LevelChip", "RoundCount", "GoalElement", "ComboTxt", "StartBtn", "ClearSlotsBtn", "ClearControlPanelBtn"],
-        [Screen.Endless] = ["HomeBtn", "ScoreTxt", "EnergyBadge", "ChallengeEffect", "ComboTxt", "StartBtn", "RefreshToolBtn"],
+        [Screen.Level] = ["HomeBtn", "ScoreTxt", "EnergyBadge", "LevelChip", "RoundCount", "GoalElement/Content", "ComboTxt", "StartBtn", "ClearSlotsBtn", "ClearControlPanelBtn"],
+        [Screen.Endless] = ["HomeBtn", "ScoreTxt", "EnergyBadge", "ChallengeEffect/Chip", "ComboTxt", "StartBtn", "RefreshToolBtn"],
     };
 
     public static TheoryData<Screen, int, int> Windows()
@@ -102,6 +102,12 @@ public sealed class ArrangementTests
         {
             RectF rect = WorldRect(Find(view, name));
             Assert.True(Inside(rect, canvas), $"{name} {rect} off the canvas {canvas.Size}");
+            if (canvas.Arrangement == Arrangement.Portrait)
+            {
+                // A portrait screen wider than its design keeps everything in its middle column.
+                float side = (canvas.Width - CanvasShape.ShortSide) / 2f;
+                Assert.True(rect.X >= side - 0.5f && rect.X + rect.Width <= canvas.Width - side + 0.5f, $"{name} {rect} outside the middle column of {canvas.Size}");
+            }
             Assert.False(Overlap(rect, board), $"{name} {rect} over the board {board}");
             foreach ((string other, RectF otherRect) in rects)
             {
@@ -109,6 +115,24 @@ public sealed class ArrangementTests
             }
             rects.Add((name, rect));
         }
+    }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    [InlineData(1080, 1920)]
+    [InlineData(960, 1280)]
+    public void TheHomeScreenAndTheCoverKeepTheirPartsOnTheCanvasApart(int width, int height)
+    {
+        HeadlessApp cover = HeadlessApp.Start();
+        HeadlessApp.ResizeWindow(width, height);
+        cover.RunFrames(1);
+        AssertApart(cover.Splash, ["Brand", "Spinner", "Version"]);
+
+        HeadlessApp app = AppFixture.AtHome();
+        HeadlessApp.ResizeWindow(width, height);
+        app.RunFrames(1);
+        AssertApart(app.View<HomeView>()!, ["BestScore", "EnergyBadge", "Brand", "LevelStartGameBtn", "UnlimitedStartGameBtn", "LanguageBtn", "GuideBtn", "SettingBtn"]);
     }
 
     [Fact]
@@ -188,6 +212,22 @@ public sealed class ArrangementTests
         Assert.False(app.UI.IsTopMaskOn);
     }
 
+    private static void AssertApart(ViewBase view, string[] names)
+    {
+        CanvasShape canvas = Services.Canvas;
+        var rects = new List<(string Name, RectF Rect)>();
+        foreach (string name in names)
+        {
+            RectF rect = WorldRect(Find(view, name));
+            Assert.True(Inside(rect, canvas), $"{name} {rect} off the canvas {canvas.Size}");
+            foreach ((string other, RectF otherRect) in rects)
+            {
+                Assert.False(Overlap(rect, otherRect), $"{name} {rect} over {other} {otherRect}");
+            }
+            rects.Add((name, rect));
+        }
+    }
+
     private static HeadlessApp Open(Screen screen, int width, int height)
     {
         HeadlessApp app = AppFixture.AtHome(prepare: w => w.Preferences.SetInt(User.PowerKey, 10));
@@ -200,8 +240,16 @@ public sealed class ArrangementTests
     private static ViewBase View(HeadlessApp app, Screen screen) =>
         screen == Screen.Level ? app.View<LevelGameView>()! : app.View<EndlessGameView>()!;
 
-    private static Node Find(ViewBase view, string name) =>
-        view.Node.FindDeep(name) ?? throw new InvalidOperationException($"no {name} on {view.GetType().Name}");
+    /// <summary>The node of that name (or path of names, "Parent/Child") anywhere under the view.</summary>
+    private static Node Find(ViewBase view, string name)
+    {
+        Node? node = view.Node;
+        foreach (string part in name.Split('/'))
+        {
+            node = node?.FindDeep(part);
+        }
+        return node ?? throw new InvalidOperationException($"no {name} on {view.GetType().Name}");
+    }
 
     // The node's rectangle on the canvas, through its own and its parents' scales.
     private static RectF WorldRect(Node node)

@@ -63,7 +63,7 @@ public sealed partial class EndlessGameView : GameView
     protected override void ArrangeOwn(Arrangement shape)
     {
         Node hint = challengeEffect.Node;
-        hint.Anchors = GamePlaces.Point(shape, rightColumn: false, GoalPlace, LandscapeGoalY);
+        hint.Anchors = GamePlaces.Point(shape, rightColumn: false, new Vector2(0f, GoalPlace.Y), LandscapeGoalY);
         hint.Scale = new Vector2(shape == Arrangement.Landscape ? LandscapeHintScale : 1f);
         _resultPlace.Anchors = GamePlaces.UnderBoardTop(shape, ResultCardY - (BoardCentre.Y - BoardFrameSide / 2f));
     }
