@@ -281,6 +281,7 @@ public abstract partial class GameView : ViewBase, IFrameStep
         _scorePlace.Anchors = Anchors.At(0.5f, 0f) with { Offset = new Vector2(0f, landscape ? LandscapeScoreY : ScoreY) };
         ChipRow.Anchors = GamePlaces.Band(shape, canvas.Width, landscape ? false : null, landscape ? LandscapeChipRowY : ChipRowY);
         _goalPlace.Anchors = GamePlaces.Point(shape, rightColumn: false, new Vector2(0f, GoalPlace.Y), LandscapeGoalY);
+        goalElement.MaxWidth = landscape ? GamePlaces.ColumnWidth - ScreenParts.Margin : float.PositiveInfinity;
         _boardArea.Anchors = GamePlaces.Board(shape);
         _comboPlace.Anchors = GamePlaces.Point(shape, rightColumn: true, new Vector2(0f, ComboY), LandscapeComboY);
         _dropPlace.Anchors = GamePlaces.Point(shape, rightColumn: true, new Vector2(0f, ControlsY), LandscapeDropY);

@@ -17,6 +17,7 @@ public sealed class LevelGoalElement : Element
     private readonly List<LevelGoalItemElement> _items = new();
     private IReadOnlyList<LevelGoal> _levelGoals = new List<LevelGoal>();
     private int _generation;
+    private float _maxWidth = float.PositiveInfinity;
 
     internal readonly Node content;
 
@@ -24,6 +25,17 @@ public sealed class LevelGoalElement : Element
     public LevelGoalElement(HorizontalStack content) => this.content = content;
 
     public IReadOnlyList<LevelGoalItemElement> Items => _items;
+
+    /// <summary>The widest the rows may be seen; a longer list is shrunk to it (a side column is narrower than the portrait row).</summary>
+    public float MaxWidth
+    {
+        get => _maxWidth;
+        set
+        {
+            _maxWidth = value;
+            FitWidth();
+        }
+    }
 
     public IReadOnlyList<LevelGoal> LevelGoals => _levelGoals;
 
@@ -59,8 +71,16 @@ public sealed class LevelGoalElement : Element
                 item.Init(shown);
                 _items.Add(item);
                 LayoutPass.Run(content);
+                FitWidth();
             });
         }
+    }
+
+    // The rows' scale is the stack's own to set: the layout pass leaves it, and the goals' flight moves the list above it.
+    private void FitWidth()
+    {
+        float width = content.Size.X;
+        content.Scale = new System.Numerics.Vector2(width > _maxWidth ? _maxWidth / width : 1f);
     }
 
     public void RefreshGoal()
