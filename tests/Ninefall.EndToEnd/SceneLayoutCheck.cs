@@ -16,8 +16,20 @@ internal static class SceneLayoutCheck
 {
     public const int Tolerance = 12;
 
-    public static CanvasViewport ViewportOf(Screenshot shot) =>
-        CanvasViewport.Fit(shot.Width, shot.Height, Platform.Display.CanvasShape.ShortSide, Platform.Display.CanvasShape.LongSide);
+    /// <summary>How the game fits its canvas into a window of the shot's size: the canvas takes the window's shape first.</summary>
+    public static CanvasViewport ViewportOf(Screenshot shot)
+    {
+        Vector2 canvas = CanvasOf(shot.Width, shot.Height);
+        return CanvasViewport.Fit(shot.Width, shot.Height, canvas.X, canvas.Y);
+    }
+
+    /// <summary>The canvas a window of that size shows, as a fresh start of the game shapes it.</summary>
+    public static Vector2 CanvasOf(int width, int height)
+    {
+        var shape = new Platform.Display.CanvasShape();
+        shape.FitWindow(width, height);
+        return shape.Size;
+    }
 
     /// <summary>The window pixel that shows a canvas point.</summary>
     public static (int X, int Y) ToWindow(CanvasViewport viewport, Vector2 canvas)
