@@ -41,6 +41,11 @@ public sealed class ArrangementTests
             data.Add(screen, 1280, 720);
             data.Add(screen, 1080, 1920);
             data.Add(screen, 960, 1280);
+            // The extremes a window can be given: the smallest, very wide, very tall, very large.
+            data.Add(screen, 360, 640);
+            data.Add(screen, 8000, 360);
+            data.Add(screen, 360, 8000);
+            data.Add(screen, 8000, 8000);
         }
         return data;
     }
@@ -136,6 +141,25 @@ public sealed class ArrangementTests
         app.Click(view.startBtn);
         Assert.True(view.Board.IsCheckRunning, "the drop after the resize was lost");
         Assert.Empty(app.UI.PopStack.Views);
+    }
+
+    [Fact]
+    public void AResizeMidDropLetsTheRoundFinishAndGivesTheDropControlBack()
+    {
+        HeadlessApp app = Open(Screen.Endless, 1080, 1920);
+        EndlessGameView view = app.View<EndlessGameView>()!;
+        app.Click(view.startBtn);
+        Assert.True(view.Board.IsCheckRunning);
+        app.RunFrames(2);
+
+        HeadlessApp.ResizeWindow(1280, 720);
+        Assert.True(app.RunUntilSettled());
+
+        Assert.False(view.Board.IsCheckRunning);
+        Assert.True(view.StartSwitch, "the drop control did not come back");
+        Assert.Equal(Vector2.Zero, view.startBtn.Position);
+        Assert.True(Inside(WorldRect(view.startBtn), Services.Canvas), $"drop figure {WorldRect(view.startBtn)} off the canvas {Services.Canvas.Size}");
+        Assert.False(app.UI.IsTopMaskOn);
     }
 
     [Fact]
