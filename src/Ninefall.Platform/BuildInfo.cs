@@ -16,8 +16,4 @@ public sealed class BuildInfo
 
     /// <summary>Height of a display cut-out at the top, in screen pixels; 0 on the desktop.</summary>
     public int NotchHeight { get; set; }
-
-    /// <summary>The design canvas every layout is made in (portrait).</summary>
-    public const float CanvasWidth = 1080f;
-    public const float CanvasHeight = 1920f;
 }

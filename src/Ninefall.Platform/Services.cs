@@ -36,6 +36,9 @@ public static class Services
     /// <summary>Measures the text nodes that have no measurer of their own; the host puts its font's here.</summary>
     public static ITextMeasurer TextMeasurer { get; set; } = new FixedWidthTextMeasurer();
 
+    /// <summary>The canvas's size and arrangement; the host fits it to the window, a headless world starts portrait.</summary>
+    public static CanvasShape Canvas { get; set; } = new();
+
     /// <summary>
     /// Registers an action that <see cref="UseHeadless"/> runs once the fresh services are in place:
     /// the layer above empties its own process-wide state there and adds its steps to the frame.
@@ -76,6 +79,7 @@ public static class Services
         Input = headless.Input;
         Frame = headless.Frame;
         TextMeasurer = new FixedWidthTextMeasurer();
+        Canvas = new CanvasShape();
         foreach (Action hook in _resetHooks)
         {
             hook();

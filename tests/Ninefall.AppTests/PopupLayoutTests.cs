@@ -33,8 +33,8 @@ public sealed class PopupLayoutTests
         Assert.Equal(content.Y + contentHeight, content.Y + content.Height, 0.01f);
         Assert.True(title.Y + title.Height <= content.Y && title.Y >= panel.Y, "the title sits above the content, inside the panel");
         float below = aboveAd ? layout.AdSlot!.Size.Y + PopupLayout.AdGap : 0f;
-        Assert.Equal(BuildInfo.CanvasHeight / 2f, panel.Y + (panel.Height + below) / 2f, 0.01f);
-        Assert.Equal(BuildInfo.CanvasWidth / 2f, panel.X + panel.Width / 2f, 0.01f);
+        Assert.Equal(Services.Canvas.Height / 2f, panel.Y + (panel.Height + below) / 2f, 0.01f);
+        Assert.Equal(Services.Canvas.Width / 2f, panel.X + panel.Width / 2f, 0.01f);
         if (aboveAd)
         {
             Assert.Equal(panel.Y + panel.Height + PopupLayout.AdGap, CanvasRect(layout.AdSlot!).Y, 0.01f);
@@ -80,12 +80,12 @@ public sealed class PopupLayoutTests
 
         RectF rect = CanvasRect(only);
         Assert.Equal(PopupLayout.SingleButtonWidth, rect.Width, 0.01f);
-        Assert.Equal(BuildInfo.CanvasWidth / 2f, rect.X + rect.Width / 2f, 0.01f);
+        Assert.Equal(Services.Canvas.Width / 2f, rect.X + rect.Width / 2f, 0.01f);
     }
 
     private static void LayOut(PopupLayout layout)
     {
-        var canvas = new Node("Canvas") { Size = new Vector2(BuildInfo.CanvasWidth, BuildInfo.CanvasHeight), Pivot = Vector2.Zero };
+        var canvas = new Node("Canvas") { Size = Services.Canvas.Size, Pivot = Vector2.Zero };
         canvas.AddChild(layout.Root);
         LayoutPass.Run(canvas);
     }

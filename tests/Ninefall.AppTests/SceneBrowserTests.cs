@@ -63,7 +63,7 @@ public sealed class SceneBrowserTests
     private static SceneBrowser OpenForTenSeconds(string name, ELanguage language, out IPreferenceStore players)
     {
         HeadlessServices world = GameWorld.UseHeadless();
-        var canvas = new Node("Canvas") { Size = new System.Numerics.Vector2(BuildInfo.CanvasWidth, BuildInfo.CanvasHeight), Pivot = System.Numerics.Vector2.Zero };
+        var canvas = new Node("Canvas") { Size = Services.Canvas.Size, Pivot = System.Numerics.Vector2.Zero };
         world.Input.Router.Root = canvas;
         players = Services.Preferences;
         SceneBrowser browser = SceneBrowser.Start(canvas, name, language);

@@ -16,13 +16,31 @@ namespace Ninefall.EndToEnd;
 /// </summary>
 internal sealed class CanvasMap
 {
-    private static readonly Lazy<CanvasMap> Built = new(Read);
+    /// <summary>The window the sessions open by default, whose map most paths use.</summary>
+    private const int DefaultWidth = 540;
+    private const int DefaultHeight = 960;
+
+    private static readonly Dictionary<(int, int), CanvasMap> Built = [];
 
     private CanvasMap()
     {
     }
 
-    public static CanvasMap Game => Built.Value;
+    public static CanvasMap Game => For(DefaultWidth, DefaultHeight);
+
+    /// <summary>The map of a window of that size: the canvas takes its shape, and the screens their arrangement for it.</summary>
+    public static CanvasMap For(int width, int height)
+    {
+        lock (Built)
+        {
+            if (!Built.TryGetValue((width, height), out CanvasMap? map))
+            {
+                map = Read(width, height);
+                Built[(width, height)] = map;
+            }
+            return map;
+        }
+    }
 
     public ScreenTarget LevelButton { get; private set; } = null!;
     public ScreenTarget EndlessButton { get; private set; } = null!;
@@ -83,12 +101,16 @@ internal sealed class CanvasMap
     public ScreenTarget TraditionalChineseChoice { get; private set; } = null!;
     public ScreenTarget LanguageSure { get; private set; } = null!;
 
-    private static CanvasMap Read()
+    private static CanvasMap Read(int width, int height)
     {
         HeadlessApp app = HeadlessApp.Start(
             developmentBuild: false,
             ads: AdSimulationSettings.Instant with { RewardSeconds = 0d },
-            prepare: w => w.Preferences.SetInt(User.NewPlayerGuideKey, 0));
+            prepare: w =>
+            {
+                w.Preferences.SetInt(User.NewPlayerGuideKey, 0);
+                HeadlessApp.ResizeWindow(width, height);
+            });
         app.RunUntilSettled();
         var map = new CanvasMap();
         map.ReadHome(app);

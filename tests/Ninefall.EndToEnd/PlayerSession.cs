@@ -142,16 +142,21 @@ internal sealed class PlayerSession : IDisposable
     /// </summary>
     public Screenshot WaitForHome(string name = "home")
     {
-        WaitFor(name, "the home screen", ShowsHome, s => Map.EndlessButton.Describe(s));
+        WaitFor(name, "the home screen", ShowsHome, s => CanvasMap.For(s.Width, s.Height).EndlessButton.Describe(s));
         Pause(CoverHideTime);
-        return WaitFor(name, "the home screen, still", ShowsHome, s => Map.EndlessButton.Describe(s));
+        return WaitFor(name, "the home screen, still", ShowsHome, s => CanvasMap.For(s.Width, s.Height).EndlessButton.Describe(s));
     }
 
     /// <summary>Whether the popup's targets show over a dimmed screen; see <see cref="WaitForPopup"/>.</summary>
     public static bool ShowsPopup(Screenshot shot, params ScreenTarget[] targets) =>
         targets.All(t => t.IsShownIn(shot)) && !ShowsHome(shot) && !Map.GameHomeButton.IsShownIn(shot);
 
-    private static bool ShowsHome(Screenshot shot) => Map.LevelButton.IsShownIn(shot) && Map.EndlessButton.IsShownIn(shot);
+    // Read for the shot's own window, so a window of another shape (one held to the screen) is recognised too.
+    private static bool ShowsHome(Screenshot shot)
+    {
+        CanvasMap map = CanvasMap.For(shot.Width, shot.Height);
+        return map.LevelButton.IsShownIn(shot) && map.EndlessButton.IsShownIn(shot);
+    }
 
     /// <summary>A game screen with nothing over it: its home button and the empty top row of the board show undimmed.</summary>
     public Screenshot WaitForGame(string name = "game") =>

@@ -41,7 +41,7 @@ internal static class SandboxLook
     {
         var check = new ScreenshotCheck(shot);
         check.Expect("canvas top-left corner", new Vector2(2f, 2f), Background);
-        check.Expect("canvas bottom-right corner", new Vector2(BuildInfo.CanvasWidth - 2f, BuildInfo.CanvasHeight - 2f), Background);
+        check.Expect("canvas bottom-right corner", new Vector2(Platform.Display.CanvasShape.ShortSide - 2f, Platform.Display.CanvasShape.LongSide - 2f), Background);
         // Inside the drop control, left of its label.
         check.Expect("drop control", SandboxLayout.DropPosition - new Vector2(SandboxLayout.DropSize.X / 2f - 20f, 0f), Rgb.Parse(SandboxLayout.DropColor));
 

@@ -16,8 +16,20 @@ internal static class SceneLayoutCheck
 {
     public const int Tolerance = 12;
 
-    public static CanvasViewport ViewportOf(Screenshot shot) =>
-        CanvasViewport.Fit(shot.Width, shot.Height, BuildInfo.CanvasWidth, BuildInfo.CanvasHeight);
+    /// <summary>How the game fits its canvas into a window of the shot's size: the canvas takes the window's shape first.</summary>
+    public static CanvasViewport ViewportOf(Screenshot shot)
+    {
+        Vector2 canvas = CanvasOf(shot.Width, shot.Height);
+        return CanvasViewport.Fit(shot.Width, shot.Height, canvas.X, canvas.Y);
+    }
+
+    /// <summary>The canvas a window of that size shows, as a fresh start of the game shapes it.</summary>
+    public static Vector2 CanvasOf(int width, int height)
+    {
+        var shape = new Platform.Display.CanvasShape();
+        shape.FitWindow(width, height);
+        return shape.Size;
+    }
 
     /// <summary>The window pixel that shows a canvas point.</summary>
     public static (int X, int Y) ToWindow(CanvasViewport viewport, Vector2 canvas)
@@ -107,7 +119,7 @@ internal static class SceneLayoutCheck
         }
 
         Rgb barColor = shot.PixelAt(bars[0].X, bars[0].Y);
-        Rgb canvasEdge = At(shot, new Vector2(4f, BuildInfo.CanvasHeight / 2f));
+        Rgb canvasEdge = At(shot, new Vector2(4f, Platform.Display.CanvasShape.LongSide / 2f));
         if (barColor.IsNear(canvasEdge, Tolerance))
         {
             problems.Add($"the bars beside the canvas show the canvas's own colour {barColor}; the canvas is not letterboxed");

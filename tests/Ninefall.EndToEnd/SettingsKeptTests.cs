@@ -67,6 +67,8 @@ public sealed class SettingsKeptTests
 
             session.Launch(GameBuild.ProgramPath);
             session.WaitFor("reopened", $"the window opened again at {Width} × {Height}", shot => (shot.Width, shot.Height) == (Width, Height));
+            // The canvas takes the reopened window's shape, and the screens are placed for it.
+            map = CanvasMap.For(Width, Height);
             OpenSettings(session);
             session.KeepPathShot(session.WaitForShown("kept", map.Music.Handle(Music), map.Effects.Handle(Effects),
                 map.FpsIndicator.Handle(1f), map.ColorBlindIndicator.Handle(1f), map.AdIndicator.Handle(0f)));
@@ -97,9 +99,10 @@ public sealed class SettingsKeptTests
 
     private static void OpenSettings(PlayerSession session)
     {
-        session.WaitForHome();
-        session.Tap(PlayerSession.Map.SettingButton);
-        session.WaitForPopup("settings", PlayerSession.Map.SettingDone);
+        Screenshot home = session.WaitForHome();
+        CanvasMap map = CanvasMap.For(home.Width, home.Height);
+        session.Tap(map.SettingButton);
+        session.WaitForPopup("settings", map.SettingDone);
     }
 
     private static void AssertStored(PlayerSession session)

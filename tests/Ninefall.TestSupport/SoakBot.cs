@@ -272,5 +272,5 @@ public sealed class SoakBot
         return -1;
     }
 
-    private static Vector2 ToScreen(Vector2 canvas) => new(canvas.X, BuildInfo.CanvasHeight - canvas.Y);
+    private static Vector2 ToScreen(Vector2 canvas) => new(canvas.X, Services.Canvas.Height - canvas.Y);
 }

@@ -4,8 +4,9 @@ using System.Numerics;
 namespace Ninefall.Desktop.Host;
 
 /// <summary>
-/// Fits the portrait design canvas into the window: one uniform scale, centred, with bars where the
-/// window's shape differs. Maps pointer pixels back into canvas units.
+/// Fits the canvas into the window: one uniform scale, centred. The canvas takes the window's
+/// shape, so no bars show; a canvas of another shape would get bars where it differs. Maps pointer
+/// pixels back into canvas units.
 /// </summary>
 public readonly record struct CanvasViewport(float Scale, float OffsetX, float OffsetY, int WindowWidth, int WindowHeight)
 {

@@ -115,10 +115,10 @@ public sealed class NinefallGame : Game
     /// <summary>The soak probe that samples this run and ends it, or null.</summary>
     internal SoakProbe? Soak { get; set; }
 
-    /// <summary>The root of everything drawn: the design canvas.</summary>
+    /// <summary>The root of everything drawn: the canvas, shaped like the window.</summary>
     public Node Root { get; } = new Node("Canvas")
     {
-        Size = new System.Numerics.Vector2(BuildInfo.CanvasWidth, BuildInfo.CanvasHeight),
+        Size = Platform.Display.CanvasShape.PortraitDesign,
         Pivot = System.Numerics.Vector2.Zero,
     };
 
@@ -290,6 +290,9 @@ public sealed class NinefallGame : Game
     private void UpdateViewport()
     {
         PresentationParameters pp = GraphicsDevice.PresentationParameters;
-        _viewport = CanvasViewport.Fit(pp.BackBufferWidth, pp.BackBufferHeight, BuildInfo.CanvasWidth, BuildInfo.CanvasHeight);
+        // The canvas takes the window's shape first, so the fit below fills the window edge to edge.
+        Platform.Services.Canvas.FitWindow(pp.BackBufferWidth, pp.BackBufferHeight);
+        Root.Size = Platform.Services.Canvas.Size;
+        _viewport = CanvasViewport.Fit(pp.BackBufferWidth, pp.BackBufferHeight, Root.Size.X, Root.Size.Y);
     }
 }

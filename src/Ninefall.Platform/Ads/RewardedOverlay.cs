@@ -26,22 +26,23 @@ public sealed class RewardedOverlay
         _onCountdownEnd = onCountdownEnd;
         _onClosed = onClosed;
         Root = parent.AddChild(AdVisuals.Cover("RewardedAd"));
-        Vector2 canvas = new(BuildInfo.CanvasWidth, BuildInfo.CanvasHeight);
+        // Placed by anchors, so a window resized while the advertisement shows keeps it whole.
+        Vector2 canvas = Services.Canvas.Size;
         ImageNode art = Root.AddChild(AdVisuals.Picture("Art", AdVisuals.SplashArt, canvas, AdVisuals.Ink));
         art.PreserveAspect = true;
         art.RaycastTarget = false;
-        art.Position = canvas / 2f;
+        art.Anchors = Anchors.Fill;
         ImageNode badge = Root.AddChild(AdVisuals.Badge(texts(AdOverlayText.Badge), new Vector2(160f, 64f)));
-        badge.Position = new Vector2(130f, 110f);
+        badge.Anchors = Anchors.TopLeft with { Offset = new Vector2(130f, 110f) };
         ImageNode bar = Root.AddChild(AdVisuals.Picture("Bar", AdVisuals.RoundSprite, new Vector2(980f, 150f), AdVisuals.Shade, sliced: true));
         bar.RaycastTarget = false;
-        bar.Position = new Vector2(canvas.X / 2f, canvas.Y - 150f);
+        bar.Anchors = Anchors.BottomCenter with { Offset = new Vector2(0f, -150f) };
         _caption = bar.AddChild(AdVisuals.Label("Caption", "", 40f, new Vector2(760f, 120f), AdVisuals.Ink));
         _caption.Position = new Vector2(-80f, 0f);
         _countdown = bar.AddChild(AdVisuals.Label("Countdown", "", 64f, new Vector2(140f, 120f), AdVisuals.BadgeColor));
         _countdown.Position = new Vector2(400f, 0f);
         _close = Root.AddChild(new ButtonNode("Close") { Size = new Vector2(110f, 110f), Color = AdVisuals.Shade, Active = false });
-        _close.Position = new Vector2(canvas.X - 110f, 110f);
+        _close.Anchors = Anchors.TopRight with { Offset = new Vector2(-110f, 110f) };
         _close.AddChild(AdVisuals.Label("X", "\u00D7", 72f, new Vector2(100f, 100f), AdVisuals.Ink));
         _close.Clicked += Close;
         _secondsLeft = (int)Math.Ceiling(Math.Max(0d, seconds));

@@ -19,8 +19,8 @@ public sealed class SplashOverlay
         _onSkipped = onSkipped;
         _onClosed = onClosed;
         Root = parent.AddChild(AdVisuals.Cover("SplashAd"));
-        Vector2 canvas = new(BuildInfo.CanvasWidth, BuildInfo.CanvasHeight);
-        var art = Root.AddChild(new ButtonNode("Art") { Size = canvas, Position = canvas / 2f, PressedTint = AdVisuals.Ink });
+        // Placed by anchors, so a window resized while the advertisement shows keeps it whole.
+        var art = Root.AddChild(new ButtonNode("Art") { Size = Services.Canvas.Size, Anchors = Anchors.Fill, PressedTint = AdVisuals.Ink });
         Services.Assets.LoadAsync<Assets.Sprite>(AdVisuals.SplashArt, sprite =>
         {
             if (sprite is not null && !art.IsDestroyed)
@@ -31,8 +31,8 @@ public sealed class SplashOverlay
         art.PreserveAspect = true;
         art.Clicked += onClicked;
         ImageNode badge = Root.AddChild(AdVisuals.Badge(texts(AdOverlayText.Badge), new Vector2(160f, 64f)));
-        badge.Position = new Vector2(130f, 110f);
-        var skip = Root.AddChild(new ButtonNode("Skip") { Size = new Vector2(220f, 90f), Color = AdVisuals.Shade, Position = new Vector2(canvas.X - 170f, 110f) });
+        badge.Anchors = Anchors.TopLeft with { Offset = new Vector2(130f, 110f) };
+        var skip = Root.AddChild(new ButtonNode("Skip") { Size = new Vector2(220f, 90f), Color = AdVisuals.Shade, Anchors = Anchors.TopRight with { Offset = new Vector2(-170f, 110f) } });
         skip.AddChild(AdVisuals.Label("Text", texts(AdOverlayText.Skip), 40f, new Vector2(200f, 80f), AdVisuals.Ink));
         skip.Clicked += Skip;
         Services.Tweens.Wait((float)Math.Max(0d, seconds), Close).SetTarget(Root);

@@ -17,6 +17,7 @@ public static class GameApp
     public static void Start(Node canvas)
     {
         ArgumentNullException.ThrowIfNull(canvas);
+        FollowCanvasShape(canvas);
         BoardTemplates.Register(Services.Assets);
         ViewTemplates.Register(Services.Assets);
         ScreenCatalogue.Register(Services.Assets);
@@ -37,5 +38,13 @@ public static class GameApp
         GameManager.Instance.Launch();
         // The cover's own steps begin with the first frame, once the whole sequence has run.
         Services.MainThread.Post(((UI.View.SplashView)ui.TopStack.Splash).CheckClose);
+    }
+
+    // The root takes the canvas's size whenever the window changes it; the next layout pass does the rest.
+    private static void FollowCanvasShape(Node canvas)
+    {
+        CanvasShape shape = Services.Canvas;
+        canvas.Size = shape.Size;
+        shape.Changed += () => canvas.Size = shape.Size;
     }
 }

@@ -19,7 +19,7 @@ public sealed class HeadlessApp
     private HeadlessApp(HeadlessServices world)
     {
         World = world;
-        Canvas = new Node("Canvas") { Size = new Vector2(BuildInfo.CanvasWidth, BuildInfo.CanvasHeight), Pivot = Vector2.Zero };
+        Canvas = new Node("Canvas") { Size = Services.Canvas.Size, Pivot = Vector2.Zero };
         world.Input.Router.Root = Canvas;
     }
 
@@ -50,6 +50,9 @@ public sealed class HeadlessApp
         GameApp.Start(app.Canvas);
         return app;
     }
+
+    /// <summary>What the host does when the window takes that size: the canvas changes shape, and the next layout pass follows.</summary>
+    public static void ResizeWindow(int width, int height) => Services.Canvas.FitWindow(width, height);
 
     public void RunFrames(int count) => World.RunFrames(count, FrameTime);
 
@@ -111,7 +114,7 @@ public sealed class HeadlessApp
     }
 
     /// <summary>Where the host would report a canvas position: window pixels of a half-size window, y up.</summary>
-    public static Vector2 ToScreen(Vector2 canvas) => new(canvas.X * ScreenScale, (BuildInfo.CanvasHeight - canvas.Y) * ScreenScale);
+    public static Vector2 ToScreen(Vector2 canvas) => new(canvas.X * ScreenScale, (Services.Canvas.Height - canvas.Y) * ScreenScale);
 
     /// <summary>The open view of that kind on the main or pop stack, or null.</summary>
     public TView? View<TView>()

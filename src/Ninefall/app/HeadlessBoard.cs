@@ -12,10 +12,10 @@ using Platform.Display;
 public sealed class HeadlessBoard<TGame>
     where TGame : PuzzleGame, new()
 {
-    public static readonly Vector2 CanvasSize = new(BuildInfo.CanvasWidth, BuildInfo.CanvasHeight);
+    public static readonly Vector2 CanvasSize = CanvasShape.PortraitDesign;
 
     /// <summary>Where the board's middle sits on the canvas.</summary>
-    public static readonly Vector2 BoardCentre = new(BuildInfo.CanvasWidth / 2f, 760f);
+    public static readonly Vector2 BoardCentre = new(CanvasShape.ShortSide / 2f, 760f);
 
     private const int MaxBuildFrames = 600;
 

@@ -44,7 +44,7 @@ internal sealed class PointerGesture
         // A press and the release right behind it land in the same frame: a tap.
         while (_steps.TryDequeue(out (PointerEventKind Kind, Vector2 At) step))
         {
-            Vector2 screen = new(step.At.X, BuildInfo.CanvasHeight - step.At.Y);
+            Vector2 screen = new(step.At.X, Services.Canvas.Height - step.At.Y);
             if (step.Kind == PointerEventKind.Press)
             {
                 pointer.Press(step.At, screen);

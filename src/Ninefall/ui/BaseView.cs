@@ -123,5 +123,5 @@ public sealed class BaseView : NodeComponent
     // The desktop has no cut-outs or rounded corners: the safe area is the whole canvas, and the
     // notch height (0 unless a layout test sets it) is the top offset.
     private static RectF AdaptRect() =>
-        new(0f, AndroidNative.GetNotchHeight(), BuildInfo.CanvasWidth, BuildInfo.CanvasHeight);
+        new(0f, AndroidNative.GetNotchHeight(), Services.Canvas.Width, Services.Canvas.Height);
 }

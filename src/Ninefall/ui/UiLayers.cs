@@ -59,7 +59,7 @@ public sealed class UiLayers
             Active = false,
         };
         ImageNode spinner = mask.AddChild(Kit.Image("Spinner", UiSprites.Spinner, new Vector2(120f, 120f), UiColors.Accent));
-        spinner.Position = new Vector2(BuildInfo.CanvasWidth / 2f, BuildInfo.CanvasHeight / 2f);
+        spinner.Anchors = Anchors.Center;
         spinner.AddComponent(new Loading());
         return mask;
     }

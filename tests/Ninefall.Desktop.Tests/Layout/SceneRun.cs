@@ -24,11 +24,17 @@ internal sealed class SceneRun
 
     public Node Canvas { get; }
 
-    public static SceneRun Open(string scene, ELanguage language)
+    /// <summary>The window a scene is opened in for each arrangement: the portrait and landscape designs.</summary>
+    public static (int Width, int Height) Window(Arrangement shape) =>
+        shape == Arrangement.Landscape ? ((int)CanvasShape.LongSide, (int)CanvasShape.ShortSide) : ((int)CanvasShape.ShortSide, (int)CanvasShape.LongSide);
+
+    public static SceneRun Open(string scene, ELanguage language, Arrangement shape = Arrangement.Portrait)
     {
         HeadlessServices world = GameWorld.UseHeadless();
         Services.TextMeasurer = ShippedFontMeasurer.Instance;
-        var canvas = new Node("Canvas") { Size = new Vector2(BuildInfo.CanvasWidth, BuildInfo.CanvasHeight), Pivot = Vector2.Zero };
+        (int width, int height) = Window(shape);
+        Services.Canvas.FitWindow(width, height);
+        var canvas = new Node("Canvas") { Size = Services.Canvas.Size, Pivot = Vector2.Zero };
         world.Input.Router.Root = canvas;
         SceneBrowser browser = SceneBrowser.Start(canvas, scene, language);
         var run = new SceneRun(world, canvas);

@@ -83,8 +83,8 @@ internal sealed record TextProblem(string Path, string Text, string Detail)
 
     private static bool InsideCanvas(RectF bounds) =>
         bounds.X >= -Slack && bounds.Y >= -Slack
-        && bounds.X + bounds.Width <= BuildInfo.CanvasWidth + Slack
-        && bounds.Y + bounds.Height <= BuildInfo.CanvasHeight + Slack;
+        && bounds.X + bounds.Width <= Services.Canvas.Width + Slack
+        && bounds.Y + bounds.Height <= Services.Canvas.Height + Slack;
 
     private static string PathOf(Node node)
     {

@@ -23,7 +23,11 @@ public sealed partial class EndlessGameView : GameView
     /// <summary>The result card's resting place: it is seen 100 units lower, over the board's top rows.</summary>
     public const float ResultCardY = 470f;
 
+    /// <summary>The hint's width beside the board: its column, less a margin, at full size so its text stays readable.</summary>
+    public const float LandscapeHintWidth = GamePlaces.ColumnWidth - ScreenParts.Margin;
+
     internal readonly TextNode nextBlockScore;
+    private readonly Node _resultPlace;
     internal readonly Node roundCountTrans;
     internal readonly OpacityGroup challengeEffect;
     internal readonly ChallengeResultElement challengeResult;
@@ -47,12 +51,24 @@ public sealed partial class EndlessGameView : GameView
         goalElement.Node.Active = false;
         (challengeEffect, nextBlockTipUpper, nextBlockScore) = BuildHint(Node);
         introBackdrop = BuildIntroBackdrop(goalElement.Node);
-        Node card = ScreenParts.Anchor(Node.AddChild(new Node("ChallengeResultPlace")), 0.5f, 0f, new Vector2(0f, ResultCardY));
+        _resultPlace = Node.AddChild(new Node("ChallengeResultPlace"));
         challengeResult = new ChallengeResultElement();
-        card.AddChild(challengeResult.Node);
+        _resultPlace.AddChild(challengeResult.Node);
         (ButtonNode tool, TextNode count, refreshToolTxt) = AddTool("RefreshToolBtn", UiSprites.IconRefresh, right: true);
         tool.AddComponent(new GameToolElement(GameToolName.RefreshBlock, count, () => GameManager.Language.ToolClearControlName));
         FinishBuild();
+    }
+
+    /// <summary>The hint waits where the goals settle; the result card lies over the board's top rows in either arrangement.</summary>
+    protected override void ArrangeOwn(Arrangement shape)
+    {
+        Node hint = challengeEffect.Node;
+        hint.Anchors = GamePlaces.Point(shape, rightColumn: false, new Vector2(0f, GoalPlace.Y), LandscapeGoalY);
+        float width = shape == Arrangement.Landscape ? System.MathF.Min(HintSize.X, LandscapeHintWidth) : HintSize.X;
+        hint.Find("Chip")!.Size = new Vector2(width, HintSize.Y);
+        nextBlockTipUpper.Size = new Vector2(width - 48f, nextBlockTipUpper.Size.Y);
+        nextBlockScore.Size = new Vector2(width - 48f, nextBlockScore.Size.Y);
+        _resultPlace.Anchors = GamePlaces.UnderBoardTop(shape, ResultCardY - (BoardCentre.Y - BoardFrameSide / 2f));
     }
 
     public override void Localization()
@@ -84,7 +100,7 @@ public sealed partial class EndlessGameView : GameView
         goalElement.GenerateItem(goals);
         Node list = goalElement.Node;
         list.Active = true;
-        list.WorldPosition = new Vector2(BuildInfo.CanvasWidth / 2f, BuildInfo.CanvasHeight / 2f);
+        list.WorldPosition = Services.Canvas.Centre;
         list.Scale = Vector2.Zero;
         introBackdrop.Active = true;
         TweenScheduler tweens = Services.Tweens;

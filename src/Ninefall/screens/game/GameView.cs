@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using System.Globalization;
 using System.Numerics;
 using Platform;
@@ -34,6 +35,14 @@ public abstract partial class GameView : ViewBase, IFrameStep
     /// <summary>The score's middle, a little above the top row's so that its caption fits over it.</summary>
     public const float ScoreY = 112f;
 
+    /// <summary>Heights in the landscape side columns, down from the top of the board's band: the left column's score, chips and goals, the right's combo, figure and tools.</summary>
+    public const float LandscapeScoreY = 300f;
+    public const float LandscapeChipRowY = 450f;
+    public const float LandscapeGoalY = 720f;
+    public const float LandscapeComboY = 200f;
+    public const float LandscapeDropY = 470f;
+    public const float LandscapeToolsY = 800f;
+
     internal readonly PuzzleGame puzzleGame;
     internal readonly Node loadingMask;
     internal readonly ButtonNode startBtn;
@@ -50,6 +59,14 @@ public abstract partial class GameView : ViewBase, IFrameStep
 
     /// <summary>Ours: a glow behind the combo counter that flares as it pops.</summary>
     internal readonly ImageNode comboFlash;
+
+    /// <summary>The groups the arrangement places: the score, the goals, the board, the combo counter and the drop figure.</summary>
+    private readonly Node _scorePlace;
+    private readonly Node _goalPlace;
+    private readonly Node _boardArea;
+    private readonly Node _comboPlace;
+    private readonly Node _dropPlace;
+    private readonly List<(ButtonNode Button, bool Right)> _tools = [];
 
     private bool _switch = true;
     private float _curComboTime;
@@ -71,23 +88,23 @@ public abstract partial class GameView : ViewBase, IFrameStep
         topElementAdapt = ScreenParts.TopBar(safe, "TopElementAdapt");
         homeBtn = topElementAdapt.AddChild(Kit.IconButton("HomeBtn", UiSprites.IconHome, ScreenParts.TopCardHeight, UiColors.Secondary));
         ScreenParts.Anchor(homeBtn, 0f, 0f, new Vector2(ScreenParts.Margin + ScreenParts.TopCardHeight / 2f, ScreenParts.TopRowY));
-        Node score = ScreenParts.Anchor(topElementAdapt.AddChild(new Node("ScorePlace")), 0.5f, 0f, new Vector2(0f, ScoreY));
-        (scoreLabel, scoreTxt) = ScreenParts.CaptionedValue(score, "ScoreTxt", Vector2.Zero, 420f, UiFont.Huge, UiColors.Accent);
+        _scorePlace = ScreenParts.Anchor(topElementAdapt.AddChild(new Node("ScorePlace")), 0.5f, 0f, new Vector2(0f, ScoreY));
+        (scoreLabel, scoreTxt) = ScreenParts.CaptionedValue(_scorePlace, "ScoreTxt", Vector2.Zero, 360f, UiFont.Huge, UiColors.Accent);
         ScreenParts.EnergyBadge(topElementAdapt);
 
         puzzleGame = board;
-        BuildBoardArea(root, board);
+        _boardArea = BuildBoardArea(root, board);
         // Over the board: a challenge's goals are introduced at the screen's centre before they settle.
-        Node goalHolder = ScreenParts.Anchor(root.AddChild(new Node("GoalPlace")), 0.5f, 0f, new Vector2(0f, GoalPlace.Y));
-        goalElement = BuildGoalElement(goalHolder);
+        _goalPlace = ScreenParts.Anchor(root.AddChild(new Node("GoalPlace")), 0.5f, 0f, new Vector2(0f, GoalPlace.Y));
+        goalElement = BuildGoalElement(_goalPlace);
 
-        Node drop = ScreenParts.Anchor(root.AddChild(new Node("DropPlace")), 0.5f, 0f, new Vector2(0f, ControlsY));
-        startBtn = drop.AddChild(new ButtonNode("StartBtn") { Size = new Vector2(160f, 192f), Color = Color.White, PreserveAspect = true, HoverLighten = Kit.HoverLighten, PressedScale = Kit.PressedScale, PressedTint = Kit.PressedTint });
+        _dropPlace = ScreenParts.Anchor(root.AddChild(new Node("DropPlace")), 0.5f, 0f, new Vector2(0f, ControlsY));
+        startBtn = _dropPlace.AddChild(new ButtonNode("StartBtn") { Size = new Vector2(160f, 192f), Color = Color.White, PreserveAspect = true, HoverLighten = Kit.HoverLighten, PressedScale = Kit.PressedScale, PressedTint = Kit.PressedTint });
         UiUtil.SetImage(startBtn, UiSprites.DropFigure);
         Tools = root.AddChild(new Node("Tools") { Size = new Vector2(0f, GameParts.ToolSize.Y), Anchors = Anchors.AcrossAt(0f) with { Offset = new Vector2(0f, ControlsY) } });
 
-        Node combo = ScreenParts.Anchor(root.AddChild(new Node("ComboPlace")), 0.5f, 0f, new Vector2(0f, ComboY));
-        (comboFlash, comboTxt) = BuildCombo(combo);
+        _comboPlace = ScreenParts.Anchor(root.AddChild(new Node("ComboPlace")), 0.5f, 0f, new Vector2(0f, ComboY));
+        (comboFlash, comboTxt) = BuildCombo(_comboPlace);
         loadingMask = BuildLoadingMask(root);
         root.AddComponent(this);
     }
@@ -244,6 +261,7 @@ public abstract partial class GameView : ViewBase, IFrameStep
 
     protected override void OnDestroyed()
     {
+        Services.Canvas.Changed -= OnCanvasChanged;
         Services.Frame.Remove(FramePhase.ComboCountdown, this);
         puzzleGame.BoardRefreshed -= EndCombo;
         base.OnDestroyed();
@@ -253,8 +271,7 @@ public abstract partial class GameView : ViewBase, IFrameStep
     protected (ButtonNode Button, TextNode Count, TextNode Caption) AddTool(string name, string icon, bool right)
     {
         (ButtonNode button, TextNode count, TextNode caption) = GameParts.Tool(Tools, name, icon);
-        float x = ScreenParts.Margin + GameParts.ToolSize.X / 2f;
-        ScreenParts.Anchor(button, right ? 1f : 0f, 0.5f, new Vector2(right ? -x : x, 0f));
+        _tools.Add((button, right));
         return (button, count, caption);
     }
 
@@ -262,11 +279,47 @@ public abstract partial class GameView : ViewBase, IFrameStep
     protected void FinishBuild()
     {
         loadingMask.SetAsLastSibling();
+        Arrange();
+        Services.Canvas.Changed += OnCanvasChanged;
         LayoutPass.Run(Node);
     }
 
+    /// <summary>
+    /// Puts every group in its place for the canvas's arrangement. Only anchors change: what moves
+    /// inside a place (the figure's hop, the goals' flight, the counters) carries on from the new place.
+    /// </summary>
+    protected void Arrange()
+    {
+        CanvasShape canvas = Services.Canvas;
+        Arrangement shape = canvas.Arrangement;
+        bool landscape = shape == Arrangement.Landscape;
+        topElementAdapt.Anchors = GamePlaces.Band(shape, canvas.Width, landscape ? false : null, 0f);
+        _scorePlace.Anchors = Anchors.At(0.5f, 0f) with { Offset = new Vector2(0f, landscape ? LandscapeScoreY : ScoreY) };
+        ChipRow.Anchors = GamePlaces.Band(shape, canvas.Width, landscape ? false : null, landscape ? LandscapeChipRowY : ChipRowY);
+        _goalPlace.Anchors = GamePlaces.Point(shape, rightColumn: false, new Vector2(0f, GoalPlace.Y), LandscapeGoalY);
+        goalElement.MaxWidth = landscape ? GamePlaces.ColumnWidth - ScreenParts.Margin : float.PositiveInfinity;
+        _boardArea.Anchors = GamePlaces.Board(shape);
+        _comboPlace.Anchors = GamePlaces.Point(shape, rightColumn: true, new Vector2(0f, ComboY), LandscapeComboY);
+        _dropPlace.Anchors = GamePlaces.Point(shape, rightColumn: true, new Vector2(0f, ControlsY), LandscapeDropY);
+        Tools.Anchors = GamePlaces.Band(shape, canvas.Width, landscape ? true : null, landscape ? LandscapeToolsY : ControlsY);
+        // A side column is narrower than the tools' row: the cards close in on its ends.
+        float x = (landscape ? ScreenParts.Margin / 2f : ScreenParts.Margin) + GameParts.ToolSize.X / 2f;
+        foreach ((ButtonNode button, bool right) in _tools)
+        {
+            ScreenParts.Anchor(button, right ? 1f : 0f, 0.5f, new Vector2(right ? -x : x, 0f));
+        }
+        ArrangeOwn(shape);
+    }
+
+    /// <summary>A screen's own parts in the arrangement: the chips, the hint, the result card.</summary>
+    protected virtual void ArrangeOwn(Arrangement shape)
+    {
+    }
+
+    private void OnCanvasChanged() => Arrange();
+
     // The frame, the board and its removal effects, centred together; the board is never scaled up.
-    private static void BuildBoardArea(Node root, PuzzleGame board)
+    private static FitNode BuildBoardArea(Node root, PuzzleGame board)
     {
         var area = root.AddChild(new FitNode("BoardArea") { Size = BoardFrameSize, ShrinkOnly = true });
         ScreenParts.Anchor(area, 0.5f, 0f, new Vector2(0f, BoardCentre.Y));
@@ -276,6 +329,7 @@ public abstract partial class GameView : ViewBase, IFrameStep
         boardNode.AddComponent(board);
         Node effects = area.AddChild(new Node("RemovalEffects"));
         ((RemovalEffects)effects.AddComponent(new RemovalEffects())).Listen(board);
+        return area;
     }
 
     private static LevelGoalElement BuildGoalElement(Node holder)

@@ -12,9 +12,13 @@ using UI.Popup;
 public sealed partial class LevelGameView : GameView
 {
     /// <summary>The chips' outer edges line up with the board frame's.</summary>
-    public const float ChipInset = (BuildInfo.CanvasWidth - BoardFrameSide) / 2f;
+    public const float ChipInset = (CanvasShape.ShortSide - BoardFrameSide) / 2f;
+
+    /// <summary>In a side column the two chips stand one above the other, this far apart.</summary>
+    public const float LandscapeChipGap = GameParts.ChipHeight + 24f;
 
     internal readonly TextNode levelTxt;
+    private readonly ImageNode _levelChip;
     internal readonly ButtonNode clearControlPanelBtn;
     internal readonly TextNode clearControlPanelCount;
     internal readonly ButtonNode clearSlotsBtn;
@@ -26,16 +30,29 @@ public sealed partial class LevelGameView : GameView
     public LevelGameView()
         : base(new LevelGameMode())
     {
-        float chipX = ChipInset + GameParts.ChipWidth / 2f;
-        ImageNode levelChip = ScreenParts.Anchor(ChipRow.AddChild(GameParts.Chip("LevelChip")), 0f, 0.5f, new Vector2(chipX, 0f));
-        levelTxt = levelChip.AddChild(Kit.Text("LevelTxt", UiFont.Title, new Vector2(GameParts.ChipWidth - 48f, 64f), UiColors.TextPrimary));
-        ScreenParts.Anchor(ChipRow.AddChild(RoundsChip), 1f, 0.5f, new Vector2(-chipX, 0f));
+        _levelChip = ChipRow.AddChild(GameParts.Chip("LevelChip"));
+        levelTxt = _levelChip.AddChild(Kit.Text("LevelTxt", UiFont.Title, new Vector2(GameParts.ChipWidth - 48f, 64f), UiColors.TextPrimary));
+        ChipRow.AddChild(RoundsChip);
         (clearSlotsBtn, clearSlotsCount, clearAllSlotsPropTxt) = AddTool("ClearSlotsBtn", UiSprites.IconHammer, right: false);
         (clearControlPanelBtn, clearControlPanelCount, refreshControlBarTxt) = AddTool("ClearControlPanelBtn", UiSprites.IconRefresh, right: true);
         FinishBuild();
     }
 
     private LevelGameMode LevelMode => (LevelGameMode)puzzleGame;
+
+    /// <summary>Portrait: the chips at the row's ends, lined up with the board frame. Landscape: one above the other in the left column.</summary>
+    protected override void ArrangeOwn(Arrangement shape)
+    {
+        if (shape == Arrangement.Landscape)
+        {
+            ScreenParts.Anchor(_levelChip, 0.5f, 0.5f, Vector2.Zero);
+            ScreenParts.Anchor(RoundsChip, 0.5f, 0.5f, new Vector2(0f, LandscapeChipGap));
+            return;
+        }
+        float chipX = ChipInset + GameParts.ChipWidth / 2f;
+        ScreenParts.Anchor(_levelChip, 0f, 0.5f, new Vector2(chipX, 0f));
+        ScreenParts.Anchor(RoundsChip, 1f, 0.5f, new Vector2(-chipX, 0f));
+    }
 
     public override void Localization()
     {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Common;
+using Platform;
 using Platform.Display;
 using UI;
 using UI.Popup;
@@ -27,6 +28,12 @@ public sealed partial class HomeView : ViewBase
     /// <summary>The middle of the row of small buttons, up from the bottom edge.</summary>
     private const float SmallButtonsRise = 260f;
 
+    /// <summary>Landscape: the brand and the buttons each take a half, their middles this far either side of the canvas's.</summary>
+    private const float LandscapeHalfX = 440f;
+    private const float LandscapeBrandTop = -300f;
+    private const float LandscapeModesTop = -230f;
+    private const float LandscapeSmallButtonsY = 290f;
+
     internal readonly ButtonNode levelStartGameBtn;
     internal readonly ButtonNode unlimitedStartGameBtn;
     internal readonly ButtonNode languageBtn;
@@ -39,6 +46,10 @@ public sealed partial class HomeView : ViewBase
 
     /// <summary>Our own captions beside the documented ones.</summary>
     internal readonly TextNode bestScoreLabel;
+
+    private readonly Node _brand;
+    private readonly Node _modes;
+    private readonly Node _smallButtons;
 
     /// <summary>
     /// Best score and energy in the top bar; the game's mark and name, the all-clear sentence; the
@@ -56,21 +67,47 @@ public sealed partial class HomeView : ViewBase
         maxScore.Position = new Vector2(36f, 18f);
         ScreenParts.EnergyBadge(bar);
 
-        allRemove = BuildBrand(root);
+        allRemove = BuildBrand(root, out _brand);
 
         var modes = root.AddChild(new VerticalStack("Modes") { Spacing = ModeGap, Pivot = new Vector2(0.5f, 0f) });
-        ScreenParts.Anchor(modes, 0.5f, 0f, new Vector2(0f, ModesTop));
+        _modes = modes;
         (levelStartGameBtn, levelModeBtnTxt) = ModeButton(modes, "LevelStartGameBtn", UiColors.Primary, UiSprites.IconPlay, LevelCost);
         (unlimitedStartGameBtn, unlimitedModeBtnTxt) = ModeButton(modes, "UnlimitedStartGameBtn", UiColors.Secondary, UiSprites.IconInfinity, UnlimitedCost);
 
         var small = root.AddChild(new HorizontalStack("SmallButtons") { Spacing = SmallButtonGap });
-        ScreenParts.Anchor(small, 0.5f, 1f, new Vector2(0f, -SmallButtonsRise));
+        _smallButtons = small;
         languageBtn = small.AddChild(Kit.IconButton("LanguageBtn", UiSprites.IconGlobe, SmallButtonSize, UiColors.Secondary));
         guideBtn = small.AddChild(Kit.IconButton("GuideBtn", UiSprites.IconHelp, SmallButtonSize, UiColors.Secondary));
         settingBtn = small.AddChild(Kit.IconButton("SettingBtn", UiSprites.IconGear, SmallButtonSize, UiColors.Secondary));
 
         root.AddComponent(this);
+        Arrange();
+        Services.Canvas.Changed += Arrange;
         LayoutPass.Run(root);
+    }
+
+    /// <summary>
+    /// Portrait: the brand, the mode buttons and the small buttons one under another. Landscape:
+    /// the brand on the left, the mode buttons with the small buttons under them on the right.
+    /// </summary>
+    private void Arrange()
+    {
+        if (Services.Canvas.Arrangement == Arrangement.Landscape)
+        {
+            ScreenParts.Anchor(_brand, 0.5f, 0.5f, new Vector2(-LandscapeHalfX, LandscapeBrandTop));
+            ScreenParts.Anchor(_modes, 0.5f, 0.5f, new Vector2(LandscapeHalfX, LandscapeModesTop));
+            ScreenParts.Anchor(_smallButtons, 0.5f, 0.5f, new Vector2(LandscapeHalfX, LandscapeSmallButtonsY));
+            return;
+        }
+        ScreenParts.Anchor(_brand, 0.5f, 0f, new Vector2(0f, BrandTop));
+        ScreenParts.Anchor(_modes, 0.5f, 0f, new Vector2(0f, ModesTop));
+        ScreenParts.Anchor(_smallButtons, 0.5f, 1f, new Vector2(0f, -SmallButtonsRise));
+    }
+
+    protected override void OnDestroyed()
+    {
+        Services.Canvas.Changed -= Arrange;
+        base.OnDestroyed();
     }
 
     public override void Localization()
@@ -144,10 +181,10 @@ public sealed partial class HomeView : ViewBase
         allRemove.Text = string.Format(CultureInfo.InvariantCulture, GameManager.Language.AllRemoveTxt, GameManager.User.AllRemoveCount);
 
     // The mark, the name, the crown and the all-clear sentence, centred in one column.
-    private static TextNode BuildBrand(Node root)
+    private static TextNode BuildBrand(Node root, out Node place)
     {
         var brand = root.AddChild(new VerticalStack("Brand") { Pivot = new Vector2(0.5f, 0f) });
-        ScreenParts.Anchor(brand, 0.5f, 0f, new Vector2(0f, BrandTop));
+        place = brand;
         brand.AddChild(Kit.Image("Logo", UiSprites.Logo, new Vector2(380f, 380f), Platform.Color.White));
         brand.AddChild(new Node("LogoGap") { Size = new Vector2(0f, 15f) });
         TextNode title = brand.AddChild(Kit.Text("Title", UiFont.Huge, new Vector2(900f, 130f), UiColors.Accent));

@@ -19,12 +19,11 @@ public static class ScreenParts
     public const float TopCardHeight = 112f;
     public static readonly Vector2 EnergyBadgeSize = new(312f, TopCardHeight);
 
-    public static readonly Vector2 Canvas = new(BuildInfo.CanvasWidth, BuildInfo.CanvasHeight);
 
     /// <summary>A full-screen view's root: the background picture over the whole canvas.</summary>
     public static ImageNode ViewRoot(string name)
     {
-        ImageNode root = Kit.Image(name, UiSprites.Background, Canvas, Color.White, hit: true);
+        ImageNode root = Kit.Image(name, UiSprites.Background, Services.Canvas.Size, Color.White, hit: true);
         root.StretchToParent = true;
         root.Pivot = Vector2.Zero;
         return root;

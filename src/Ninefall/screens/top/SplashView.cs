@@ -17,7 +17,11 @@ public sealed class SplashView : ViewBase
     public const float HoldTime = 1f;
     public const float FadeTime = 0.2f;
 
-    private const float BrandTop = 550f;
+    /// <summary>The brand's top, up from the canvas's middle, in either arrangement.</summary>
+    private const float BrandRise = 410f;
+
+    /// <summary>Landscape has no room under the brand for the portrait spinner's rise: it sits this far under the middle.</summary>
+    private const float LandscapeSpinnerDrop = 300f;
     private const float TitleGap = 40f;
     private const float SpinnerRise = 520f;
     private const float VersionRise = 100f;
@@ -25,6 +29,7 @@ public sealed class SplashView : ViewBase
     internal readonly TextNode version;
     internal readonly OpacityGroup canvasGroup;
 
+    private readonly Node _spinner;
     private bool _closing;
 
     /// <summary>The game's mark and name over the background, a spinner under them, the version line at the bottom.</summary>
@@ -32,18 +37,36 @@ public sealed class SplashView : ViewBase
     {
         ImageNode root = ScreenParts.ViewRoot("Splash");
         var brand = root.AddChild(new VerticalStack("Brand") { Spacing = TitleGap, Pivot = new Vector2(0.5f, 0f) });
-        ScreenParts.Anchor(brand, 0.5f, 0f, new Vector2(0f, BrandTop));
+        ScreenParts.Anchor(brand, 0.5f, 0.5f, new Vector2(0f, -BrandRise));
         brand.AddChild(Kit.Image("Logo", UiSprites.Logo, new Vector2(420f, 420f), Color.White));
         TextNode title = brand.AddChild(Kit.Text("Title", UiFont.Huge, new Vector2(900f, 140f), UiColors.Accent));
         title.Text = FixedTexts.GameName;
         ImageNode spinner = root.AddChild(Kit.Image("Spinner", UiSprites.Spinner, new Vector2(88f, 88f), UiColors.TextSecondary));
-        ScreenParts.Anchor(spinner, 0.5f, 1f, new Vector2(0f, -SpinnerRise));
+        _spinner = spinner;
         spinner.AddComponent(new Loading());
         version = root.AddChild(Kit.Text("Version", UiFont.Small, new Vector2(900f, 60f), UiColors.TextSecondary));
         ScreenParts.Anchor(version, 0.5f, 1f, new Vector2(0f, -VersionRise));
         root.AddComponent(this);
         canvasGroup = (OpacityGroup)root.AddComponent(new OpacityGroup());
+        ArrangeSpinner();
+        Services.Canvas.Changed += ArrangeSpinner;
         LayoutPass.Run(root);
+    }
+
+    private void ArrangeSpinner()
+    {
+        if (Services.Canvas.Arrangement == Arrangement.Landscape)
+        {
+            ScreenParts.Anchor(_spinner, 0.5f, 0.5f, new Vector2(0f, LandscapeSpinnerDrop));
+            return;
+        }
+        ScreenParts.Anchor(_spinner, 0.5f, 1f, new Vector2(0f, -SpinnerRise));
+    }
+
+    protected override void OnDestroyed()
+    {
+        Services.Canvas.Changed -= ArrangeSpinner;
+        base.OnDestroyed();
     }
 
     public bool IsClosed { get; private set; }
