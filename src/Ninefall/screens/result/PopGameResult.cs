@@ -66,10 +66,12 @@ public sealed class PopGameResult : PopupBase
         ShowNativeAd();
     }
 
-    // An accent pill with the words, a star either side; hidden unless the game beat the best.
+    // An accent pill with the words, a star either side; hidden unless the game beat the best. Its room
+    // is kept either way, so the buttons stand in one place at every game over.
     private static (Node Mark, TextNode Text) NewBest(PopupLayout layout)
     {
-        ImageNode mark = layout.Add(Kit.Image("NewBest", UiSprites.Pill, NewBestSize, UiColors.Accent, sliced: true));
+        Node place = layout.Add(new Node("NewBestPlace") { Size = NewBestSize });
+        ImageNode mark = place.AddChild(Kit.Image("NewBest", UiSprites.Pill, NewBestSize, UiColors.Accent, sliced: true));
         var row = mark.AddChild(new HorizontalStack("Row") { Anchors = Anchors.Center, Spacing = 16f });
         row.AddChild(Kit.Icon("StarBefore", UiSprites.IconStar, 36f, UiColors.BackgroundTop));
         TextNode text = row.AddChild(Kit.Text("NewBestTxt", UiFont.Body, new Vector2(NewBestSize.X - 144f, 56f), UiColors.BackgroundTop));
