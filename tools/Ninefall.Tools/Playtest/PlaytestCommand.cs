@@ -37,7 +37,7 @@ public sealed class PlaytestCommand
     internal static readonly ToolCommand Command = new(
         $"{Group} {Name}",
         [
-            "[--levels A-B] [--runs N | --until-width W] [--seed S] [--bot greedy|random] [--file F]",
+            "[--levels A-B] [--runs N | --until-width W] [--seed S] [--bot greedy|random|skill:LEVEL] [--file F]",
             "[--workers N] [--campaign] [--chart FILE.png] [--chart-size WxH] [--format table|csv|json] [--targets T]",
         ],
         """
@@ -48,7 +48,7 @@ public sealed class PlaytestCommand
           --runs N           plays of each level (default 10)
           --until-width W    instead of --runs: play each level until its interval is at most W wide (0.02 to 1)
           --seed S           the seed (default 1)
-          --bot NAME         greedy or random (default greedy)
+          --bot NAME         greedy, random, or skill:weak, skill:typical, skill:strong (default greedy)
           --file F           the level file (default assets/Config/level_config.json, looked for upwards)
           --workers N        worker processes (default every core; 1 plays in this process)
           --campaign         also play the whole set in order as a player meets it, --runs times

@@ -142,7 +142,7 @@ internal sealed record PlaytestOptions(
     private static string ReadBot(string name) =>
         PlaytestBots.IsKnown(name)
             ? name
-            : throw new PlaytestException($"--bot: no bot is called '{name}' (there are {string.Join(" and ", PlaytestBots.Names)})");
+            : throw new PlaytestException($"--bot: no bot is called '{name}' (there are {string.Join(", ", PlaytestBots.Names)})");
 
     private static string ReadFormat(string name) =>
         Formats.Contains(name, StringComparer.Ordinal)
