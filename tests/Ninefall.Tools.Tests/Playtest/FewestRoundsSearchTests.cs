@@ -38,6 +38,15 @@ public sealed class FewestRoundsSearchTests
         Assert.Equal(fewest, search.Search().Text);
     }
 
+    [Theory]
+    [InlineData(2, new[] { 0, 1, 2 }, 2)]
+    [InlineData(2, new[] { 1, 2, 0 }, 3)]
+    [InlineData(1, new[] { 2, 2 }, null)]
+    public void The_beam_search_finds_a_pass_through_the_rows_when_there_is_one(int runs, int[] colors, int? rounds)
+    {
+        Assert.Equal(rounds, new BeamSearch(TwoPairs(), [Horizontal(runs)], Rows(colors), width: 2).Search());
+    }
+
     [Fact]
     public void A_search_that_runs_out_of_budget_says_so_and_takes_a_played_pass_as_a_bound()
     {

@@ -31,6 +31,9 @@ public sealed class PlaytestOptionsTests
     [InlineData("--bot Greedy", "--bot: no bot is called 'Greedy' (there are greedy, random, skill:weak, skill:typical, skill:strong)")]
     [InlineData("--bot skill:expert", "--bot: no bot is called 'skill:expert' (there are greedy, random, skill:weak, skill:typical, skill:strong)")]
     [InlineData("--bot skill:weak --bot skill:strong", "--bot is given twice")]
+    [InlineData("--fewest-budget 0", "--fewest-budget: '0' is not a whole number of at least 1")]
+    [InlineData("--fewest --fewest", "--fewest is given twice")]
+    [InlineData("--fewest=yes", "--fewest takes no value")]
     [InlineData("--runs", "--runs needs a value")]
     [InlineData("--runs 5 --runs 6", "--runs is given twice")]
     [InlineData("--verbose", "unknown argument '--verbose'")]
@@ -44,6 +47,18 @@ public sealed class PlaytestOptionsTests
         var e = Assert.Throws<PlaytestException>(() => PlaytestOptions.Parse(Split(commandLine)));
 
         Assert.Equal(message, e.Message);
+    }
+
+    [Theory]
+    [InlineData("", false, 200_000L)]
+    [InlineData("--fewest", true, 200_000L)]
+    [InlineData("--fewest-budget 5000", true, 5000L)]
+    [InlineData("--fewest --fewest-budget=70 --campaign", true, 70L)]
+    public void The_fewest_rounds_search_is_asked_for_with_its_budget(string commandLine, bool fewest, long budget)
+    {
+        PlaytestOptions options = PlaytestOptions.Parse(Split(commandLine));
+
+        Assert.Equal((fewest, budget), (options.Fewest, options.FewestBudget));
     }
 
     [Fact]

@@ -8,7 +8,8 @@ namespace Ninefall.Tools.Playtest;
 /// seed as the playtest gives it) is played by the greedy bot, which notes the rows dealt, and the
 /// search tries every line of play through those rows. The rows do not depend on the drops unless
 /// blocks that draw chance (gifts, radiation of no colour) come into play, so elsewhere the answer
-/// holds for every line. A greedy pass bounds a search whose budget ran out.
+/// holds for every line. When the search's budget runs out, a beam search through the same rows
+/// and the greedy pass itself give an upper bound.
 /// </summary>
 internal static class FewestRoundsEstimate
 {
@@ -26,7 +27,11 @@ internal static class FewestRoundsEstimate
             // Passed or lost before any row dropped.
             return played.Passed ? FewestRounds.Found(0) : new FewestRounds(null, null, false);
         }
-        var search = new FewestRoundsSearch(recorder.Start, recorder.Goals, recorder.Rows, budget);
-        return search.Search().Or(played.Passed ? played.RoundsUsed : null);
+        FewestRounds found = new FewestRoundsSearch(recorder.Start, recorder.Goals, recorder.Rows, budget).Search();
+        if (!found.BudgetSpent)
+        {
+            return found;
+        }
+        return found.Or(new BeamSearch(recorder.Start, recorder.Goals, recorder.Rows).Search()).Or(played.Passed ? played.RoundsUsed : null);
     }
 }

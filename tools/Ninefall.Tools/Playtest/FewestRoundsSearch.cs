@@ -96,7 +96,7 @@ internal sealed class FewestRoundsSearch
             {
                 continue;
             }
-            if (Advance(_goalsAt[round], goals))
+            if (RoundGoals.Advance(_goalsAt[round], goals, _groups))
             {
                 return true;
             }
@@ -105,7 +105,7 @@ internal sealed class FewestRoundsSearch
                 continue;
             }
             after.SpreadRadiation();
-            if (!seen.Add(Hash(after, goals)))
+            if (!seen.Add(RoundGoals.Hash(after, goals)))
             {
                 continue;
             }
@@ -117,40 +117,5 @@ internal sealed class FewestRoundsSearch
             // The deeper rounds reused the boards after this one; this round's board is still whole.
         }
         return false;
-    }
-
-    /// <summary>The goals after the round's groups, counted as the bots count them; true when every goal is met.</summary>
-    private bool Advance(ModelGoal[] before, ModelGoal[] after)
-    {
-        bool allMet = true;
-        for (int g = 0; g < before.Length; g++)
-        {
-            ModelGoal goal = before[g];
-            int gain = 0;
-            foreach (ModelGroup group in _groups)
-            {
-                gain += goal.Gain(group);
-            }
-            after[g] = goal with { Remaining = Math.Max(0, goal.Remaining - gain) };
-            allMet &= after[g].IsMet;
-        }
-        return allMet;
-    }
-
-    private static ulong Hash(ModelBoard board, ModelGoal[] goals)
-    {
-        ulong hash = 14695981039346656037UL;
-        for (int y = 0; y < ModelBoard.Height; y++)
-        {
-            for (int x = 0; x < ModelBoard.Width; x++)
-            {
-                hash = (hash ^ (ulong)(((int)board.KindAt(x, y) << 8) ^ (board.ColorAt(x, y) + 1) ^ (board.ShadowAt(x, y) ? 1 << 16 : 0))) * 1099511628211UL;
-            }
-        }
-        foreach (ModelGoal goal in goals)
-        {
-            hash = (hash ^ (ulong)goal.Remaining) * 1099511628211UL;
-        }
-        return hash;
     }
 }
