@@ -28,14 +28,14 @@ internal sealed class RowRecorder : IPlaytestBot
 
     public IReadOnlyList<DealtRow> Rows => _rows;
 
-    public void Arrange(LevelGameMode game)
+    public void Arrange(PuzzleGame game)
     {
         ArgumentNullException.ThrowIfNull(game);
         if (_palette is null)
         {
             _palette = new ModelPalette(PuzzleGame.BlockColors);
             Start.Load(game.BlockSlots, _palette);
-            foreach (LevelGoal goal in game.CurLevel?.Goals ?? [])
+            foreach (LevelGoal goal in (game as LevelGameMode)?.CurLevel?.Goals ?? [])
             {
                 Goals.Add(ModelGoal.Of(goal, _palette));
             }

@@ -30,7 +30,7 @@ internal sealed class SkillBot : IPlaytestBot
 
     public string Name => _skill.BotName;
 
-    public void Arrange(LevelGameMode game)
+    public void Arrange(PuzzleGame game)
     {
         ArgumentNullException.ThrowIfNull(game);
         List<Block> blocks = NextRow.Blocks(game);
@@ -56,11 +56,11 @@ internal sealed class SkillBot : IPlaytestBot
         }
     }
 
-    private int Weigh(LevelGameMode game, BarSearch search, int[] colors, ModelPalette palette)
+    private int Weigh(PuzzleGame game, BarSearch search, int[] colors, ModelPalette palette)
     {
         _board.Load(game.BlockSlots, palette);
         _goals.Clear();
-        foreach (LevelGoal goal in game.CurLevel?.Goals ?? [])
+        foreach (LevelGoal goal in (game as LevelGameMode)?.CurLevel?.Goals ?? [])
         {
             _goals.Add(ModelGoal.Of(goal, palette));
         }
