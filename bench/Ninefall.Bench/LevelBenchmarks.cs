@@ -28,9 +28,13 @@ public class LevelBenchmarks
     private LevelSession _session = null!;
     private IPlaytestBot _greedy = null!;
     private IPlaytestBot _random = null!;
+    private IPlaytestBot _weak = null!;
+    private IPlaytestBot _typical = null!;
+    private IPlaytestBot _strong = null!;
     private LevelPlayer _player = null!;
 
-    [GlobalSetup(Targets = [nameof(LoadAndCheckShippedLevelFile), nameof(GreedyLevelRound), nameof(RandomLevelRound)])]
+    [GlobalSetup(Targets = [nameof(LoadAndCheckShippedLevelFile), nameof(GreedyLevelRound), nameof(RandomLevelRound),
+        nameof(WeakSkillLevelRound), nameof(TypicalSkillLevelRound), nameof(StrongSkillLevelRound)])]
     public void Load()
     {
         _file = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "assets", "Config", "level_config.json"));
@@ -38,6 +42,9 @@ public class LevelBenchmarks
         _session = new LevelSession(_configs, seed: 7, PlayedLevel);
         _greedy = PlaytestBots.Create("greedy", LevelSession.BotRandom(7));
         _random = PlaytestBots.Create("random", LevelSession.BotRandom(7));
+        _weak = PlaytestBots.Create(BotSkill.Weak.BotName, LevelSession.BotRandom(7));
+        _typical = PlaytestBots.Create(BotSkill.Typical.BotName, LevelSession.BotRandom(7));
+        _strong = PlaytestBots.Create(BotSkill.Strong.BotName, LevelSession.BotRandom(7));
         _session.StartGame();
     }
 
@@ -68,6 +75,16 @@ public class LevelBenchmarks
 
     [Benchmark(OperationsPerInvoke = RoundsPerInvoke)]
     public int RandomLevelRound() => PlayRounds(_random);
+
+    /// <summary>The skill bots' rounds, to set beside the greedy bot's: what a sample of the arrangements saves.</summary>
+    [Benchmark(OperationsPerInvoke = RoundsPerInvoke)]
+    public int WeakSkillLevelRound() => PlayRounds(_weak);
+
+    [Benchmark(OperationsPerInvoke = RoundsPerInvoke)]
+    public int TypicalSkillLevelRound() => PlayRounds(_typical);
+
+    [Benchmark(OperationsPerInvoke = RoundsPerInvoke)]
+    public int StrongSkillLevelRound() => PlayRounds(_strong);
 
     /// <summary>Random-bot plays as the playtest played them before: a world built for every play.</summary>
     [Benchmark(OperationsPerInvoke = PlaysPerInvoke)]

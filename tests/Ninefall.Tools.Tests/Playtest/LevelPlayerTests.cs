@@ -17,6 +17,8 @@ public sealed class LevelPlayerTests
     [Theory]
     [InlineData("greedy")]
     [InlineData("random")]
+    [InlineData("skill:typical")]
+    [InlineData("skill:weak")]
     public void A_play_in_a_world_that_played_before_goes_as_in_a_world_of_its_own(string bot)
     {
         var configs = TestLevels.Parse(Levels);

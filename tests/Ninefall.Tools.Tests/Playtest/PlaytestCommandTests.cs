@@ -46,7 +46,7 @@ public sealed class PlaytestCommandTests
 
     [Theory]
     [InlineData("--levels 2-3", "levels playtest: --levels 2-3: the level file has 2 levels")]
-    [InlineData("--bot lazy", "levels playtest: --bot: no bot is called 'lazy' (there are greedy and random)")]
+    [InlineData("--bot lazy", "levels playtest: --bot: no bot is called 'lazy' (there are greedy, random, skill:weak, skill:typical, skill:strong)")]
     public void A_bad_command_line_gets_the_reason_and_the_usage_on_stderr_and_status_2(string options, string message)
     {
         using var file = new TempLevelFile(TestLevels.Many(Trivial, Tight));

@@ -11,6 +11,8 @@ public sealed class PlaytestOptionsTests
     [InlineData("--levels 4", 4, 4, 10, 1UL, "greedy", null)]
     [InlineData("--bot random --runs 20 --seed 0 --file hard.json", null, null, 20, 0UL, "random", "hard.json")]
     [InlineData("--seed 18446744073709551615", null, null, 10, ulong.MaxValue, "greedy", null)]
+    [InlineData("--bot skill:weak", null, null, 10, 1UL, "skill:weak", null)]
+    [InlineData("--bot=skill:strong", null, null, 10, 1UL, "skill:strong", null)]
     public void Options_are_read_in_any_order_with_defaults_for_the_rest(
         string commandLine, int? first, int? last, int runs, ulong seed, string bot, string? file)
     {
@@ -25,8 +27,13 @@ public sealed class PlaytestOptionsTests
     [InlineData("--runs 0", "--runs: '0' is not a whole number of at least 1")]
     [InlineData("--runs +3", "--runs: '+3' is not a whole number of at least 1")]
     [InlineData("--seed -1", "--seed: '-1' is not a whole number from 0 to 18446744073709551615")]
-    [InlineData("--bot smart", "--bot: no bot is called 'smart' (there are greedy and random)")]
-    [InlineData("--bot Greedy", "--bot: no bot is called 'Greedy' (there are greedy and random)")]
+    [InlineData("--bot smart", "--bot: no bot is called 'smart' (there are greedy, random, skill:weak, skill:typical, skill:strong)")]
+    [InlineData("--bot Greedy", "--bot: no bot is called 'Greedy' (there are greedy, random, skill:weak, skill:typical, skill:strong)")]
+    [InlineData("--bot skill:expert", "--bot: no bot is called 'skill:expert' (there are greedy, random, skill:weak, skill:typical, skill:strong)")]
+    [InlineData("--bot skill:weak --bot skill:strong", "--bot is given twice")]
+    [InlineData("--fewest-budget 0", "--fewest-budget: '0' is not a whole number of at least 1")]
+    [InlineData("--fewest --fewest", "--fewest is given twice")]
+    [InlineData("--fewest=yes", "--fewest takes no value")]
     [InlineData("--runs", "--runs needs a value")]
     [InlineData("--runs 5 --runs 6", "--runs is given twice")]
     [InlineData("--verbose", "unknown argument '--verbose'")]
@@ -40,6 +47,18 @@ public sealed class PlaytestOptionsTests
         var e = Assert.Throws<PlaytestException>(() => PlaytestOptions.Parse(Split(commandLine)));
 
         Assert.Equal(message, e.Message);
+    }
+
+    [Theory]
+    [InlineData("", false, 200_000L)]
+    [InlineData("--fewest", true, 200_000L)]
+    [InlineData("--fewest-budget 5000", true, 5000L)]
+    [InlineData("--fewest --fewest-budget=70 --campaign", true, 70L)]
+    public void The_fewest_rounds_search_is_asked_for_with_its_budget(string commandLine, bool fewest, long budget)
+    {
+        PlaytestOptions options = PlaytestOptions.Parse(Split(commandLine));
+
+        Assert.Equal((fewest, budget), (options.Fewest, options.FewestBudget));
     }
 
     [Fact]

@@ -34,6 +34,35 @@ public sealed class PlaytestResultsOutputTests
     }
 
     [Fact]
+    public void The_fewest_rounds_stand_beside_the_rounds_in_the_table_the_csv_and_the_json()
+    {
+        using var file = new TempLevelFile(Levels);
+        string[] args = ["--file", file.Path, "--workers", "1", "--runs", "2", "--fewest-budget", "3000"];
+
+        (int code, string table, string stderr) = Run(args);
+        (_, string csv, _) = Run([.. args, "--format", "csv"]);
+        (_, string json, _) = Run([.. args, "--format", "json"]);
+
+        Assert.Equal((0, ""), (code, stderr));
+        string[] lines = table.TrimEnd('\n').Split('\n');
+        Assert.Matches(@"^level +goals +colours +rounds +fewest rounds +passed ", lines[1]);
+        // A small budget leaves a bound from the quicker searches, or the greedy play's pass.
+        Assert.Matches(@"^    1  Horizontal 1 +3 +30 +at most \d +2/2 ", lines[2]);
+        // Five hundred of a colour in six rounds: the search gives up, and no play passed to bound it.
+        Assert.Matches(@"^    3  SingleColor 500 +3 +6 +not found within budget +0/2 ", lines[4]);
+
+        string[] rows = csv.TrimEnd('\n').Split('\n');
+        Assert.Equal(["rounds", "fewest_rounds", "fewest_rounds_at_most", "fewest_budget_spent", "runs"], rows[0].Split(',')[3..8]);
+        Assert.Equal(["6", "", "", "true", "2"], rows[3].Split(',')[3..8]);
+
+        using JsonDocument document = JsonDocument.Parse(json);
+        JsonElement third = document.RootElement.GetProperty("levels")[2].GetProperty("fewestRounds");
+        Assert.Equal(JsonValueKind.Null, third.GetProperty("exact").ValueKind);
+        Assert.True(third.GetProperty("budgetSpent").GetBoolean());
+        Assert.InRange(document.RootElement.GetProperty("levels")[0].GetProperty("fewestRounds").GetProperty("atMost").GetInt32(), 1, 9);
+    }
+
+    [Fact]
     public void Json_gives_each_level_its_rate_interval_and_target()
     {
         using var file = new TempLevelFile(Levels);

@@ -17,6 +17,8 @@ public sealed class PlaytestWorkersTests
     [Theory]
     [InlineData("greedy")]
     [InlineData("random")]
+    [InlineData("skill:typical")]
+    [InlineData("skill:weak")]
     public void The_output_for_a_seed_is_the_same_with_one_worker_and_with_three(string bot)
     {
         using var file = new TempLevelFile(Levels);

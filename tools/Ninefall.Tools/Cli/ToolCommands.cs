@@ -25,6 +25,7 @@ internal static class ToolCommands
         LevelsCheckCommand.Command,
         PlaytestCommand.Command,
         PlaytestWorkerCommand.Command,
+        CalibrateCommand.Command,
         ReplayCommands.Verify,
         ReplayCommands.Show,
     ];

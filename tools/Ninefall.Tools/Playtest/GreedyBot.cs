@@ -20,13 +20,13 @@ internal sealed class GreedyBot : IPlaytestBot
 
     public string Name => BotName;
 
-    public void Arrange(LevelGameMode game)
+    public void Arrange(PuzzleGame game)
     {
         ArgumentNullException.ThrowIfNull(game);
         var palette = new ModelPalette(PuzzleGame.BlockColors);
         _board.Load(game.BlockSlots, palette);
         _goals.Clear();
-        foreach (LevelGoal goal in game.CurLevel?.Goals ?? [])
+        foreach (LevelGoal goal in (game as LevelGameMode)?.CurLevel?.Goals ?? [])
         {
             _goals.Add(ModelGoal.Of(goal, palette));
         }

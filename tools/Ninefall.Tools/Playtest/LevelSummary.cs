@@ -8,9 +8,9 @@ namespace Ninefall.Tools.Playtest;
 /// <summary>
 /// One line of the playtest table: the level (1-based), its goals as the file gives them, its
 /// colours and rounds, how many plays passed it, the median rounds of the plays that passed and
-/// the median score of all plays.
+/// the median score of all plays; with <c>--fewest</c>, the fewest rounds it can be passed in.
 /// </summary>
-internal sealed record LevelSummary(int Level, string Goals, int Colors, int Rounds, int Runs, int Passes, double? MedianRounds, double MedianScore)
+internal sealed record LevelSummary(int Level, string Goals, int Colors, int Rounds, int Runs, int Passes, double? MedianRounds, double MedianScore, FewestRounds? Fewest = null)
 {
     public double PassRate => Runs == 0 ? 0 : (double)Passes / Runs;
 

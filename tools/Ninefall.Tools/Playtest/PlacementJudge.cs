@@ -24,6 +24,7 @@ internal sealed class PlacementJudge
     private const double NearTopWeight = 250;
     private const double HighWeight = 40;
 
+    private readonly bool _looksAhead;
     private readonly ModelBoard _trial = new();
     private readonly List<ModelGroup> _groups = new();
     private ModelBoard _current = new();
@@ -32,6 +33,12 @@ internal sealed class PlacementJudge
     private bool _verticalWanted;
     private bool _fiveWanted;
     private bool _specialWanted;
+
+    /// <param name="looksAhead">Whether a drop's value includes what the board it leaves promises the next rows; without, only what the drop itself does counts.</param>
+    public PlacementJudge(bool looksAhead = true)
+    {
+        _looksAhead = looksAhead;
+    }
 
     public void Begin(ModelBoard current, IReadOnlyList<ModelGoal> goals)
     {
@@ -115,6 +122,10 @@ internal sealed class PlacementJudge
     /// <summary>What the board left by the drop promises: low columns, few blocks, pairs worth finishing.</summary>
     private double Shape()
     {
+        if (!_looksAhead)
+        {
+            return 0;
+        }
         double value = 0;
         int blocks = 0;
         int highest = 0;

@@ -37,8 +37,9 @@ public sealed class PlaytestCommand
     internal static readonly ToolCommand Command = new(
         $"{Group} {Name}",
         [
-            "[--levels A-B] [--runs N | --until-width W] [--seed S] [--bot greedy|random] [--file F]",
+            "[--levels A-B] [--runs N | --until-width W] [--seed S] [--bot greedy|random|skill:LEVEL] [--file F]",
             "[--workers N] [--campaign] [--chart FILE.png] [--chart-size WxH] [--format table|csv|json] [--targets T]",
+            "[--fewest] [--fewest-budget N]",
         ],
         """
         Lets a bot play each level of a level file many times, each play from an empty board, and writes
@@ -48,7 +49,7 @@ public sealed class PlaytestCommand
           --runs N           plays of each level (default 10)
           --until-width W    instead of --runs: play each level until its interval is at most W wide (0.02 to 1)
           --seed S           the seed (default 1)
-          --bot NAME         greedy or random (default greedy)
+          --bot NAME         greedy, random, or skill:weak, skill:typical, skill:strong (default greedy)
           --file F           the level file (default assets/Config/level_config.json, looked for upwards)
           --workers N        worker processes (default every core; 1 plays in this process)
           --campaign         also play the whole set in order as a player meets it, --runs times
@@ -56,6 +57,8 @@ public sealed class PlaytestCommand
           --chart-size WxH   the chart's size in pixels (default 1600x900)
           --format F         table (default), csv or json, on standard output
           --targets T        a file of target pass-rate bands; levels outside theirs are listed
+          --fewest           also search for the fewest rounds each level can be passed in
+          --fewest-budget N  modelled drops the search may make a level (default 200000; implies --fewest)
 
         Exit status: 0 written; 1 the level file has problems (listed as levels check lists them) or a
         play could not be finished; 2 a bad command line or targets file, or a chart that cannot be written.
@@ -104,6 +107,10 @@ public sealed class PlaytestCommand
         try
         {
             results = PlaytestPlays.Play(configs, file, range, options, _showProgress ? stderr : null);
+            if (options.Fewest)
+            {
+                results = WithFewest(results, configs, options);
+            }
         }
         catch (PlayFailedException e)
         {
@@ -141,6 +148,25 @@ public sealed class PlaytestCommand
                 : $"\n{(outside.Count == 1 ? "1 level" : $"{outside.Count} levels")} outside the target band:\n" + PlaytestTable.WriteOutside(outside));
         }
         return text.ToString();
+    }
+
+    /// <summary>Each level's fewest rounds, searched in this process after the plays, one level after another.</summary>
+    private static PlaytestResults WithFewest(PlaytestResults results, LevelConfigs configs, PlaytestOptions options)
+    {
+        var session = new LevelSession(configs);
+        var levels = new List<LevelSummary>(results.Levels.Count);
+        foreach (LevelSummary level in results.Levels)
+        {
+            try
+            {
+                levels.Add(level with { Fewest = FewestRoundsEstimate.For(session, level.Level - 1, options.Seed, options.FewestBudget) });
+            }
+            catch (Exception e) when (e is InvalidOperationException or ArgumentException)
+            {
+                throw new PlayFailedException($"level {level.Level}: the fewest rounds could not be searched for: {e.Message}");
+            }
+        }
+        return results with { Levels = levels };
     }
 
     /// <summary>The plays of one level, each with a seed of its own.</summary>

@@ -11,7 +11,8 @@ namespace Ninefall.Tools.Playtest;
 /// given), how many plays of each, the seed, the bot and the level file; how many worker processes
 /// play (every core when not given), whether whole campaigns are played too, and the chart to draw;
 /// how the results are written, the file of target pass rates, and the interval width that, when
-/// given, decides the plays of each level instead of <c>--runs</c>.
+/// given, decides the plays of each level instead of <c>--runs</c>; whether the fewest rounds each
+/// level can be passed in are searched for, and the search's budget of modelled drops.
 /// </summary>
 internal sealed record PlaytestOptions(
     int? First,
@@ -27,7 +28,9 @@ internal sealed record PlaytestOptions(
     int ChartHeight = PlaytestOptions.DefaultChartHeight,
     string Format = PlaytestOptions.TableFormat,
     string? Targets = null,
-    double? UntilWidth = null)
+    double? UntilWidth = null,
+    bool Fewest = false,
+    long FewestBudget = FewestRoundsEstimate.DefaultBudget)
 {
     public const string TableFormat = "table";
     public static readonly IReadOnlyList<string> Formats = [TableFormat, "csv", "json"];
@@ -40,8 +43,8 @@ internal sealed record PlaytestOptions(
     public const int MaxChartSide = 8000;
 
     public static readonly CommandSyntax Syntax = new(
-        ["--levels", "--runs", "--seed", "--bot", "--file", "--workers", "--chart", "--chart-size", "--format", "--targets", "--until-width"],
-        ["--campaign"]);
+        ["--levels", "--runs", "--seed", "--bot", "--file", "--workers", "--chart", "--chart-size", "--format", "--targets", "--until-width", "--fewest-budget"],
+        ["--campaign", "--fewest"]);
 
     public static PlaytestOptions Parse(IReadOnlyList<string> args)
     {
@@ -58,7 +61,9 @@ internal sealed record PlaytestOptions(
         var options = new PlaytestOptions(null, null, DefaultRuns, DefaultSeed, GreedyBot.BotName, null);
         foreach ((string name, string? value) in parsed.Options)
         {
-            options = value is null ? options with { Campaign = true } : options.With(name, value);
+            options = value is not null ? options.With(name, value)
+                : name == "--fewest" ? options with { Fewest = true }
+                : options with { Campaign = true };
         }
         return options;
     }
@@ -96,6 +101,7 @@ internal sealed record PlaytestOptions(
         "--format" => this with { Format = ReadFormat(value) },
         "--targets" => this with { Targets = value },
         "--until-width" => this with { UntilWidth = ReadWidth(value) },
+        "--fewest-budget" => this with { Fewest = true, FewestBudget = Count(name, value, 1) },
         _ => this with { File = value },
     };
 
@@ -142,7 +148,7 @@ internal sealed record PlaytestOptions(
     private static string ReadBot(string name) =>
         PlaytestBots.IsKnown(name)
             ? name
-            : throw new PlaytestException($"--bot: no bot is called '{name}' (there are {string.Join(" and ", PlaytestBots.Names)})");
+            : throw new PlaytestException($"--bot: no bot is called '{name}' (there are {string.Join(", ", PlaytestBots.Names)})");
 
     private static string ReadFormat(string name) =>
         Formats.Contains(name, StringComparer.Ordinal)

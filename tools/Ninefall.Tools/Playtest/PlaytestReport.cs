@@ -18,6 +18,11 @@ internal static class PlaytestReport
     private static readonly string[] LevelColumns =
         ["level", "goals", "colours", "rounds", "runs", "passes", "rate", "rate_low", "rate_high", "median_rounds_to_pass", "median_score", "target_low", "target_high", "outside_target"];
 
+    /// <summary>With <c>--fewest</c>, right of the rounds: the fewest rounds found, the bound when the budget ran out, and whether it did.</summary>
+    private static readonly string[] FewestColumns = ["fewest_rounds", "fewest_rounds_at_most", "fewest_budget_spent"];
+
+    private const int FewestColumn = 4;
+
     private static readonly string[] CampaignColumns =
         ["campaigns", "reached", "median_attempts", "most_attempts", "board_cleared", "gave_up", "attempts", "campaign_passes", "passes_per_attempt", "passes_per_attempt_low", "passes_per_attempt_high"];
 
@@ -25,8 +30,10 @@ internal static class PlaytestReport
     {
         ArgumentNullException.ThrowIfNull(results);
         bool campaign = results.Campaign.Count > 0;
+        bool fewest = results.Levels.Any(l => l.Fewest is not null);
+        IEnumerable<string> header = fewest ? [.. LevelColumns[..FewestColumn], .. FewestColumns, .. LevelColumns[FewestColumn..]] : LevelColumns;
         var text = new StringBuilder();
-        text.Append(string.Join(",", campaign ? LevelColumns.Concat(CampaignColumns) : LevelColumns)).Append('\n');
+        text.Append(string.Join(",", campaign ? header.Concat(CampaignColumns) : header)).Append('\n');
         for (int i = 0; i < results.Levels.Count; i++)
         {
             LevelSummary l = results.Levels[i];
@@ -37,6 +44,11 @@ internal static class PlaytestReport
                 Number(l.PassRate), Number(l.Interval.Low), Number(l.Interval.High), Number(l.MedianRounds), Number(l.MedianScore),
                 Number(band?.Low), Number(band?.High), band is { } b ? (!b.Holds(l.PassRate)).ToString().ToLowerInvariant() : "",
             };
+            if (fewest)
+            {
+                FewestRounds f = l.Fewest ?? default;
+                cells.InsertRange(FewestColumn, [Number(f.Exact), Number(f.AtMost), f.BudgetSpent ? "true" : "false"]);
+            }
             if (campaign)
             {
                 CampaignSummary c = results.Campaign[i];
@@ -87,6 +99,14 @@ internal static class PlaytestReport
         json.WriteString("goals", l.Goals);
         json.WriteNumber("colours", l.Colors);
         json.WriteNumber("rounds", l.Rounds);
+        if (l.Fewest is { } fewest)
+        {
+            json.WriteStartObject("fewestRounds");
+            Nullable(json, "exact", fewest.Exact);
+            Nullable(json, "atMost", fewest.AtMost);
+            json.WriteBoolean("budgetSpent", fewest.BudgetSpent);
+            json.WriteEndObject();
+        }
         json.WriteNumber("runs", l.Runs);
         json.WriteNumber("passes", l.Passes);
         json.WriteNumber("rate", l.PassRate);

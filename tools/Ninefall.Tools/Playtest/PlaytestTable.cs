@@ -10,14 +10,24 @@ internal static class PlaytestTable
 {
     private static readonly string[] Header = ["level", "goals", "colours", "rounds", "passed", "rate", "95% interval", "median rounds to pass", "median score"];
 
+    /// <summary>The fewest rounds go right of the rounds.</summary>
+    private const int FewestColumn = 4;
+
     private static readonly string[] CampaignHeader =
         ["level", "goals", "colours", "rounds", "reached", "median attempts", "most attempts", "board cleared", "gave up", "passes per attempt", "95% interval"];
 
+    /// <summary>The levels' table; with the fewest rounds searched for, a column of them beside the rounds.</summary>
     public static string Write(IReadOnlyList<LevelSummary> summaries)
     {
         ArgumentNullException.ThrowIfNull(summaries);
-        return Write(Header, summaries.Select(Row));
+        if (!summaries.Any(s => s.Fewest is not null))
+        {
+            return Write(Header, summaries.Select(Row));
+        }
+        return Write(WithFewest(Header, "fewest rounds"), summaries.Select(s => WithFewest(Row(s), s.Fewest?.Text ?? "-")));
     }
+
+    private static string[] WithFewest(string[] row, string fewest) => [.. row[..FewestColumn], fewest, .. row[FewestColumn..]];
 
     public static string Write(IReadOnlyList<CampaignSummary> summaries)
     {

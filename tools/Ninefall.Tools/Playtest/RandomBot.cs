@@ -19,7 +19,7 @@ internal sealed class RandomBot : IPlaytestBot
 
     public string Name => BotName;
 
-    public void Arrange(LevelGameMode game)
+    public void Arrange(PuzzleGame game)
     {
         List<Block> blocks = NextRow.Blocks(game);
         for (int n = blocks.Count; n > 0; n--)
