@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Linq;
+using Ninefall.Tools.Funnel;
 using Ninefall.Tools.Levels;
 using Ninefall.Tools.Playtest;
 using Ninefall.Tools.Replay;
@@ -25,6 +26,7 @@ internal static class ToolCommands
         LevelsCheckCommand.Command,
         PlaytestCommand.Command,
         PlaytestWorkerCommand.Command,
+        FunnelCommand.Command,
         ReplayCommands.Verify,
         ReplayCommands.Show,
     ];
