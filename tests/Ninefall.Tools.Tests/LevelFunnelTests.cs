@@ -1,6 +1,7 @@
 using System.IO;
 using System.Linq;
 using System.Text.Json;
+using SkiaSharp;
 using Xunit;
 
 namespace Ninefall.Tools.Tests;
@@ -103,6 +104,49 @@ public sealed class LevelFunnelTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_chart_draws_the_players_and_beside_them_the_bots_when_given(bool withBots)
+    {
+        using var folder = new TempFolder();
+        string ann = folder.Write("events.jsonl", AnnFile);
+        string bots = folder.Write("bots.json", """{ "bot": "greedy", "levels": [ { "level": 1, "rate": 0.9 }, { "level": 2, "rate": 0.4 } ] }""");
+        string chart = Path.Combine(folder.Path, "funnel.png");
+        string[] args = withBots ? ["levels", "funnel", "--chart", chart, "--bots", bots, ann] : ["levels", "funnel", "--chart", chart, ann];
+
+        (int code, _, string stderr) = Run(args);
+
+        Assert.Equal(0, code);
+        Assert.Equal($"chart: {chart}\n", stderr);
+        using SKBitmap picture = SKBitmap.Decode(chart);
+        Assert.Equal((1600, 900), (picture.Width, picture.Height));
+        bool Shows(SKColor colour) => Enumerable.Range(0, picture.Width / 2).Any(x => Enumerable.Range(0, picture.Height / 2).Any(y => picture.GetPixel(x * 2, y * 2) == colour));
+        Assert.True(Shows(Chart.ChartInk.BlockMark));
+        Assert.Equal(withBots, Shows(Chart.ChartInk.EmptyBoard));
+    }
+
+    [Theory]
+    [InlineData("--bots", "bots.json", "cannot be read as a playtest's results")]
+    [InlineData("--chart", "folder", "the chart cannot be written")]
+    public void A_bots_file_or_chart_that_does_not_serve_gets_one_line_and_status_2(string option, string name, string reason)
+    {
+        using var folder = new TempFolder();
+        string ann = folder.Write("events.jsonl", AnnFile);
+        folder.Write("bots.json", "{ \"levels\": ");
+        Directory.CreateDirectory(Path.Combine(folder.Path, "folder"));
+        string target = Path.Combine(folder.Path, name);
+        string[] args = option == "--bots"
+            ? ["levels", "funnel", "--chart", Path.Combine(folder.Path, "x.png"), "--bots", target, ann]
+            : ["levels", "funnel", "--chart", target, ann];
+
+        (int code, _, string stderr) = Run(args);
+
+        Assert.Equal(2, code);
+        Assert.Contains(reason, Assert.Single(stderr.Split('\n', System.StringSplitOptions.RemoveEmptyEntries)), System.StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("levels funnel --bots b.json a.jsonl", "--bots goes with --chart")]
     [InlineData("levels funnel", "name the events files to read")]
     [InlineData("levels funnel --format xml a.jsonl", "--format takes table, csv or json, not 'xml'")]
     public void A_bad_command_line_is_refused_with_the_usage(string commandLine, string reason)

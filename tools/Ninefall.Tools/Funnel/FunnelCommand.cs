@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.IO;
+using Ninefall.Tools.Chart;
 using Ninefall.Tools.Cli;
 
 namespace Ninefall.Tools.Funnel;
@@ -17,7 +18,7 @@ internal static class FunnelCommand
 
     internal static readonly ToolCommand Command = new(
         $"{Group} {Name}",
-        ["[--format table|csv|json] FILE..."],
+        ["[--format table|csv|json] [--chart FILE.png [--bots PLAYTEST.json]] FILE..."],
         """
         Reads the game's analytics/events.jsonl files (one player's or many players', any number of
         files) and reports per level, numbered from 1 as the game shows them: the players who reached
@@ -25,17 +26,19 @@ internal static class FunnelCommand
         and 90th percentile), the players whose play stopped at it (it is the last level they reached)
         and the level tools used per attempt. Players are told apart by the user id of each line.
 
-          --format F   table (default), csv or json, on standard output
+          --format F          table (default), csv or json, on standard output
+          --chart FILE.png    draw the players' first-attempt pass rate and the players who reached each level
+          --bots PLAYTEST.json  with --chart: the bots' pass rate beside it, from levels playtest --format json
 
         Lines cut short or not JSON, and level events without the properties the funnel needs (as
         older versions of the game send them), are passed over and counted in one line on standard
         error.
 
-        Exit status: 0 reported; 2 a file cannot be read, or a bad command line.
+        Exit status: 0 reported; 2 a file cannot be read, a chart cannot be written, or a bad command line.
         """,
         Run);
 
-    private static readonly CommandSyntax Syntax = new(["--format"], [], int.MaxValue);
+    private static readonly CommandSyntax Syntax = new(["--format", "--chart", "--bots"], [], int.MaxValue);
 
     private static int Run(IReadOnlyList<string> args, ToolIo io)
     {
@@ -52,6 +55,17 @@ internal static class FunnelCommand
         if (format is not ("table" or "csv" or "json"))
         {
             return ToolCommands.Refuse(Command, $"--format takes table, csv or json, not '{format}'", io);
+        }
+        string? chart = parsed.Value("--chart");
+        if (parsed.Has("--bots") && chart is null)
+        {
+            return ToolCommands.Refuse(Command, "--bots goes with --chart", io);
+        }
+        IReadOnlyDictionary<int, double>? bots = null;
+        if (parsed.Value("--bots") is { } botsFile && (bots = BotPassRates.Read(botsFile, out string? botsProblem)) is null)
+        {
+            io.Stderr.Write($"{Command.Words}: {botsFile} cannot be read as a playtest's results: {botsProblem}\n");
+            return ToolCommands.BadCommandLine;
         }
         if (parsed.Operands.Count == 0)
         {
@@ -89,6 +103,19 @@ internal static class FunnelCommand
             "json" => FunnelReport.Json(reader),
             _ => FunnelReport.Table(reader, parsed.Operands.Count),
         });
+        if (chart is not null)
+        {
+            try
+            {
+                FunnelChart.Draw(chart, reader.Tally.Levels(), bots);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                io.Stderr.Write($"{Command.Words}: the chart cannot be written to {chart}: {e.Message}".ReplaceLineEndings(" ") + "\n");
+                return ToolCommands.BadCommandLine;
+            }
+            io.Stderr.Write($"chart: {chart}\n");
+        }
         return 0;
     }
 }
