@@ -2,6 +2,7 @@ using System;
 using System.IO;
 using System.Threading.Tasks;
 using Common;
+using GameMode.LevelGame;
 using Microsoft.Xna.Framework.Graphics;
 using Ninefall.Desktop.Audio;
 using Ninefall.Desktop.Rendering;
@@ -47,6 +48,18 @@ public static class DesktopApp
         {
             Console.Error.WriteLine("Ninefall: " + ShotFile.Refusal(shotFile, shotProblem));
             return ExitBadOption;
+        }
+        // A designer's level file is checked before anything starts: a start with levels that cannot
+        // be played would only show the shipped ones and hide the mistake.
+        if (options.LevelsFile is { } levelsFile)
+        {
+            LevelFileRead read = LevelFileReader.Read(levelsFile);
+            if (!read.IsGood)
+            {
+                Console.Error.WriteLine($"Ninefall: --levels-file {levelsFile} cannot be played: {read.Problem}");
+                return ExitBadOption;
+            }
+            LevelConfigLoader.OutsideFile = Path.GetFullPath(levelsFile);
         }
         StartupWarmup.Begin();
         // The pictures decode on worker threads while the window and the graphics device are made.

@@ -16,7 +16,7 @@ public sealed class HostOptions
 
     public const string Usage =
         "usage: Ninefall.Desktop [--probe startup | --probe frames N [--warmup W] | --probe soak MINUTES] [--data-dir DIR] [--windowed WxH] [--seed N]\n" +
-        "                        [--language L] [--sandbox [--autoplay]] [--scene NAME [--shot FILE.png] [--cascade]] [advertisement options]\n" +
+        "                        [--language L] [--levels-file FILE] [--sandbox [--autoplay]] [--scene NAME [--shot FILE.png] [--cascade]] [advertisement options]\n" +
         "       Ninefall.Desktop --version\n" +
         "  --probe startup      print the milliseconds from process start to the first presented frame of the home screen\n" +
         "                       (or of the settled scene), then exit\n" +
@@ -33,6 +33,8 @@ public sealed class HostOptions
         "                       only with --probe\n" +
         "  --language L         speak SimplifiedChinese, TraditionalChinese or English for this run (the choice in the\n" +
         "                       game's language popup is kept as it is)\n" +
+        "  --levels-file FILE   play the levels of FILE instead of the shipped ones (development builds read it again\n" +
+        "                       when it changes; the level in play goes on, the next one uses the new file)\n" +
         "  --version            print the version and exit\n" +
         "  --shot FILE.png      with --scene: write the first settled frame to FILE.png and exit\n" +
         "  --cascade            with --scene UnlimitedGameView or LevelGameView: play a three-pass cascade again and again\n" +
@@ -75,6 +77,9 @@ public sealed class HostOptions
     public ELanguage? Language { get; private set; }
 
     public string? ShotFile { get; private set; }
+
+    /// <summary>A level file of the player's own, read in place of the shipped one; null plays the shipped levels.</summary>
+    public string? LevelsFile { get; private set; }
 
     public AdSimulationSettings Ads { get; private set; } = new();
 
@@ -150,6 +155,9 @@ public sealed class HostOptions
                     break;
                 case "--shot":
                     o.ShotFile = Value();
+                    break;
+                case "--levels-file":
+                    o.LevelsFile = Value();
                     break;
                 case "--ad-fill":
                     o.Ads = o.Ads with { FillRate = Fraction(Value(), "--ad-fill") };

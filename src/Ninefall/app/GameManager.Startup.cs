@@ -45,10 +45,23 @@ public sealed partial class GameManager
         Services.Build.TargetFrameRate = 60;
         RestoreLanguage();
         LevelConfigLoader.Load();
+        WatchLevelFile();
         StartOutsideServices();
         Services.Lifecycle.Quitting += OnApplicationQuit;
         Services.Lifecycle.FocusChanged += OnApplicationFocus;
         Services.Lifecycle.PauseChanged += OnApplicationPause;
+    }
+
+    /// <summary>The designer's level file, read again when it changes; development builds only.</summary>
+    public LevelFileWatcher? LevelFileWatcher { get; private set; }
+
+    private void WatchLevelFile()
+    {
+        if (LevelConfigLoader.OutsideFile is { } path && Services.Build.IsDevelopmentBuild)
+        {
+            LevelFileWatcher = new LevelFileWatcher(path,
+                () => UIManager.Instance.ShowToast(ToastType.Warning, Language.LevelFileReloadFailedTip));
+        }
     }
 
     /// <summary>

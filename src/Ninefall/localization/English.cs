@@ -70,6 +70,8 @@ public sealed class English : LanguageBase
     // The game's own text: level mode was asked for but the level file could not be read.
     public override string LevelConfigMissingTip => "The level list could not be loaded. Please reinstall the game or try again later.";
 
+    public override string LevelFileReloadFailedTip => "The level file no longer reads; the last good levels are kept.";
+
     public override string AdBadge => "AD";
     public override string AdSkip => "Skip";
     public override string AdRewardCountdown => "Reward in {0} s";

@@ -81,6 +81,9 @@ public abstract class LanguageBase
     // The game's own text: level mode was asked for but the level file could not be read.
     public abstract string LevelConfigMissingTip { get; }
 
+    // The game's own text: a designer's level file changed on disk but no longer reads; the last good levels play on.
+    public abstract string LevelFileReloadFailedTip { get; }
+
     // The game's own texts beyond the table: the desktop's simulated advertisements, the top bars,
     // the settings' colour-blind option, the keyboard line, the damaged-data notice, the mute key.
     public abstract string AdBadge { get; }

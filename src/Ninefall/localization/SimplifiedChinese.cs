@@ -70,6 +70,8 @@ public sealed class SimplifiedChinese : LanguageBase
     // The game's own text: level mode was asked for but the level file could not be read.
     public override string LevelConfigMissingTip => "关卡配置无法读取，请重新安装游戏或稍后再试。";
 
+    public override string LevelFileReloadFailedTip => "关卡文件无法读取，继续使用上次可用的关卡。";
+
     public override string AdBadge => "广告";
     public override string AdSkip => "跳过";
     public override string AdRewardCountdown => "{0}秒后获得奖励";

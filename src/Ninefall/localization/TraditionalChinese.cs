@@ -70,6 +70,8 @@ public sealed class TraditionalChinese : LanguageBase
     // The game's own text: level mode was asked for but the level file could not be read.
     public override string LevelConfigMissingTip => "關卡配置無法讀取，請重新安裝遊戲或稍後再試。";
 
+    public override string LevelFileReloadFailedTip => "關卡檔案無法讀取，繼續使用上次可用的關卡。";
+
     public override string AdBadge => "廣告";
     public override string AdSkip => "跳過";
     public override string AdRewardCountdown => "{0}秒後獲得獎勵";

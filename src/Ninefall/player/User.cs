@@ -29,6 +29,7 @@ public sealed class User
     public const string NewPlayerKey = "NEW_PLAYER";
     public const string UserIdKey = "USER_ID";
     public const string AllRemoveCountKeyFormat = "AllRemoveCount_{0}";
+    public const string LevelAttemptCountKeyFormat = "LevelAttemptCount_{0}";
 
     /// <summary>Both level-mode tools start with this many uses; the tool-shortage popup reads with it too.</summary>
     public const int InitialLevelToolCount = 3;
@@ -202,6 +203,20 @@ public sealed class User
         Prefs.SetInt(key, Saturate((long)Prefs.GetInt(key, 0) + 1));
         EventCenter.Invoke(HomeView.EventKeys.RefreshView);
     }
+
+    /// <summary>How many times the level (an index from 0) has been played to its end, passed or lost.</summary>
+    public int LevelAttempts(int levelIndex) => Math.Max(0, Prefs.GetInt(LevelAttemptKey(levelIndex), 0));
+
+    /// <summary>Counts one more attempt at the level ended and returns its number, the first being 1.</summary>
+    public int CountLevelAttempt(int levelIndex)
+    {
+        int attempt = Saturate((long)LevelAttempts(levelIndex) + 1);
+        Prefs.SetInt(LevelAttemptKey(levelIndex), attempt);
+        return attempt;
+    }
+
+    private static string LevelAttemptKey(int levelIndex) =>
+        string.Format(CultureInfo.InvariantCulture, LevelAttemptCountKeyFormat, levelIndex);
 
     /// <summary>Adds one tool of a kind drawn at random from those in stock.</summary>
     public void GiftGameTool()

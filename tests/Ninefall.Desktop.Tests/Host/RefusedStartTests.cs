@@ -91,6 +91,34 @@ public sealed class RefusedStartTests : IDisposable
     // A probe lets a release build open a scene too.
     private static string[] ShotArgs(string shot) => ["--scene", "HomeView", "--probe", "startup", "--shot", shot];
 
+    [Theory]
+    [InlineData("missing.json", "there is no such file")]
+    [InlineData("levels-folder", "it is a folder")]
+    [InlineData("empty.json", "the file is empty")]
+    [InlineData("huge.json", "larger than 16 MB")]
+    [InlineData("broken.json", "it is not a level file")]
+    [InlineData("no-levels.json", "the file has no levels")]
+    public void A_levels_file_that_cannot_be_played_is_refused_in_one_line_before_the_game_runs(string name, string reason)
+    {
+        Directory.CreateDirectory(_temporary.PathOf("levels-folder"));
+        File.WriteAllText(_temporary.PathOf("empty.json"), "");
+        using (FileStream huge = File.Create(_temporary.PathOf("huge.json")))
+        {
+            huge.SetLength(100L * 1024 * 1024);
+        }
+        File.WriteAllText(_temporary.PathOf("broken.json"), """{ "levels": [ { "goal": [], "blockCount": 3, "roundCount": """);
+        File.WriteAllText(_temporary.PathOf("no-levels.json"), """{ "levels": [], "levelNewBlock": {} }""");
+        string file = _temporary.PathOf(name);
+
+        GameProcess run = GameProcess.Run(DataDir, "--levels-file", file);
+
+        Assert.True(run.ExitCode == 2, $"exit {run.ExitCode}: {string.Join(" | ", run.ErrorLines)}");
+        string line = Assert.Single(run.ErrorLines);
+        Assert.StartsWith($"Ninefall: --levels-file {file} cannot be played: ", line, StringComparison.Ordinal);
+        Assert.Contains(reason, line, StringComparison.Ordinal);
+        Assert.False(Directory.Exists(DataDir));
+    }
+
     private void AssertShotRefused(string shot, string reason)
     {
         GameProcess run = GameProcess.Run(DataDir, ShotArgs(shot));

@@ -63,6 +63,7 @@ internal static class TextVariants
             (ToastType.Error, texts.AdLoadFail),
             (ToastType.Error, texts.GetPermissionFail),
             (ToastType.Warning, string.Format(System.Globalization.CultureInfo.InvariantCulture, texts.ToolNoneLeftTip, texts.ToolClearControlName)),
+            (ToastType.Warning, texts.LevelFileReloadFailedTip),
         ];
         foreach ((ToastType type, string text) in toasts)
         {

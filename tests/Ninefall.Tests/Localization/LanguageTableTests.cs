@@ -33,7 +33,7 @@ public sealed class LanguageTableTests
         nameof(LanguageBase.EnergyNextIn), nameof(LanguageBase.ColorBlindText), nameof(LanguageBase.KeyboardHelpDes),
         nameof(LanguageBase.DataRecoveredTitle), nameof(LanguageBase.DataRecoveredDes), nameof(LanguageBase.SoundOffTip),
         nameof(LanguageBase.SoundOnTip), nameof(LanguageBase.NewBestLabel), nameof(LanguageBase.LevelFailProgress),
-        nameof(LanguageBase.LevelFailFarDes), nameof(LanguageBase.ToolNoneLeftTip),
+        nameof(LanguageBase.LevelFailFarDes), nameof(LanguageBase.ToolNoneLeftTip), nameof(LanguageBase.LevelFileReloadFailedTip),
     };
 
     public static TheoryData<string> KeyNames() => new(Keys.Select(k => k.Name));

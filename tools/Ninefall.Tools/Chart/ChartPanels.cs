@@ -149,8 +149,8 @@ internal static class ChartPanels
         canvas.DrawText("level", layout.Rounds.MidX, layout.Height - ink.Small.Size * 0.6f, SKTextAlign.Center, ink.Normal, text);
     }
 
-    /// <summary>Keys of the lines, bars and names, in a row from <paramref name="left"/>.</summary>
-    public static void Legend(SKCanvas canvas, ChartInk ink, IReadOnlyList<(SKColor Color, string Text, bool Line)> keys, float left, float baseline)
+    /// <summary>Keys of the lines, bars and (with <paramref name="markKeys"/>, for a chart that names where kinds first appear) names, in a row from <paramref name="left"/>.</summary>
+    public static void Legend(SKCanvas canvas, ChartInk ink, IReadOnlyList<(SKColor Color, string Text, bool Line)> keys, float left, float baseline, bool markKeys = true)
     {
         using SKPaint text = ChartInk.Fill(ChartInk.Text);
         float swatch = 18 * ink.Scale;
@@ -172,7 +172,7 @@ internal static class ChartPanels
             canvas.DrawText(label, x, baseline, SKTextAlign.Left, ink.Normal, text);
             x += ink.Normal.MeasureText(label) + 22 * ink.Scale;
         }
-        foreach ((SKColor color, string label) in new[] { (ChartInk.GoalMark, "first goal of a kind"), (ChartInk.BlockMark, "first block of a kind") })
+        foreach ((SKColor color, string label) in markKeys ? new[] { (ChartInk.GoalMark, "first goal of a kind"), (ChartInk.BlockMark, "first block of a kind") } : [])
         {
             using SKPaint named = ChartInk.Fill(color);
             canvas.DrawText(label, x, baseline, SKTextAlign.Left, ink.Normal, named);
@@ -180,7 +180,7 @@ internal static class ChartPanels
         }
     }
 
-    private static void Curve(SKCanvas canvas, ChartLayout layout, ChartInk ink, IReadOnlyList<double?> rates, SKColor color, float width)
+    public static void Curve(SKCanvas canvas, ChartLayout layout, ChartInk ink, IReadOnlyList<double?> rates, SKColor color, float width)
     {
         using SKPaint line = ink.Stroke(color, width);
         using SKPaint dot = ChartInk.Fill(color);

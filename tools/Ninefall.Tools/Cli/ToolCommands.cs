@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Linq;
+using Ninefall.Tools.Funnel;
 using Ninefall.Tools.Levels;
 using Ninefall.Tools.Playtest;
 using Ninefall.Tools.Replay;
@@ -26,6 +27,7 @@ internal static class ToolCommands
         PlaytestCommand.Command,
         PlaytestWorkerCommand.Command,
         CalibrateCommand.Command,
+        FunnelCommand.Command,
         ReplayCommands.Verify,
         ReplayCommands.Show,
     ];

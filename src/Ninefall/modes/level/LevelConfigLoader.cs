@@ -21,9 +21,27 @@ public static class LevelConfigLoader
         AllowTrailingCommas = true,
     };
 
+    /// <summary>
+    /// A designer's level file read in place of the shipped one (the command line's choice, checked
+    /// before the start); null plays the shipped levels.
+    /// </summary>
+    public static string? OutsideFile { get; set; }
+
     /// <summary>Starts loading; <paramref name="done"/> runs once the file has been read (or failed to be).</summary>
     public static void Load(Action<LevelConfigs?>? done = null)
     {
+        if (OutsideFile is { } path)
+        {
+            LevelFileRead read = LevelFileReader.Read(path);
+            if (read.Config is { } config)
+            {
+                PuzzleGame.Config = config;
+                done?.Invoke(config);
+                return;
+            }
+            // It read well at the start; if it no longer does, the shipped levels still play.
+            SLog.E(Tag, $"{path} cannot be played ({read.Problem}); the shipped levels are played");
+        }
         AssetMgr.Load<TextAsset>(Address, asset =>
         {
             PuzzleGame.Config = asset is null ? null : TryParse(asset.Text);

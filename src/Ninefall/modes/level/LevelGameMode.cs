@@ -16,6 +16,9 @@ public class LevelGameMode : PuzzleGame
 
     public GameLevel? CurLevel { get; private set; }
 
+    // Uses of the level tools in the attempt under way, for the level-end event.
+    private int _toolsUsed;
+
     /// <summary>Starts the current level from its saved board.</summary>
     public override void StartGame()
     {
@@ -56,6 +59,7 @@ public class LevelGameMode : PuzzleGame
         LevelConfig config = CurrentConfig();
         CurLevel = new GameLevel { LevelIndex = index };
         CurLevel.Init(config);
+        _toolsUsed = 0;
         SLog.D(Tag, $"当前关卡：{index} Goal Count:{config.Goal?.Count ?? 0}");
         SEvent.TrackEvent("#cur_level", new Dictionary<string, object> { ["#level"] = index });
         int colors = CurLevel.BlockCount;
@@ -87,6 +91,7 @@ public class LevelGameMode : PuzzleGame
         }
         Tools.ClearPlainBlocks();
         user.ClearSlotsCount--;
+        _toolsUsed++;
         ReplayRecorder.Current?.Tool(ReplayFormat.ClearBoardTool);
         EventCenter.Invoke(LevelGameView.LevelEventKeys.RefreshTool);
         SaveBoard();
@@ -107,6 +112,7 @@ public class LevelGameMode : PuzzleGame
         }
         Tools.RefreshControl();
         user.ClearControlPanelCount--;
+        _toolsUsed++;
         ReplayRecorder.Current?.Tool(ReplayFormat.RefreshBarTool);
         EventCenter.Invoke(LevelGameView.LevelEventKeys.RefreshTool);
     }
@@ -154,6 +160,7 @@ public class LevelGameMode : PuzzleGame
         if (CurLevel.IsPass)
         {
             // From the level played: a damaged negative index played the first level, so the next is the second.
+            TrackLevelEnd(passed: true);
             GameManager.User.GameLevel = CurrentIndex() + 1;
             EventCenter.Invoke(LevelGameView.LevelEventKeys.OnLevelPass, Score);
             return;
@@ -170,7 +177,33 @@ public class LevelGameMode : PuzzleGame
         }
     }
 
-    protected override void OnGameOver() => EventCenter.Invoke(LevelGameView.LevelEventKeys.OnGameOver);
+    protected override void OnGameOver()
+    {
+        TrackLevelEnd(passed: false);
+        EventCenter.Invoke(LevelGameView.LevelEventKeys.OnGameOver);
+    }
+
+    // How the attempt went, for the funnel of real play; the attempt's number counts passes and losses alike.
+    private void TrackLevelEnd(bool passed)
+    {
+        if (CurLevel is not { } level)
+        {
+            return;
+        }
+        int allowed = level.Config?.RoundCount ?? 0;
+        LevelProgress progress = LevelProgress.Of(level.Goals);
+        SEvent.TrackEvent("#level_end", new Dictionary<string, object>
+        {
+            ["#level"] = level.LevelIndex,
+            ["#result"] = passed ? "pass" : "lose",
+            ["#rounds_used"] = (int)System.Math.Clamp((long)allowed - level.RoundCount, 0, int.MaxValue),
+            ["#goals_progress"] = progress.Total == 0 ? 100 : progress.Percent,
+            ["#goals_met"] = progress.Met,
+            ["#goals_total"] = progress.Total,
+            ["#tools_used"] = _toolsUsed,
+            ["#attempt"] = GameManager.User.CountLevelAttempt(level.LevelIndex),
+        });
+    }
 
     // The level screen shows only the level tools, so a gift here adds to one of those; a tool
     // for the stock would be neither seen nor usable on this screen.
