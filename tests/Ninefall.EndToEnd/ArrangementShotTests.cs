@@ -18,7 +18,11 @@ public sealed class ArrangementShotTests
 {
     private static readonly TimeSpan ExitTimeout = TimeSpan.FromSeconds(60);
 
-    /// <summary>What the host clears the window to before it draws the canvas: all a letterbox bar would show.</summary>
+    /// <summary>
+    /// What the host clears the window to before it draws the canvas: all a letterbox bar would show.
+    /// The clear is exact, whereas the background's darkened corners and a popup's backdrop come within a
+    /// few steps of it, so only this colour itself, give or take one, counts as a bare window.
+    /// </summary>
     private static readonly Rgb Letterbox = new(8, 20, 28);
 
     /// <summary>The frame is drawn untinted and unblended in its gaps between cells; filtering touches only its edge pixels.</summary>
