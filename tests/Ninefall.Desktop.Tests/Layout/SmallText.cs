@@ -34,7 +34,7 @@ internal sealed record SmallText(string Path, string Text, float Pixels)
             float pixels = text.EffectiveFontSize * VerticalScale(text) * canvasScale;
             if (pixels < floorPixels - 0.01f)
             {
-                found.Add(new SmallText(PathOf(text), text.Layout.PlainText, pixels));
+                found.Add(new SmallText(TextProblem.PathOf(text), text.Layout.PlainText, pixels));
             }
         }
         foreach (Node child in node.Children)
@@ -45,15 +45,4 @@ internal sealed record SmallText(string Path, string Text, float Pixels)
 
     private static float VerticalScale(Node node) =>
         Vector2.Distance(node.LocalToWorld(Vector2.Zero), node.LocalToWorld(Vector2.UnitY));
-
-    private static string PathOf(Node node)
-    {
-        var names = new List<string>();
-        for (Node? at = node; at is not null; at = at.Parent)
-        {
-            names.Add(at.Name);
-        }
-        names.Reverse();
-        return string.Join('/', names);
-    }
 }

@@ -86,7 +86,8 @@ internal sealed record TextProblem(string Path, string Text, string Detail)
         && bounds.X + bounds.Width <= Services.Canvas.Width + Slack
         && bounds.Y + bounds.Height <= Services.Canvas.Height + Slack;
 
-    private static string PathOf(Node node)
+    /// <summary>The node's names from the root down, as the failure messages name a text.</summary>
+    internal static string PathOf(Node node)
     {
         var names = new List<string>();
         for (Node? at = node; at is not null; at = at.Parent)
