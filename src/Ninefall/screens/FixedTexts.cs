@@ -18,10 +18,14 @@ public static class FixedTexts
     public const string PrivacyDecline = "拒绝 Decline";
     public const string PrivacyAccept = "同意 Accept";
 
+    /// <summary>A statistic that has no value yet (the median of no games).</summary>
+    public const string NoValue = "-";
+
     public static IReadOnlyList<string> All { get; } = new[]
     {
         GameName, DebugTitle, DebugLevel, DebugEnergy, DebugOk, DebugDone, DebugReplay, DebugReplaySaved,
         DebugReplayNotSaved, PrivacyDecline, PrivacyAccept,
         PopPrivacyPolicy.TitleText, PopPrivacyPolicy.BodyText, "Combo x0123456789", "Version 0123456789.", "+",
+        NoValue, "0123456789,.k+M",
     };
 }

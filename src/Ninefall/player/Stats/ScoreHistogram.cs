@@ -12,7 +12,7 @@ public static class ScoreHistogram
     public const string BucketKeyFormat = "EndlessScoreBucket_{0}";
 
     /// <summary>The lowest score of each bucket, in order; a bucket's key names its lower edge.</summary>
-    public static IReadOnlyList<int> LowerEdges { get; } = new[] { 0, 25, 50, 100, 250, 500, 1000, 2500, 5000, 10000 };
+    public static IReadOnlyList<int> LowerEdges { get; } = new[] { 0, 50, 100, 250, 500, 1000, 2500, 5000 };
 
     public static int Count => LowerEdges.Count;
 
