@@ -76,8 +76,8 @@ public sealed class PopStats : PopupBase
         _charts = new VerticalStack("Charts") { Spacing = RowGap };
         histogramTitle = _charts.AddChild(ChartTitle("HistogramTitle", BarChart.Size.X));
         histogram = new BarChart(_charts, "Histogram");
-        var levelHead = _charts.AddChild(new HorizontalStack("LevelChartHead") { Spacing = 12f });
-        levelChartTitle = levelHead.AddChild(ChartTitle("LevelChartTitle", 396f));
+        var levelHead = _charts.AddChild(new HorizontalStack("LevelChartHead") { Spacing = 12f, SizeToContent = Axes.None, Size = new Vector2(BarChart.Size.X, ChartTitleHeight) });
+        levelChartTitle = levelHead.AddChild(ChartTitle("LevelChartTitle", 392f));
         passedLegend = Legend(levelHead, "Passed", PassedBar);
         notPassedLegend = Legend(levelHead, "NotPassed", NotPassedBar);
         levelChart = new BarChart(_charts, "LevelChart");
