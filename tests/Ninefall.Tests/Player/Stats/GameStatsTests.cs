@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Globalization;
 using System.Linq;
+using Common;
 using Platform;
 using Xunit;
 
@@ -102,7 +103,8 @@ public sealed class GameStatsTests
         Assert.Equal((13, 5, 1), (stats.BlocksRemoved, stats.LongestCombo, stats.LevelGames));
     }
 
-    // One damaged entry reads as its default with a log line naming it; every other entry still counts.
+    // One damaged entry reads as its default with a log line naming it; every other entry still
+    // counts. A damaged total is made again from the latest scores, here all of them: the same average.
     [Theory]
     [InlineData("GamesPlayed_Level", "text", "many", "level", "0")]
     [InlineData("LongestCombo", "float", "2.5", "combo", "0")]
@@ -126,7 +128,6 @@ public sealed class GameStatsTests
         Dictionary<string, string> read = Describe(Read());
 
         Assert.Equal(expected, read[field]);
-        Assert.NotEqual(expected, healthy[field]);
         Assert.All(healthy.Keys.Where(k => k != field), k => Assert.Equal(healthy[k], read[k]));
         Assert.Contains(_world.Log.Lines, l => l.Level == LogLevel.Error && l.Text.Contains(key, StringComparison.Ordinal));
     }
