@@ -21,11 +21,14 @@ public static class FixedTexts
     /// <summary>A statistic that has no value yet (the median of no games).</summary>
     public const string NoValue = "-";
 
+    /// <summary>A count of a thousand or more where a bar has room for three characters.</summary>
+    public const string ThousandsOrMore = "1k+";
+
     public static IReadOnlyList<string> All { get; } = new[]
     {
         GameName, DebugTitle, DebugLevel, DebugEnergy, DebugOk, DebugDone, DebugReplay, DebugReplaySaved,
         DebugReplayNotSaved, PrivacyDecline, PrivacyAccept,
         PopPrivacyPolicy.TitleText, PopPrivacyPolicy.BodyText, "Combo x0123456789", "Version 0123456789.", "+",
-        NoValue, "0123456789,.k+M",
+        NoValue, ThousandsOrMore, "0123456789,.kMB",
     };
 }

@@ -67,14 +67,23 @@ internal sealed class BarChart
         }
     }
 
-    /// <summary>A count as a bar's narrow room shows it: 999 as it is, 1200 as "1.2k", 34000 as "34k".</summary>
+    /// <summary>A count in at most four characters, as a bar's narrow room shows it: 999, 1.2k, 34k, 5.6M, 789M, 2.1B.</summary>
     public static string Compact(int value) => value switch
     {
         < 1000 => value.ToString(CultureInfo.InvariantCulture),
-        < 10_000 => (value / 1000f).ToString("0.#", CultureInfo.InvariantCulture) + "k",
-        < 1_000_000 => (value / 1000).ToString(CultureInfo.InvariantCulture) + "k",
-        _ => (value / 1_000_000).ToString(CultureInfo.InvariantCulture) + "M",
+        < 10_000 => Scaled(value, 1e3, "0.#", "k"),
+        < 1_000_000 => Scaled(value, 1e3, "0", "k"),
+        < 10_000_000 => Scaled(value, 1e6, "0.#", "M"),
+        < 1_000_000_000 => Scaled(value, 1e6, "0", "M"),
+        _ => Scaled(value, 1e9, "0.#", "B"),
     };
+
+    // Rounded down, so that a count never shows as more than it is (9,999 is 9.9k, not 10k).
+    private static string Scaled(int value, double unit, string format, string suffix)
+    {
+        double step = format == "0" ? 1d : 10d;
+        return (Math.Floor(value / unit * step) / step).ToString(format, CultureInfo.InvariantCulture) + suffix;
+    }
 
     private void AddBar(ChartBar bar, int index, float x, float slot, float height, float baseline)
     {
@@ -86,7 +95,7 @@ internal sealed class BarChart
             body.Pivot = new Vector2(0.5f, 1f);
             body.Position = new Vector2(0f, baseline);
             TextNode value = column.AddChild(Kit.Text("Value", UiFont.Small, new Vector2(slot, ValueHeight), UiColors.TextPrimary));
-            value.Text = Compact(bar.Value);
+            value.Text = bar.ValueText;
             value.Position = new Vector2(0f, baseline - height - ValueHeight / 2f);
         }
         TextNode caption = column.AddChild(Kit.Text("Caption", UiFont.Small, new Vector2(slot, CaptionHeight), UiColors.TextSecondary));

@@ -16,8 +16,8 @@ namespace UI.Popup;
 /// </summary>
 public sealed class PopStats : PopupBase
 {
-    /// <summary>The level chart shows at most this many levels, the latest reached.</summary>
-    public const int ChartLevels = 12;
+    /// <summary>The level chart shows at most this many levels, the latest reached: each bar's room holds three digits.</summary>
+    public const int ChartLevels = 10;
 
     private const float PortraitWidth = 960f;
     private const float LandscapeWidth = 1808f;
@@ -156,7 +156,7 @@ public sealed class PopStats : PopupBase
         var bars = new List<ChartBar>(counts.Count);
         for (int i = 0; i < counts.Count; i++)
         {
-            bars.Add(new ChartBar(counts[i], ScoreHistogram.Label(i), HistogramBar));
+            bars.Add(new ChartBar(counts[i], BarChart.Compact(counts[i]), ScoreHistogram.Label(i), HistogramBar));
         }
         return bars;
     }
@@ -168,7 +168,8 @@ public sealed class PopStats : PopupBase
         for (int i = Math.Max(0, levels.Count - ChartLevels); i < levels.Count; i++)
         {
             LevelAttempts level = levels[i];
-            bars.Add(new ChartBar(level.Attempts, (level.Level + 1).ToString(CultureInfo.InvariantCulture), level.Passed ? PassedBar : NotPassedBar));
+            string attempts = level.Attempts < 1000 ? level.Attempts.ToString(CultureInfo.InvariantCulture) : FixedTexts.ThousandsOrMore;
+            bars.Add(new ChartBar(level.Attempts, attempts, (level.Level + 1).ToString(CultureInfo.InvariantCulture), level.Passed ? PassedBar : NotPassedBar));
         }
         return bars;
     }
@@ -197,8 +198,14 @@ public sealed class PopStats : PopupBase
         return row.AddChild(Kit.Text(name + "Legend", UiFont.Small, new Vector2(150f, ChartTitleHeight), UiColors.TextSecondary, HorizontalTextAlignment.Left));
     }
 
-    private static string Whole(int value) => value.ToString("N0", CultureInfo.InvariantCulture);
+    /// <summary>A figure with its thousands marked; from ten million on as a bar's value shows it ("12M"), to fit its tile.</summary>
+    internal static string Whole(int value) =>
+        value < 10_000_000 ? value.ToString("N0", CultureInfo.InvariantCulture) : BarChart.Compact(value);
 
-    private static string Figure(double? value) =>
-        value is double v ? v.ToString("#,0.#", CultureInfo.InvariantCulture) : FixedTexts.NoValue;
+    private static string Figure(double? value) => value switch
+    {
+        null => FixedTexts.NoValue,
+        < 10_000_000d => value.Value.ToString("#,0.#", CultureInfo.InvariantCulture),
+        _ => Whole((int)Math.Min(value.Value, int.MaxValue)),
+    };
 }
