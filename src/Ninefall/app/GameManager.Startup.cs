@@ -110,7 +110,11 @@ public sealed partial class GameManager
         SEvent.TrackEvent("#app_launch", new Dictionary<string, object> { ["#user_id"] = userId });
     }
 
-    private static void OnApplicationQuit() => AliveHeartbeat.Beat();
+    private static void OnApplicationQuit()
+    {
+        AliveHeartbeat.Beat();
+        Stats.Flush();
+    }
 
     private static void OnApplicationFocus(bool hasFocus) =>
         SEvent.TrackEvent("#app_focus", new Dictionary<string, object> { ["#app_focus_status"] = hasFocus });

@@ -124,6 +124,7 @@ public abstract class PuzzleGame : NodeComponent
     public virtual void StartGame()
     {
         ReplayRecorder.Current?.BeginGame(ReplayStartState());
+        GameManager.Stats.BeginGame();
         GameStatus = true;
         HasStarted = true;
         RefreshBlockColor(StartColorCount);
@@ -309,6 +310,7 @@ public abstract class PuzzleGame : NodeComponent
     public void EndGame()
     {
         ReplayRecorder.Current?.End(this, ReplayFormat.EndLeft);
+        GameManager.Stats.Flush();
         OnGameEnd();
     }
 
@@ -538,6 +540,7 @@ public abstract class PuzzleGame : NodeComponent
     {
         int points = unit.Execute(rate);
         Score += points;
+        GameManager.Stats.NoteRemoved(unit.BlockCount);
         GroupRemoved?.Invoke(unit, points);
     }
 

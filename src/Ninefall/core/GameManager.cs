@@ -14,6 +14,9 @@ public sealed partial class GameManager : SMonoSingleton<GameManager>
 
     public static User User { get; set; } = new();
 
+    /// <summary>The player's statistics, written as games end.</summary>
+    public static GameStats Stats { get; set; } = new();
+
     /// <summary>True in development builds: debug log, debug gesture, rewarded requests answered at once.</summary>
     public static bool IsDebug => Services.Build.IsDevelopmentBuild;
 
@@ -63,6 +66,7 @@ public sealed partial class GameManager : SMonoSingleton<GameManager>
     internal static void ResetStatics()
     {
         User = new User();
+        Stats = new GameStats();
         Language = LanguageBase.Languages[ELanguage.SimplifiedChinese];
         SystemLanguage = null;
         RunLanguage = null;

@@ -92,4 +92,25 @@ public sealed class English : LanguageBase
     public override string LevelFailProgress => "Goals met: {0} of {1} · {2}% of the way";
     public override string LevelFailFarDes => "Not this time. Every try gets you closer!";
     public override string ToolNoneLeftTip => "No 「{0}」 left. Gift blocks give you more.";
+
+    // The statistics page.
+    public override string StatsTitle => "Statistics";
+    public override string StatsEndlessGames => "Endless games";
+    public override string StatsLevelGames => "Level games";
+    public override string StatsDailyGames => "Daily games";
+    public override string StatsBestScore => "Best score";
+    public override string StatsMedianScore => "Median score";
+    public override string StatsAverageScore => "Average score";
+    public override string StatsLongestCombo => "Longest combo";
+    public override string StatsBlocksRemoved => "Blocks removed";
+    public override string StatsLevelsPassed => "Levels passed";
+    public override string StatsDailyStreak => "Daily streak";
+    public override string StatsBestStreak => "Best streak";
+    public override string StatsHistogramTitle => "Endless scores";
+    public override string StatsLevelChartTitle => "Attempts per level";
+    public override string StatsPassedLegend => "Passed";
+    public override string StatsNotPassedLegend => "Not yet";
+    public override string StatsNoEndlessGames => "No endless games yet";
+    public override string StatsNoLevelGames => "No levels played yet";
+    public override string StatsReplaysBtn => "Replays";
 }

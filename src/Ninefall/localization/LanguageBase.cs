@@ -108,4 +108,25 @@ public abstract class LanguageBase
     public abstract string LevelFailProgress { get; }
     public abstract string LevelFailFarDes { get; }
     public abstract string ToolNoneLeftTip { get; }
+
+    // The statistics page.
+    public abstract string StatsTitle { get; }
+    public abstract string StatsEndlessGames { get; }
+    public abstract string StatsLevelGames { get; }
+    public abstract string StatsDailyGames { get; }
+    public abstract string StatsBestScore { get; }
+    public abstract string StatsMedianScore { get; }
+    public abstract string StatsAverageScore { get; }
+    public abstract string StatsLongestCombo { get; }
+    public abstract string StatsBlocksRemoved { get; }
+    public abstract string StatsLevelsPassed { get; }
+    public abstract string StatsDailyStreak { get; }
+    public abstract string StatsBestStreak { get; }
+    public abstract string StatsHistogramTitle { get; }
+    public abstract string StatsLevelChartTitle { get; }
+    public abstract string StatsPassedLegend { get; }
+    public abstract string StatsNotPassedLegend { get; }
+    public abstract string StatsNoEndlessGames { get; }
+    public abstract string StatsNoLevelGames { get; }
+    public abstract string StatsReplaysBtn { get; }
 }

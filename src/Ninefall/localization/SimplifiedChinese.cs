@@ -92,4 +92,25 @@ public sealed class SimplifiedChinese : LanguageBase
     public override string LevelFailProgress => "已完成目标 {0}/{1} · 进度 {2}%";
     public override string LevelFailFarDes => "这次没能过关，再试一次会更近！";
     public override string ToolNoneLeftTip => "道具「{0}」已用完，消除礼物方块可以获得更多。";
+
+    // The statistics page.
+    public override string StatsTitle => "数据统计";
+    public override string StatsEndlessGames => "无尽模式局数";
+    public override string StatsLevelGames => "关卡局数";
+    public override string StatsDailyGames => "每日挑战局数";
+    public override string StatsBestScore => "最高分";
+    public override string StatsMedianScore => "中位分数";
+    public override string StatsAverageScore => "平均分";
+    public override string StatsLongestCombo => "最长连击";
+    public override string StatsBlocksRemoved => "消除方块";
+    public override string StatsLevelsPassed => "已过关卡";
+    public override string StatsDailyStreak => "每日连续天数";
+    public override string StatsBestStreak => "最长连续天数";
+    public override string StatsHistogramTitle => "无尽模式得分分布";
+    public override string StatsLevelChartTitle => "各关尝试次数";
+    public override string StatsPassedLegend => "已通过";
+    public override string StatsNotPassedLegend => "未通过";
+    public override string StatsNoEndlessGames => "还没有玩过无尽模式";
+    public override string StatsNoLevelGames => "还没有玩过关卡";
+    public override string StatsReplaysBtn => "回放";
 }

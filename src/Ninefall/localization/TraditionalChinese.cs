@@ -92,4 +92,25 @@ public sealed class TraditionalChinese : LanguageBase
     public override string LevelFailProgress => "已完成目標 {0}/{1} · 進度 {2}%";
     public override string LevelFailFarDes => "這次沒能過關，再試一次會更近！";
     public override string ToolNoneLeftTip => "道具「{0}」已用完，消除禮物方塊可以獲得更多。";
+
+    // The statistics page.
+    public override string StatsTitle => "數據統計";
+    public override string StatsEndlessGames => "無盡模式局數";
+    public override string StatsLevelGames => "關卡局數";
+    public override string StatsDailyGames => "每日挑戰局數";
+    public override string StatsBestScore => "最高分";
+    public override string StatsMedianScore => "中位分數";
+    public override string StatsAverageScore => "平均分";
+    public override string StatsLongestCombo => "最長連擊";
+    public override string StatsBlocksRemoved => "消除方塊";
+    public override string StatsLevelsPassed => "已過關卡";
+    public override string StatsDailyStreak => "每日連續天數";
+    public override string StatsBestStreak => "最長連續天數";
+    public override string StatsHistogramTitle => "無盡模式得分分佈";
+    public override string StatsLevelChartTitle => "各關嘗試次數";
+    public override string StatsPassedLegend => "已通過";
+    public override string StatsNotPassedLegend => "未通過";
+    public override string StatsNoEndlessGames => "還沒有玩過無盡模式";
+    public override string StatsNoLevelGames => "還沒有玩過關卡";
+    public override string StatsReplaysBtn => "回放";
 }

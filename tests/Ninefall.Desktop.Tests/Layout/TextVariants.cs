@@ -23,6 +23,7 @@ internal static class TextVariants
             ["every question"] = ("HomeView", EveryQuestion),
             ["every missing tool"] = ("LevelGameView", EveryMissingTool),
             ["full energy and long scores"] = ("UnlimitedGameView", FullEnergyAndLongScores),
+            ["the largest statistics"] = ("PopStats", LargestStatistics),
         };
 
     private static IEnumerable<string> EveryLevel(SceneRun run)
@@ -107,5 +108,21 @@ internal static class TextVariants
         UIManager.Instance.BackToHome();
         run.Settle();
         yield return "home with best score 9999999";
+    }
+
+    // Every figure and bar at the most its entry can hold, and figures just under the point where
+    // they turn compact; the level chart at its most levels, each with the most attempts.
+    private static IEnumerable<string> LargestStatistics(SceneRun run)
+    {
+        PopStats page = UIManager.Instance.PopStack.GetView<PopStats>()!;
+        foreach (int figure in new[] { int.MaxValue, 9_999_999 })
+        {
+            var levels = Enumerable.Range(50, PopStats.ChartLevels).Select(l => new LevelAttempts(l, int.MaxValue, l % 2 == 0)).ToList();
+            page.Show(new StatsSnapshot(
+                figure, figure, figure, figure, figure + 0.5d, figure - 0.5d, Enumerable.Repeat(int.MaxValue, ScoreHistogram.Count).ToList(),
+                levels, figure, figure, figure, figure, figure));
+            run.Settle();
+            yield return $"every figure {figure}";
+        }
     }
 }

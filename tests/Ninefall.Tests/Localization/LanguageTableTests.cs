@@ -21,6 +21,9 @@ public sealed class LanguageTableTests
         nameof(LanguageBase.ToolNotEnoughTitle), nameof(LanguageBase.CancelText), nameof(LanguageBase.SoundEffectText),
         nameof(LanguageBase.Done), nameof(LanguageBase.TipTitle), nameof(LanguageBase.ToastInfoType),
         nameof(LanguageBase.ToastWarningType), nameof(LanguageBase.BestScoreLabel), nameof(LanguageBase.ScoreLabel),
+
+        // The statistics page.
+        nameof(LanguageBase.StatsBestScore), nameof(LanguageBase.StatsAverageScore), nameof(LanguageBase.StatsReplaysBtn),
     };
 
     // The texts of our own beyond the table: the missing level file, the simulated advertisements,
@@ -34,6 +37,15 @@ public sealed class LanguageTableTests
         nameof(LanguageBase.DataRecoveredTitle), nameof(LanguageBase.DataRecoveredDes), nameof(LanguageBase.SoundOffTip),
         nameof(LanguageBase.SoundOnTip), nameof(LanguageBase.NewBestLabel), nameof(LanguageBase.LevelFailProgress),
         nameof(LanguageBase.LevelFailFarDes), nameof(LanguageBase.ToolNoneLeftTip), nameof(LanguageBase.LevelFileReloadFailedTip),
+
+        // The statistics page.
+        nameof(LanguageBase.StatsTitle), nameof(LanguageBase.StatsEndlessGames), nameof(LanguageBase.StatsLevelGames),
+        nameof(LanguageBase.StatsDailyGames), nameof(LanguageBase.StatsBestScore), nameof(LanguageBase.StatsMedianScore),
+        nameof(LanguageBase.StatsAverageScore), nameof(LanguageBase.StatsLongestCombo), nameof(LanguageBase.StatsBlocksRemoved),
+        nameof(LanguageBase.StatsLevelsPassed), nameof(LanguageBase.StatsDailyStreak), nameof(LanguageBase.StatsBestStreak),
+        nameof(LanguageBase.StatsHistogramTitle), nameof(LanguageBase.StatsLevelChartTitle), nameof(LanguageBase.StatsPassedLegend),
+        nameof(LanguageBase.StatsNotPassedLegend), nameof(LanguageBase.StatsNoEndlessGames), nameof(LanguageBase.StatsNoLevelGames),
+        nameof(LanguageBase.StatsReplaysBtn),
     };
 
     public static TheoryData<string> KeyNames() => new(Keys.Select(k => k.Name));

@@ -49,7 +49,15 @@ public static class SceneCatalogue
         new("LoadingMask", "the loading blocker", _ => UIManager.Instance.SetLoadingMask(true)),
         new("RewardedAd", "a simulated rewarded advertisement", _ => ShowRewardedAd()),
         new("DataRecovered", "the damaged-data notice", b => b.OpenDataRecovered()),
+        SceneEntry.Of<PopStats>("the statistics of a player some way into the game", _ => OpenStats(StatsFixture.Write)),
+        new("StatsFresh", "the statistics of a player who has played nothing yet", _ => OpenStats(StatsFixture.WriteFresh)),
     };
+
+    private static void OpenStats(Action<Platform.IPreferenceStore> write)
+    {
+        write(Platform.Services.Preferences);
+        UIManager.Instance.PushPop(new PopStatsData());
+    }
 
     public static SceneEntry? Find(string name)
     {

@@ -96,8 +96,12 @@ public class EndlessGameMode : PuzzleGame
         }
     }
 
+    /// <summary>What kind of game the statistics count this one as.</summary>
+    protected virtual StatsMode StatsMode => StatsMode.Endless;
+
     protected override void OnGameOver()
     {
+        GameManager.Stats.RecordGameEnd(StatsMode, Score);
         Challenge?.End();
         ModeScreens.Current.PushGameResult();
     }

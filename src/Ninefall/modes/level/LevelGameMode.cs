@@ -190,6 +190,7 @@ public class LevelGameMode : PuzzleGame
         {
             return;
         }
+        GameManager.Stats.RecordGameEnd(StatsMode.Level, Score);
         int allowed = level.Config?.RoundCount ?? 0;
         LevelProgress progress = LevelProgress.Of(level.Goals);
         SEvent.TrackEvent("#level_end", new Dictionary<string, object>

@@ -8,7 +8,7 @@ using UI.Popup;
 
 /// <summary>
 /// The home screen, at the bottom of the main stack for the whole run: the best score and the
-/// all-clear count, the two modes, and the language, instructions and settings popups.
+/// all-clear count, the two modes, and the language, instructions, settings and statistics popups.
 /// </summary>
 public sealed partial class HomeView : ViewBase
 {
@@ -23,7 +23,7 @@ public sealed partial class HomeView : ViewBase
     private const float ModesTop = 1085f;
     private const float ModeGap = 40f;
     private const float SmallButtonSize = 130f;
-    private const float SmallButtonGap = 80f;
+    private const float SmallButtonGap = 50f;
 
     /// <summary>The middle of the row of small buttons, up from the bottom edge.</summary>
     private const float SmallButtonsRise = 260f;
@@ -39,6 +39,7 @@ public sealed partial class HomeView : ViewBase
     internal readonly ButtonNode languageBtn;
     internal readonly ButtonNode guideBtn;
     internal readonly ButtonNode settingBtn;
+    internal readonly ButtonNode statsBtn;
     internal readonly TextNode maxScore;
     internal readonly TextNode allRemove;
     internal readonly TextNode levelModeBtnTxt;
@@ -53,7 +54,7 @@ public sealed partial class HomeView : ViewBase
 
     /// <summary>
     /// Best score and energy in the top bar; the game's mark and name, the all-clear sentence; the
-    /// two mode buttons with their energy cost; the language, instructions and settings buttons
+    /// two mode buttons with their energy cost; the language, instructions, settings and statistics buttons
     /// along the bottom.
     /// </summary>
     public HomeView()
@@ -79,6 +80,7 @@ public sealed partial class HomeView : ViewBase
         languageBtn = small.AddChild(Kit.IconButton("LanguageBtn", UiSprites.IconGlobe, SmallButtonSize, UiColors.Secondary));
         guideBtn = small.AddChild(Kit.IconButton("GuideBtn", UiSprites.IconHelp, SmallButtonSize, UiColors.Secondary));
         settingBtn = small.AddChild(Kit.IconButton("SettingBtn", UiSprites.IconGear, SmallButtonSize, UiColors.Secondary));
+        statsBtn = small.AddChild(Kit.IconButton("StatsBtn", UiSprites.IconStats, SmallButtonSize, UiColors.Secondary));
 
         root.AddComponent(this);
         Arrange();
@@ -126,6 +128,7 @@ public sealed partial class HomeView : ViewBase
         languageBtn.Clicked += () => UIManager.Instance.PushPop(new PopLanguageData());
         guideBtn.Clicked += OnGuideBtnClick;
         settingBtn.Clicked += OnSettingBtnClick;
+        statsBtn.Clicked += () => UIManager.Instance.PushPop(new PopStatsData());
         RefreshView();
         AddEvent(EventKeys.RefreshView, RefreshView);
         DataRecoveryTip.ShowIfPending();

@@ -1,0 +1,7 @@
+/// <summary>The kinds of game the statistics count apart.</summary>
+public enum StatsMode
+{
+    Endless,
+    Level,
+    Daily,
+}
