@@ -92,4 +92,8 @@ public sealed class English : LanguageBase
     public override string LevelFailProgress => "Goals met: {0} of {1} · {2}% of the way";
     public override string LevelFailFarDes => "Not this time. Every try gets you closer!";
     public override string ToolNoneLeftTip => "No 「{0}」 left. Gift blocks give you more.";
+
+    // Animation speed and reduced motion in the settings.
+    public override string AnimationSpeedText => "Animation speed";
+    public override string ReducedMotionText => "Reduce motion";
 }

@@ -108,4 +108,8 @@ public abstract class LanguageBase
     public abstract string LevelFailProgress { get; }
     public abstract string LevelFailFarDes { get; }
     public abstract string ToolNoneLeftTip { get; }
+
+    // Animation speed and reduced motion in the settings.
+    public abstract string AnimationSpeedText { get; }
+    public abstract string ReducedMotionText { get; }
 }

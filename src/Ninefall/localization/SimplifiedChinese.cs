@@ -92,4 +92,8 @@ public sealed class SimplifiedChinese : LanguageBase
     public override string LevelFailProgress => "已完成目标 {0}/{1} · 进度 {2}%";
     public override string LevelFailFarDes => "这次没能过关，再试一次会更近！";
     public override string ToolNoneLeftTip => "道具「{0}」已用完，消除礼物方块可以获得更多。";
+
+    // Animation speed and reduced motion in the settings.
+    public override string AnimationSpeedText => "动画速度";
+    public override string ReducedMotionText => "减少动态效果";
 }

@@ -92,4 +92,8 @@ public sealed class TraditionalChinese : LanguageBase
     public override string LevelFailProgress => "已完成目標 {0}/{1} · 進度 {2}%";
     public override string LevelFailFarDes => "這次沒能過關，再試一次會更近！";
     public override string ToolNoneLeftTip => "道具「{0}」已用完，消除禮物方塊可以獲得更多。";
+
+    // Animation speed and reduced motion in the settings.
+    public override string AnimationSpeedText => "動畫速度";
+    public override string ReducedMotionText => "減少動態效果";
 }
