@@ -79,13 +79,14 @@ public static class AnimationPace
         {
             return otherwise;
         }
-        // A value of another kind reads as the sentinel, which no choice equals.
-        int value = store.GetInt(key, int.MinValue);
-        if (isChoice(value))
+        // A value of another kind reads as whichever default is asked for; a stored number never does.
+        int value = store.GetInt(key, 0);
+        bool whole = value == store.GetInt(key, 1);
+        if (whole && isChoice(value))
         {
             return value;
         }
-        string held = value == int.MinValue ? "a value that is not a whole number" : value.ToString(CultureInfo.InvariantCulture);
+        string held = whole ? value.ToString(CultureInfo.InvariantCulture) : "a value that is not a whole number";
         SLog.E(Tag, $"{key} holds {held}, which is not one of its choices: {otherwise.ToString(CultureInfo.InvariantCulture)} is used");
         return otherwise;
     }
