@@ -34,6 +34,7 @@ public sealed class LanguageTableTests
         nameof(LanguageBase.DataRecoveredTitle), nameof(LanguageBase.DataRecoveredDes), nameof(LanguageBase.SoundOffTip),
         nameof(LanguageBase.SoundOnTip), nameof(LanguageBase.NewBestLabel), nameof(LanguageBase.LevelFailProgress),
         nameof(LanguageBase.LevelFailFarDes), nameof(LanguageBase.ToolNoneLeftTip), nameof(LanguageBase.LevelFileReloadFailedTip),
+        nameof(LanguageBase.AnimationSpeedText), nameof(LanguageBase.ReducedMotionText),
     };
 
     public static TheoryData<string> KeyNames() => new(Keys.Select(k => k.Name));
