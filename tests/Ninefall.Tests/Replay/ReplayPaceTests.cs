@@ -84,6 +84,45 @@ public sealed class ReplayPaceTests : IDisposable
         Assert.Equal(normal.Select(r => (r.Score, r.Hash, Moves(r))), paced.Select(r => (r.Score, r.Hash, Moves(r))));
     }
 
+    [Fact]
+    public void A_pace_changed_while_rounds_fall_plays_the_same_rounds()
+    {
+        List<string> steady = PlayChangingPace(change: false);
+
+        List<string> changing = PlayChangingPace(change: true);
+
+        Assert.True(steady.Count > 20, $"only {steady.Count} rounds were played");
+        Assert.Equal(steady, changing);
+    }
+
+    // An endless game of dropped rows with no other action; with `change`, every frame switches
+    // between the slowest and the quickest pace, so each round's steps start at both: steps that
+    // start together share a pace, and a step starts inside the end of the one before, so none overtakes.
+    private static List<string> PlayChangingPace(bool change)
+    {
+        AnimationPace.Apply(AnimationPace.NormalSpeed, reducedMotion: false);
+        var board = HeadlessBoard<EndlessGameMode>.Create(77, 60, developmentBuild: false);
+        GameManager.User.Init(0);
+        PuzzleGame.Config = Levels;
+        board.Game.StartGame();
+        var rounds = new List<string>();
+        int frame = 0;
+        for (int round = 0; round < 60 && board.Game.GameStatus; round++)
+        {
+            board.Game.NextRound();
+            for (int i = 0; i < 10_000 && board.Game.IsCheckRunning; i++)
+            {
+                if (change)
+                {
+                    AnimationPace.Apply(frame++ % 2 == 0 ? 50 : 200, reducedMotion: false);
+                }
+                board.Frames(1);
+            }
+            rounds.Add(board.Game.Score + " " + string.Join('/', BoardText.Write(board.Game)));
+        }
+        return rounds;
+    }
+
     private static IReadOnlyList<ReplayRound> Rounds(string text) => ReplayReader.Read("game.jsonl", text).Rounds;
 
     // What the player did, without the frames between: a wait at a quicker pace takes fewer frames.
