@@ -121,6 +121,57 @@ public sealed class MotionTests : IDisposable
         }
     }
 
+    public enum Notice
+    {
+        Toast,
+        NewBlockTip,
+    }
+
+    /// <summary>A toast and the new-block tip slide in and out; under reduced motion they only fade, where they come to rest, and leave as before.</summary>
+    [Theory]
+    [InlineData(Notice.Toast, false)]
+    [InlineData(Notice.Toast, true)]
+    [InlineData(Notice.NewBlockTip, false)]
+    [InlineData(Notice.NewBlockTip, true)]
+    public void A_notice_slides_or_under_reduced_motion_fades_where_it_rests(Notice notice, bool reducedMotion)
+    {
+        HeadlessApp app = AppFixture.AtHome(prepare: w => w.Preferences.SetInt(AnimationPace.ReducedMotionKey, reducedMotion ? 1 : 0));
+        ToastElement toast = app.UI.TopStack.ToastElement;
+        AddBlockTip tip = app.UI.TopStack.AddBlockTip;
+        Node moving = notice == Notice.Toast ? toast.Node : tip.content;
+        Func<float> opacity = notice == Notice.Toast ? () => toast.canvasGroup.Alpha : () => tip.content.GroupAlpha;
+        Vector2 rest = moving.Position;
+        var places = new HashSet<Vector2>();
+        float brightest = 0f;
+
+        if (notice == Notice.Toast)
+        {
+            app.UI.ShowToast(ToastType.Info, "hello");
+        }
+        else
+        {
+            app.UI.ShowAddBlockTip(Platform.Color.FromHex("#5BAB3C"));
+        }
+        for (int frame = 0; frame < 600 && app.World.Tweens.HasEndingWork; frame++)
+        {
+            app.RunFrames(1);
+            places.Add(moving.Position);
+            brightest = MathF.Max(brightest, opacity());
+        }
+
+        Assert.False(app.World.Tweens.HasEndingWork);
+        Assert.Equal(1f, brightest);
+        Assert.Equal(rest, moving.Position);
+        if (reducedMotion)
+        {
+            Assert.True(places.Count <= 2, $"the {notice} moved through {places.Count} places");
+        }
+        else
+        {
+            Assert.True(places.Count > 10, $"the {notice} slid through only {places.Count} places");
+        }
+    }
+
     [Fact]
     public void The_settings_choose_the_speed_and_reduced_motion_at_once_and_keep_them()
     {
