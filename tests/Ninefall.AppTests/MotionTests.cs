@@ -172,6 +172,46 @@ public sealed class MotionTests : IDisposable
         }
     }
 
+    /// <summary>A challenge's goals zoom in at the centre and fly to their place; under reduced motion they fade at the two places, and the screen is let go as before.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_challenges_goals_fly_to_their_place_or_under_reduced_motion_fade_there(bool reducedMotion)
+    {
+        Platform.HeadlessServices world = GameWorld.UseHeadless();
+        var canvas = new Node("Canvas") { Size = Platform.Services.Canvas.Size, Pivot = Vector2.Zero };
+        world.Input.Router.Root = canvas;
+        SceneBrowser browser = SceneBrowser.Start(canvas, "EndlessChallenge", ELanguage.English);
+        AnimationPace.Apply(AnimationPace.NormalSpeed, reducedMotion);
+        var places = new HashSet<Vector2>();
+        EndlessGameView? view = null;
+
+        for (int i = 0; i < 600 && !browser.IsSettled; i++)
+        {
+            world.RunFrames(1, 1f / 60f);
+            view ??= UIManager.Instance.MainStack.GetView<EndlessGameView>();
+            if (view is not null && view.goalElement.Node.Active)
+            {
+                places.Add(view.goalElement.Node.Position);
+            }
+        }
+
+        Assert.True(browser.IsSettled);
+        Assert.False(UIManager.Instance.IsTopMaskOn);
+        Node goals = view!.goalElement.Node;
+        Assert.Equal((Vector2.Zero, Vector2.One, 1f), (goals.Position, goals.Scale, goals.GroupAlpha));
+        Assert.Equal((true, 1f), (view.roundCountTrans.Active, view.roundCountTrans.GroupAlpha));
+        Assert.Equal(new Vector2(0f, EndlessGameView.RoundCountDrop), view.roundCountTrans.Position);
+        if (reducedMotion)
+        {
+            Assert.True(places.Count <= 2, $"the goals moved through {places.Count} places");
+        }
+        else
+        {
+            Assert.True(places.Count > 10, $"the goals flew through only {places.Count} places");
+        }
+    }
+
     [Fact]
     public void The_settings_choose_the_speed_and_reduced_motion_at_once_and_keep_them()
     {
