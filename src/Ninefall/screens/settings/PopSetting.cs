@@ -52,9 +52,7 @@ public sealed class PopSetting : PopupBase
 
     private readonly VerticalStack _firstColumn;
     private readonly VerticalStack _secondColumn;
-    private readonly VerticalStack _soundGroup;
     private readonly VerticalStack _gameGroup;
-    private readonly VerticalStack _adGroup;
 
     /// <summary>Three sections of two, four and one rows.</summary>
     public PopSetting()
@@ -64,7 +62,7 @@ public sealed class PopSetting : PopupBase
         _firstColumn = columns.AddChild(new VerticalStack("FirstColumn") { Spacing = SectionGap });
         _secondColumn = columns.AddChild(new VerticalStack("SecondColumn") { Spacing = SectionGap });
         (VerticalStack sound, soundSection) = SettingRows.Section("SoundSection");
-        _soundGroup = _firstColumn.AddChild(sound);
+        _firstColumn.AddChild(sound);
         (HorizontalStack row, bgmItemLabel) = SettingRows.Row(sound, "BgmItemLabel", UiSprites.IconMusic);
         bgm = SettingRows.VolumeSlider(row, "Bgm");
         (row, soundEffectItemLabel) = SettingRows.Row(sound, "SoundEffectItemLabel", UiSprites.IconSound);
@@ -82,7 +80,7 @@ public sealed class PopSetting : PopupBase
         (reducedMotionBtn, reducedMotionSlider) = SettingRows.Toggle(row, "ReducedMotionBtn");
 
         (VerticalStack ad, adSection) = SettingRows.Section("AdSection");
-        _adGroup = _firstColumn.AddChild(ad);
+        _firstColumn.AddChild(ad);
         (row, popupAdItemLabel) = SettingRows.Row(ad, "PopupAdItemLabel", UiSprites.IconAd);
         (adBtn, adSlider) = SettingRows.Toggle(row, "AdBtn");
 
