@@ -95,6 +95,13 @@ internal sealed class CanvasMap
     /// <summary>The two-state indicators: the handle shows at the end of its track when on, at the start when off.</summary>
     public SliderTarget FpsIndicator { get; private set; } = null!;
     public SliderTarget ColorBlindIndicator { get; private set; } = null!;
+
+    /// <summary>The quickest animation speed's choice, the reduced-motion switch and its indicator.</summary>
+    public ScreenTarget QuickestSpeedButton { get; private set; } = null!;
+
+    public ScreenTarget ReducedMotionButton { get; private set; } = null!;
+
+    public SliderTarget ReducedMotionIndicator { get; private set; } = null!;
     public SliderTarget AdIndicator { get; private set; } = null!;
 
     public ScreenTarget EnglishChoice { get; private set; } = null!;
@@ -206,6 +213,9 @@ internal sealed class CanvasMap
         SettingDone = NodeTargets.Button(settings.completeBtn.Button);
         FpsIndicator = NodeTargets.Track(settings.fpsSlider);
         ColorBlindIndicator = NodeTargets.Track(settings.colorBlindSlider);
+        QuickestSpeedButton = NodeTargets.Spot(settings.speedBtns[^1]);
+        ReducedMotionButton = NodeTargets.Spot(settings.reducedMotionBtn);
+        ReducedMotionIndicator = NodeTargets.Track(settings.reducedMotionSlider);
         AdIndicator = NodeTargets.Track(settings.adSlider);
         app.UI.BackToHome();
         app.RunUntilSettled();

@@ -10,8 +10,9 @@ namespace Ninefall.EndToEnd;
 
 /// <summary>
 /// A player sets the game up: both volume sliders dragged, the frame rate halved, the native
-/// advertisement switched off through its question, the colour-blind option on, the window made
-/// larger; after a restart everything but the frame rate (60 again, by design) is as it was left.
+/// advertisement switched off through its question, the colour-blind option on, the quickest
+/// animation speed and reduced motion chosen, the window made larger; after a restart everything
+/// but the frame rate (60 again, by design) is as it was left.
 /// </summary>
 [Collection(DesktopProgramCollection.Name)]
 public sealed class SettingsKeptTests
@@ -36,24 +37,26 @@ public sealed class SettingsKeptTests
     }
 
     [Fact]
-    public void Volumes_native_advertisement_colour_blind_option_and_window_size_outlive_a_restart_and_the_frame_rate_does_not() =>
+    public void Volumes_native_advertisement_colour_blind_option_motion_and_window_size_outlive_a_restart_and_the_frame_rate_does_not() =>
         PlayerSession.Play(_x, _output, "settings-kept", session =>
         {
             CanvasMap map = PlayerSession.Map;
             PreferencesFile.Write(session.DataFolder, new Dictionary<string, object> { [User.NewPlayerGuideKey] = 0 });
             session.Launch(GameBuild.ProgramPath);
             OpenSettings(session);
-            session.WaitForShown("defaults", map.FpsIndicator.Handle(1f), map.ColorBlindIndicator.Handle(0f), map.AdIndicator.Handle(1f));
+            session.WaitForShown("defaults", map.FpsIndicator.Handle(1f), map.ColorBlindIndicator.Handle(0f), map.AdIndicator.Handle(1f), map.ReducedMotionIndicator.Handle(0f));
 
             session.Drag(map.Music.At(0.5f), map.Music.At(Music), DragSteps);
             session.Drag(map.Effects.At(0.5f), map.Effects.At(Effects), DragSteps);
             session.Tap(map.FpsButton);
             session.Tap(map.ColorBlindButton);
+            session.Tap(map.QuickestSpeedButton);
+            session.Tap(map.ReducedMotionButton);
             session.Tap(map.AdButton);
             session.WaitForPopup("ad-question", map.QuestionSure, map.QuestionCancel);
             session.Tap(map.QuestionSure);
             session.WaitForShown("changed", map.Music.Handle(Music), map.Effects.Handle(Effects),
-                map.FpsIndicator.Handle(0f), map.ColorBlindIndicator.Handle(1f), map.AdIndicator.Handle(0f));
+                map.FpsIndicator.Handle(0f), map.ColorBlindIndicator.Handle(1f), map.AdIndicator.Handle(0f), map.ReducedMotionIndicator.Handle(1f));
             AssertStored(session);
 
             session.Tap(map.SettingDone);
@@ -71,7 +74,7 @@ public sealed class SettingsKeptTests
             map = CanvasMap.For(Width, Height);
             OpenSettings(session);
             session.KeepPathShot(session.WaitForShown("kept", map.Music.Handle(Music), map.Effects.Handle(Effects),
-                map.FpsIndicator.Handle(1f), map.ColorBlindIndicator.Handle(1f), map.AdIndicator.Handle(0f)));
+                map.FpsIndicator.Handle(1f), map.ColorBlindIndicator.Handle(1f), map.AdIndicator.Handle(0f), map.ReducedMotionIndicator.Handle(1f)));
             AssertStored(session);
             session.CloseWindow();
         });
@@ -111,6 +114,7 @@ public sealed class SettingsKeptTests
         AssertNear(session, SoundManager.SoundEffectVolumeKey, Effects);
         Assert.True(session.StoredInt(ColorBlindOption.Key) == 1, "the colour-blind option is stored on:\n" + session.Preferences);
         Assert.True(session.StoredInt(AdManager.NativeAdSwitchKey) == 0, "the native advertisement is stored off:\n" + session.Preferences);
+        Assert.True((session.StoredInt(AnimationPace.SpeedKey), session.StoredInt(AnimationPace.ReducedMotionKey)) == (200, 1), "the quickest speed and reduced motion are stored:\n" + session.Preferences);
     }
 
     private static void AssertNear(PlayerSession session, string key, float expected)

@@ -25,7 +25,7 @@ public sealed partial class GameManager
     /// <summary>
     /// Runs once, when the interface exists: the gap since the last exit (and the heartbeat that
     /// keeps the stored time fresh from then on), the home screen (created after this sequence),
-    /// the player record, sound, 60 frames a second, the language, the level file, the advertising
+    /// the player record, sound, 60 frames a second, the animations' pace, the language, the level file, the advertising
     /// facade, the analytics service and the launch event.
     /// </summary>
     public void Launch()
@@ -43,6 +43,7 @@ public sealed partial class GameManager
         User.Init(LaunchGameGap);
         SoundManager.Instance.Init();
         Services.Build.TargetFrameRate = 60;
+        AnimationPace.Load(Services.Preferences);
         RestoreLanguage();
         LevelConfigLoader.Load();
         WatchLevelFile();

@@ -94,7 +94,7 @@ public sealed class BlockSlot : NodeComponent
         {
             block.HideSpecialIcon();
         }
-        Services.Tweens.Move(blockNode, Vector2.Zero, PuzzleGame.AnimaTime).SetEase(Ease.InQuad).OnComplete(() =>
+        Services.Tweens.Move(blockNode, Vector2.Zero, PuzzleGame.StepTime).SetEase(Ease.InQuad).OnComplete(() =>
         {
             if (SecondBlock is { } mark && !block.IsDestroyed)
             {

@@ -19,6 +19,9 @@ public abstract class PuzzleGame : NodeComponent
     public const int BoardWidth = 9;
     public const int BoardLength = 9;
     public const float AnimaTime = 0.3f;
+
+    /// <summary>One board animation at the player's pace: every step of a round lasts the same, so their order holds at every pace.</summary>
+    public static float StepTime => AnimationPace.Seconds(AnimaTime);
     public const float BoardSize = 800f;
     public const string SlotTemplateAddress = "Prefabs/GridSlot";
     public const string BlockTemplateAddress = "Prefabs/Block";
@@ -498,7 +501,7 @@ public abstract class PuzzleGame : NodeComponent
     /// <summary>Runs the callback after one board animation's length, unless the board is gone by then.</summary>
     private void DoAnima(Action callback)
     {
-        Services.Tweens.Wait(AnimaTime, () =>
+        Services.Tweens.Wait(StepTime, () =>
         {
             if (!IsDestroyed)
             {

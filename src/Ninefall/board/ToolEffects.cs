@@ -4,6 +4,7 @@ using Platform;
 /// What the game tools do to a board, and when they may: only between rounds, and not within one
 /// board step (<see cref="PuzzleGame.AnimaTime"/>) of the last use, so the second press of a double
 /// click acts on nothing and spends nothing. The tools themselves act at once, without animation.
+/// That guard is for the hand, not the eye: it keeps its length at every animation pace.
 /// </summary>
 public sealed class ToolEffects
 {

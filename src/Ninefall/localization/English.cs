@@ -113,4 +113,7 @@ public sealed class English : LanguageBase
     public override string StatsNoEndlessGames => "No endless games yet";
     public override string StatsNoLevelGames => "No levels played yet";
     public override string StatsReplaysBtn => "Replays";
+    // Animation speed and reduced motion in the settings.
+    public override string AnimationSpeedText => "Animation speed";
+    public override string ReducedMotionText => "Reduce motion";
 }

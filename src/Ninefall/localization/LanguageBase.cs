@@ -129,4 +129,7 @@ public abstract class LanguageBase
     public abstract string StatsNoEndlessGames { get; }
     public abstract string StatsNoLevelGames { get; }
     public abstract string StatsReplaysBtn { get; }
+    // Animation speed and reduced motion in the settings.
+    public abstract string AnimationSpeedText { get; }
+    public abstract string ReducedMotionText { get; }
 }

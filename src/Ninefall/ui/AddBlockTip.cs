@@ -1,4 +1,5 @@
 using System.Numerics;
+using Common;
 using Platform;
 using Platform.Display;
 
@@ -6,7 +7,7 @@ namespace UI;
 
 /// <summary>
 /// The new-block tip: slides in to show the colour that has just joined an endless game and slides
-/// back 2 s later. It does not queue: a second tip recolours it at once and adds its own return.
+/// back 2 s later (under reduced motion it fades in and out instead). It does not queue: a second tip recolours it at once and adds its own return.
 /// Its resting place is off the canvas, where a letterboxed window would still show it, so it is
 /// hidden whenever it is back there.
 /// </summary>
@@ -63,11 +64,26 @@ public sealed class AddBlockTip : Element
         block.Color = Common.BlockTone.Face(color);
         Common.ColorSymbols.Apply(symbol, color);
         content.Active = true;
-        Services.Tweens.Move(content, Vector2.Zero, SlideTime);
         Vector2 home = new(_originPos.X, _originPos.Y);
+        if (AnimationPace.ReducedMotion)
+        {
+            // No slide: the card fades in over the hint and fades out before going back unseen.
+            content.Position = Vector2.Zero;
+            MotionFade.In(content);
+            Services.Tweens.Sequence()
+                .AppendInterval(StayTime)
+                .Append(MotionFade.Group(content, 0f))
+                .AppendCallback(() => content.Position = home)
+                .AppendCallback(HideAtRest)
+                .SetTarget(content);
+            return;
+        }
+        content.GroupAlpha = 1f;
+        float slide = AnimationPace.Seconds(SlideTime);
+        Services.Tweens.Move(content, Vector2.Zero, slide);
         Services.Tweens.Sequence()
             .AppendInterval(StayTime)
-            .Append(Services.Tweens.Move(content, home, SlideTime))
+            .Append(Services.Tweens.Move(content, home, slide))
             .AppendCallback(HideAtRest)
             .SetTarget(content);
     }

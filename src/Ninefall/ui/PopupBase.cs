@@ -1,5 +1,6 @@
 using System;
 using System.Numerics;
+using Common;
 using Platform;
 using Platform.Display;
 using Platform.Tweens;
@@ -7,8 +8,8 @@ using Platform.Tweens;
 namespace UI;
 
 /// <summary>
-/// The base of popups: the panel zooms in when the popup opens and out when it closes. While it
-/// zooms the panel takes no input, so a click storm during the animation does nothing. Some
+/// The base of popups: the panel zooms in when the popup opens and out when it closes (under
+/// reduced motion it fades in and out instead, at its full size). While it moves the panel takes no input, so a click storm during the animation does nothing. Some
 /// popups show the native advertisement while they are open; closing the popup closes it.
 /// </summary>
 public abstract class PopupBase : ViewBase
@@ -54,18 +55,32 @@ public abstract class PopupBase : ViewBase
 
     public override void DoOpenAnima()
     {
-        panel.Scale = Vector2.Zero;
         panel.Interactable = false;
         Node opening = panel;
-        Services.Tweens.Scale(panel, 1f, ZoomTime).OnComplete(() => opening.Interactable = true);
+        Tween arrival;
+        if (AnimationPace.ReducedMotion)
+        {
+            panel.Scale = Vector2.One;
+            arrival = MotionFade.In(panel);
+        }
+        else
+        {
+            panel.Scale = Vector2.Zero;
+            panel.GroupAlpha = 1f;
+            arrival = Services.Tweens.Scale(panel, 1f, AnimationPace.Seconds(ZoomTime));
+        }
+        arrival.OnComplete(() => opening.Interactable = true);
     }
 
     public override void DoCloseAnima(Action onComplete)
     {
-        // A popup closed while it still zooms in stops zooming in: the two must not fight.
+        // A popup closed while it still opens stops opening: the two must not fight.
         panel.KillTweens();
         panel.Interactable = false;
-        Services.Tweens.Scale(panel, 0f, ZoomTime).OnComplete(() => onComplete?.Invoke());
+        Tween leaving = AnimationPace.ReducedMotion
+            ? MotionFade.Group(panel, 0f)
+            : Services.Tweens.Scale(panel, 0f, AnimationPace.Seconds(ZoomTime));
+        leaving.OnComplete(() => onComplete?.Invoke());
     }
 
     public override void CloseView()

@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using System.Numerics;
+using Common;
 using Platform;
 using Platform.Display;
 using Platform.Tweens;
@@ -8,7 +9,8 @@ namespace UI;
 
 /// <summary>
 /// The toast strip: toasts queue and show one at a time. Each slides 120 units down from the
-/// strip's resting place while fading in, stays 3 s, and slides back while fading out. A toast on
+/// strip's resting place while fading in, stays 3 s, and slides back while fading out (the slides
+/// at the player's animation pace; under reduced motion it only fades, where it comes to rest). A toast on
 /// the topic of one already queued replaces it; while the strip is held (something covers the whole
 /// screen) no toast starts, and once it is let go the head runs its whole rhythm.
 /// </summary>
@@ -130,12 +132,27 @@ public sealed class ToastElement : ElementBase
         ApplyLabel(toast.Type);
         text.Text = toast.msg;
         TweenScheduler tweens = Services.Tweens;
+        Vector2 shown = _originPos + new Vector2(0f, Drop);
+        if (AnimationPace.ReducedMotion)
+        {
+            // No slide: the toast fades in and out where it would have come to rest.
+            Node.Position = shown;
+            _showing = tweens.Sequence()
+                .Append(tweens.Fade(canvasGroup, 1f, AnimationPace.FadeSeconds))
+                .AppendInterval(StayTime)
+                .Append(tweens.Fade(canvasGroup, 0f, AnimationPace.FadeSeconds))
+                .AppendCallback(() => Node.Position = _originPos)
+                .AppendCallback(OnToastEnded)
+                .SetTarget(Node);
+            return;
+        }
+        float slide = AnimationPace.Seconds(SlideTime);
         _showing = tweens.Sequence()
-            .Append(tweens.Move(Node, _originPos + new Vector2(0f, Drop), SlideTime))
-            .Join(tweens.Fade(canvasGroup, 1f, SlideTime))
+            .Append(tweens.Move(Node, shown, slide))
+            .Join(tweens.Fade(canvasGroup, 1f, slide))
             .AppendInterval(StayTime)
-            .Append(tweens.Move(Node, _originPos, SlideTime))
-            .Join(tweens.Fade(canvasGroup, 0f, SlideTime))
+            .Append(tweens.Move(Node, _originPos, slide))
+            .Join(tweens.Fade(canvasGroup, 0f, slide))
             .AppendCallback(OnToastEnded)
             .SetTarget(Node);
     }

@@ -46,6 +46,7 @@ public sealed class LanguageTableTests
         nameof(LanguageBase.StatsHistogramTitle), nameof(LanguageBase.StatsLevelChartTitle), nameof(LanguageBase.StatsPassedLegend),
         nameof(LanguageBase.StatsNotPassedLegend), nameof(LanguageBase.StatsNoEndlessGames), nameof(LanguageBase.StatsNoLevelGames),
         nameof(LanguageBase.StatsReplaysBtn),
+        nameof(LanguageBase.AnimationSpeedText), nameof(LanguageBase.ReducedMotionText),
     };
 
     public static TheoryData<string> KeyNames() => new(Keys.Select(k => k.Name));

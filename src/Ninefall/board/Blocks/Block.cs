@@ -105,7 +105,7 @@ public abstract class Block : NodeComponent
     /// <summary>Shrinks the block to nothing over one board animation, then runs the callback.</summary>
     public void DoRemoveAnima(Action callback)
     {
-        Services.Tweens.Scale(Node, 0f, PuzzleGame.AnimaTime).SetEase(Ease.InQuad).OnComplete(callback);
+        Services.Tweens.Scale(Node, 0f, PuzzleGame.StepTime).SetEase(Ease.InQuad).OnComplete(callback);
     }
 
     /// <summary>The face picture: shown once the sprite has arrived.</summary>

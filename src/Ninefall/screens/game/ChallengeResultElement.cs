@@ -1,4 +1,5 @@
 using System.Numerics;
+using Common;
 using GameMode.EndlessGame;
 using Platform;
 using Platform.Display;
@@ -93,12 +94,25 @@ public sealed class ChallengeResultElement : ElementBase
         Rebuild();
         TweenScheduler tweens = Services.Tweens;
         // A card already on its way is not stopped: the new one starts on top of it.
+        if (AnimationPace.ReducedMotion)
+        {
+            // No slide: the card fades in and out where it comes to rest.
+            Node.Position = new Vector2(0f, Drop);
+            _sequence = tweens.Sequence()
+                .Append(tweens.Fade(canvasGroup, 1f, AnimationPace.FadeSeconds))
+                .AppendInterval(3f)
+                .Append(tweens.Fade(canvasGroup, 0f, AnimationPace.FadeSeconds))
+                .AppendCallback(() => Node.Position = Vector2.Zero)
+                .SetTarget(Node);
+            return;
+        }
+        float slide = AnimationPace.Seconds(0.5f);
         _sequence = tweens.Sequence()
-            .Append(tweens.Move(Node, new Vector2(0f, Drop), 0.5f))
-            .Join(tweens.Fade(canvasGroup, 1f, 0.5f))
+            .Append(tweens.Move(Node, new Vector2(0f, Drop), slide))
+            .Join(tweens.Fade(canvasGroup, 1f, slide))
             .AppendInterval(3f)
-            .Append(tweens.Fade(canvasGroup, 0f, 0.5f))
-            .Join(tweens.Move(Node, Vector2.Zero, 0.5f))
+            .Append(tweens.Fade(canvasGroup, 0f, slide))
+            .Join(tweens.Move(Node, Vector2.Zero, slide))
             .SetTarget(Node);
     }
 

@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using System.Globalization;
 using System.Numerics;
+using Common;
 using GameMode.EndlessGame;
 using GameMode.LevelGame;
 using Platform;
@@ -10,7 +11,7 @@ using UI;
 
 /// <summary>
 /// The endless game screen: the next-new-block hint, and the presentation of challenges (their goals
-/// zoom in at the centre and settle where the hint was) and of their results.
+/// zoom in at the centre and settle where the hint was, or under reduced motion fade there) and of their results.
 /// </summary>
 // The endless screen's asset keeps the name the mode had before it was called endless.
 [ViewName("UnlimitedGameView")]
@@ -103,15 +104,49 @@ public sealed partial class EndlessGameView : GameView
         list.WorldPosition = Services.Canvas.Centre;
         list.Scale = Vector2.Zero;
         introBackdrop.Active = true;
+        if (AnimationPace.ReducedMotion)
+        {
+            IntroduceStill(list);
+            return;
+        }
+        list.GroupAlpha = 1f;
+        roundCountTrans.GroupAlpha = 1f;
         TweenScheduler tweens = Services.Tweens;
         tweens.Sequence()
-            .Append(tweens.Scale(list, 1f, 0.4f))
+            .Append(tweens.Scale(list, 1f, AnimationPace.Seconds(0.4f)))
             .AppendInterval(1f)
-            .Append(tweens.Fade(challengeEffect, 0f, 0.4f))
+            .Append(tweens.Fade(challengeEffect, 0f, AnimationPace.Seconds(0.4f)))
             .AppendCallback(() => introBackdrop.Active = false)
-            .Append(tweens.Move(list, Vector2.Zero, 0.5f))
+            .Append(tweens.Move(list, Vector2.Zero, AnimationPace.Seconds(0.5f)))
             .AppendCallback(() => roundCountTrans.Active = true)
-            .Append(tweens.Move(roundCountTrans, new Vector2(0f, RoundCountDrop), 0.4f))
+            .Append(tweens.Move(roundCountTrans, new Vector2(0f, RoundCountDrop), AnimationPace.Seconds(0.4f)))
+            .AppendCallback(() => UIManager.Instance.SetTopMask(false))
+            .SetTarget(Node);
+    }
+
+    // The same introduction without zoom or flight: the goals fade in at the centre, fade out
+    // there and in again at their place, and the rounds chip fades in where it would have dropped to.
+    private void IntroduceStill(Node list)
+    {
+        list.Scale = Vector2.One;
+        TweenScheduler tweens = Services.Tweens;
+        tweens.Sequence()
+            .Append(MotionFade.In(list))
+            .AppendInterval(1f)
+            .Append(tweens.Fade(challengeEffect, 0f, AnimationPace.FadeSeconds))
+            .Join(MotionFade.Group(list, 0f))
+            .AppendCallback(() =>
+            {
+                introBackdrop.Active = false;
+                list.Position = Vector2.Zero;
+            })
+            .Append(MotionFade.Group(list, 1f))
+            .AppendCallback(() =>
+            {
+                roundCountTrans.Active = true;
+                roundCountTrans.Position = new Vector2(0f, RoundCountDrop);
+            })
+            .Append(MotionFade.In(roundCountTrans))
             .AppendCallback(() => UIManager.Instance.SetTopMask(false))
             .SetTarget(Node);
     }
@@ -123,6 +158,7 @@ public sealed partial class EndlessGameView : GameView
         introBackdrop.Active = false;
         roundCountTrans.Active = false;
         roundCountTrans.Position = Vector2.Zero;
+        roundCountTrans.GroupAlpha = 1f;
     }
 
     public void ShowChallengeResult(ChallengeResult result) => challengeResult.SetData(result);

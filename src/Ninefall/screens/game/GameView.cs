@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using System.Globalization;
 using System.Numerics;
+using Common;
 using Platform;
 using Platform.Display;
 using Platform.Tweens;
@@ -168,9 +169,14 @@ public abstract partial class GameView : ViewBase, IFrameStep
         TweenScheduler tweens = Services.Tweens;
         startBtn.KillTweens();
         startBtn.Position = Vector2.Zero;
+        if (AnimationPace.ReducedMotion)
+        {
+            return;
+        }
+        float hop = AnimationPace.Seconds(HopTime);
         tweens.Sequence()
-            .Append(tweens.MoveY(startBtn, -HopHeight, HopTime).SetEase(Ease.OutQuad))
-            .Append(tweens.MoveY(startBtn, 0f, HopTime).SetEase(Ease.InQuad))
+            .Append(tweens.MoveY(startBtn, -HopHeight, hop).SetEase(Ease.OutQuad))
+            .Append(tweens.MoveY(startBtn, 0f, hop).SetEase(Ease.InQuad))
             .SetTarget(startBtn);
     }
 
@@ -183,12 +189,15 @@ public abstract partial class GameView : ViewBase, IFrameStep
         comboTxt.Active = true;
         TweenScheduler tweens = Services.Tweens;
         comboTxt.KillTweens();
+        float pop = AnimationPace.Seconds(0.2f);
+        // Under reduced motion the counter does not swell: it only brightens and dims.
+        float swell = AnimationPace.ReducedMotion ? 1f : 1.2f;
         tweens.Sequence()
-            .Append(tweens.Scale(comboTxt, 1.2f, 0.2f))
-            .Join(tweens.Fade(comboTxt, 1f, 0.2f))
-            .Append(tweens.Scale(comboTxt, 1f, 0.2f))
+            .Append(tweens.Scale(comboTxt, swell, pop))
+            .Join(tweens.Fade(comboTxt, 1f, pop))
+            .Append(tweens.Scale(comboTxt, 1f, pop))
             .AppendInterval(3f)
-            .Append(tweens.Fade(comboTxt, 0.5f, 0.2f))
+            .Append(tweens.Fade(comboTxt, 0.5f, pop))
             .SetTarget(comboTxt);
         Flash();
     }
@@ -203,9 +212,10 @@ public abstract partial class GameView : ViewBase, IFrameStep
         comboFlash.Scale = new Vector2(0.9f);
         comboFlash.Alpha = 0.3f;
         ImageNode flash = comboFlash;
+        float time = AnimationPace.Seconds(FlashTime);
         tweens.Sequence()
-            .Append(tweens.Scale(flash, 1.25f, FlashTime).SetEase(Ease.OutQuad))
-            .Join(tweens.Fade(flash, 0f, FlashTime).SetEase(Ease.InQuad))
+            .Append(tweens.Scale(flash, AnimationPace.ReducedMotion ? 0.9f : 1.25f, time).SetEase(Ease.OutQuad))
+            .Join(tweens.Fade(flash, 0f, time).SetEase(Ease.InQuad))
             .AppendCallback(() => flash.Active = false)
             .SetTarget(flash);
     }

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Globalization;
 using System.Numerics;
+using Common;
 using Platform;
 using Platform.Display;
 using Platform.Tweens;
@@ -11,7 +12,8 @@ namespace UI;
 /// <summary>
 /// What a removal looks like beyond the blocks' own animation: a small burst of particles from
 /// each cell that empties and, over the group, the points it scored floating up. It only listens
-/// to the board, which never waits for it. Its nodes are kept and reused, so a burst allocates
+/// to the board, which never waits for it. Under reduced motion there is no burst, and the points
+/// fade where they appear instead of rising. Its nodes are kept and reused, so a burst allocates
 /// only its tweens (and its points' text) when it starts, and nothing runs at rest.
 /// </summary>
 public sealed class RemovalEffects : ElementBase
@@ -57,10 +59,14 @@ public sealed class RemovalEffects : ElementBase
         }
         Color colour = unit.BlockIndex.A > 0f ? unit.BlockIndex : UiColors.TextSecondary;
         Vector2 sum = Vector2.Zero;
+        bool burst = !AnimationPace.ReducedMotion;
         foreach (BlockSlot slot in unit.Slots)
         {
             Vector2 at = Node.WorldToLocal(slot.Node.WorldPosition);
-            Burst(at, colour);
+            if (burst)
+            {
+                Burst(at, colour);
+            }
             sum += at;
         }
         if (points > 0)
@@ -74,6 +80,7 @@ public sealed class RemovalEffects : ElementBase
     private void Burst(Vector2 at, Color colour)
     {
         float turn = (_bursts++ % 7) / 7f;
+        float time = AnimationPace.Seconds(BurstTime);
         TweenScheduler tweens = Services.Tweens;
         for (int i = 0; i < ParticlesPerCell; i++)
         {
@@ -84,9 +91,9 @@ public sealed class RemovalEffects : ElementBase
             particle.Scale = Vector2.One;
             particle.Color = colour;
             tweens.Sequence()
-                .Append(tweens.Move(particle, at + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * reach, BurstTime).SetEase(Ease.OutQuad))
-                .Join(tweens.Scale(particle, 0.3f, BurstTime))
-                .Join(tweens.Fade(particle, 0f, BurstTime).SetEase(Ease.InQuad))
+                .Append(tweens.Move(particle, at + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * reach, time).SetEase(Ease.OutQuad))
+                .Join(tweens.Scale(particle, 0.3f, time))
+                .Join(tweens.Fade(particle, 0f, time).SetEase(Ease.InQuad))
                 .AppendCallback(() => particle.Active = false)
                 .SetTarget(particle);
         }
@@ -97,13 +104,16 @@ public sealed class RemovalEffects : ElementBase
         TextNode text = Take(_points, NewPoints);
         text.Text = string.Create(CultureInfo.InvariantCulture, $"+{points}");
         text.Position = at;
-        text.Scale = new Vector2(0.6f);
+        bool still = AnimationPace.ReducedMotion;
+        text.Scale = new Vector2(still ? 1f : 0.6f);
         text.Alpha = 1f;
+        float time = AnimationPace.Seconds(FloatTime);
+        float fade = AnimationPace.Seconds(0.3f);
         TweenScheduler tweens = Services.Tweens;
         tweens.Sequence()
-            .Append(tweens.MoveBy(text, new Vector2(0f, -FloatRise), FloatTime).SetEase(Ease.OutQuad))
-            .Join(tweens.Scale(text, 1f, 0.15f).SetEase(Ease.OutQuad))
-            .Join(tweens.Fade(text, 0f, 0.3f).SetDelay(FloatTime - 0.3f).SetEase(Ease.InQuad))
+            .Append(tweens.MoveBy(text, new Vector2(0f, still ? 0f : -FloatRise), time).SetEase(Ease.OutQuad))
+            .Join(tweens.Scale(text, 1f, AnimationPace.Seconds(0.15f)).SetEase(Ease.OutQuad))
+            .Join(tweens.Fade(text, 0f, fade).SetDelay(time - fade).SetEase(Ease.InQuad))
             .AppendCallback(() => text.Active = false)
             .SetTarget(text);
     }

@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using System.Numerics;
 using Platform;
 using Platform.Display;
@@ -33,12 +34,47 @@ internal static class SettingRows
     }
 
     /// <summary>A row of the section: its icon and label; the caller adds the control after them.</summary>
-    public static (HorizontalStack Row, TextNode Label) Row(Node section, string label, string icon)
+    public static (HorizontalStack Row, TextNode Label) Row(Node section, string label, string icon, float labelWidth = LabelWidth)
     {
         var row = section.AddChild(new HorizontalStack(label + "Row") { SizeToContent = Axes.None, Size = new Vector2(RowWidth, RowHeight), Spacing = RowGap });
         row.AddChild(Kit.Icon(label + "Icon", icon, IconSize, UiColors.TextSecondary));
-        TextNode text = row.AddChild(Kit.Text(label, UiFont.Body, new Vector2(LabelWidth, 80f), UiColors.TextPrimary, HorizontalTextAlignment.Left, wrap: true));
+        TextNode text = row.AddChild(Kit.Text(label, UiFont.Body, new Vector2(labelWidth, 80f), UiColors.TextPrimary, HorizontalTextAlignment.Left, wrap: true));
         return (row, text);
+    }
+
+    /// <summary>The label's width in a row whose control is a choice of <see cref="ChoiceCount"/>: the choice takes the rest of the row.</summary>
+    public const float ChoiceLabelWidth = RowWidth - IconSize - 2f * RowGap - ChoiceCount * ChoiceWidth - (ChoiceCount - 1) * ChoiceGap;
+
+    public const int ChoiceCount = 4;
+    private const float ChoiceWidth = 112f;
+    private const float ChoiceGap = 8f;
+
+    /// <summary>
+    /// A row of small pills, one per choice, with its caption (a number, the same in every
+    /// language); the caller shows which is chosen with <see cref="ShowChoice"/>.
+    /// </summary>
+    public static ButtonNode[] Choice(Node row, string name, IReadOnlyList<string> captions)
+    {
+        var room = row.AddChild(new HorizontalStack(name) { Spacing = ChoiceGap });
+        var buttons = new ButtonNode[captions.Count];
+        for (int i = 0; i < captions.Count; i++)
+        {
+            ButtonNode button = room.AddChild(new ButtonNode(name + i) { Size = new Vector2(ChoiceWidth, 64f), Type = ImageType.Sliced, HoverLighten = Kit.HoverLighten, PressedScale = Kit.PressedScale, PressedTint = Kit.PressedTint });
+            UiUtil.SetImage(button, UiSprites.Pill);
+            TextNode caption = button.AddChild(Kit.Text("Label", UiFont.Body, new Vector2(ChoiceWidth - 12f, 56f), UiColors.TextPrimary));
+            caption.Text = captions[i];
+            buttons[i] = button;
+        }
+        return buttons;
+    }
+
+    /// <summary>The chosen pill in the primary colour, the others inset.</summary>
+    public static void ShowChoice(IReadOnlyList<ButtonNode> buttons, int chosen)
+    {
+        for (int i = 0; i < buttons.Count; i++)
+        {
+            buttons[i].Color = i == chosen ? UiColors.Primary : UiColors.PanelInset;
+        }
     }
 
     /// <summary>A volume slider in the control's room: the knob stops at the room's edges, so the track is the room less the knob.</summary>

@@ -1,6 +1,7 @@
 using System;
 using System.Globalization;
 using System.Numerics;
+using Common;
 using Platform;
 using Platform.Display;
 using Platform.Tweens;
@@ -10,7 +11,8 @@ namespace UI;
 /// <summary>
 /// The energy widget: shows the energy count, slides into view when asked, and plays the spending
 /// animation in which an energy icon flies to the button that spent it. Starting or continuing a
-/// game waits for the end of that animation. It is a permanent part of the top layer; it rests
+/// game waits for the end of that animation (under reduced motion the widget fades in and out and
+/// the icon shows itself at the button instead of flying there; the end still comes, in the same order). It is a permanent part of the top layer; it rests
 /// above the canvas, where a letterboxed window would still show it, so it is hidden at rest.
 /// </summary>
 public sealed partial class GamePower : ElementBase
@@ -53,14 +55,25 @@ public sealed partial class GamePower : ElementBase
     {
         ShowCount();
         Node.Active = true;
-        Tween slide = Services.Tweens.Move(Node, _originPos + new Vector2(0f, SlideDistance), SlideTime);
+        Tween arrival;
+        if (AnimationPace.ReducedMotion)
+        {
+            // Already in view: it fades in where the slide would have brought it.
+            Node.Position = Shown;
+            arrival = MotionFade.In(Node);
+        }
+        else
+        {
+            Node.GroupAlpha = 1f;
+            arrival = Services.Tweens.Move(Node, Shown, AnimationPace.Seconds(SlideTime));
+        }
         if (completion is not null)
         {
-            slide.OnComplete(completion);
+            arrival.OnComplete(completion);
         }
     }
 
-    public void Close() => Services.Tweens.Move(Node, _originPos, SlideTime).OnComplete(HideAtRest);
+    public void Close() => Leave(HideAtRest);
 
     /// <summary>What to run when the flying icon has arrived; it replaces the one before.</summary>
     public void SetOnDecreasePowerEnd(Action action) => _onDecreasePowerEnd = action;
@@ -76,19 +89,48 @@ public sealed partial class GamePower : ElementBase
     {
         TweenScheduler tweens = Services.Tweens;
         Vector2 arrival = target.IsDestroyed ? moveUnit.Position : Node.WorldToLocal(target.WorldPosition);
-        tweens.Sequence()
-            .Append(tweens.Move(moveUnit, arrival, FlyTime))
-            .Join(tweens.Scale(moveUnit, 0.5f, FlyTime))
-            .Append(tweens.Scale(moveUnit, 0f, VanishTime))
-            .AppendCallback(() => _onDecreasePowerEnd?.Invoke())
-            .Append(tweens.Move(Node, _originPos, SlideTime))
+        Sequence sequence = tweens.Sequence();
+        if (AnimationPace.ReducedMotion)
+        {
+            // No flight: the icon shows itself at the button that spent it, then goes.
+            moveUnit.Position = arrival;
+            moveUnit.Scale = new Vector2(0.5f);
+            sequence.Append(MotionFade.In(moveUnit)).Append(MotionFade.Group(moveUnit, 0f));
+        }
+        else
+        {
+            float fly = AnimationPace.Seconds(FlyTime);
+            sequence.Append(tweens.Move(moveUnit, arrival, fly))
+                .Join(tweens.Scale(moveUnit, 0.5f, fly))
+                .Append(tweens.Scale(moveUnit, 0f, AnimationPace.Seconds(VanishTime)));
+        }
+        sequence.AppendCallback(() => _onDecreasePowerEnd?.Invoke())
+            .Append(Leave())
             .AppendCallback(() =>
             {
                 moveUnit.Position = new Vector2(MoveUnitRest.X, MoveUnitRest.Y);
                 moveUnit.Scale = Vector2.One;
+                moveUnit.GroupAlpha = 1f;
                 HideAtRest();
             })
             .SetTarget(Node);
+    }
+
+    private Vector2 Shown => _originPos + new Vector2(0f, SlideDistance);
+
+    // Back to the resting place: a slide, or under reduced motion a fade there and a jump back unseen.
+    private Tween Leave(Action? then = null)
+    {
+        if (!AnimationPace.ReducedMotion)
+        {
+            Tween slide = Services.Tweens.Move(Node, _originPos, AnimationPace.Seconds(SlideTime));
+            return then is null ? slide : slide.OnComplete(then);
+        }
+        return MotionFade.Group(Node, 0f).OnComplete(() =>
+        {
+            Node.Position = _originPos;
+            then?.Invoke();
+        });
     }
 
     private void HideAtRest()
