@@ -49,6 +49,10 @@ public static class SceneCatalogue
         new("LoadingMask", "the loading blocker", _ => UIManager.Instance.SetLoadingMask(true)),
         new("RewardedAd", "a simulated rewarded advertisement", _ => ShowRewardedAd()),
         new("DataRecovered", "the damaged-data notice", b => b.OpenDataRecovered()),
+        new("DailyPractice", "today's daily game after its scored attempt: practice", b => DailyScenes.OpenPractice(b)),
+        SceneEntry.Of<PopDailyResult>("the daily game's result card of the scored attempt", b => DailyScenes.OpenResult(b, practice: false)),
+        new("DailyPracticeResult", "the daily game's result card of a practice attempt", b => DailyScenes.OpenResult(b, practice: true)),
+        SceneEntry.Of<PopDailyCalendar>("the daily calendar with days played", _ => DailyScenes.OpenCalendar()),
     };
 
     public static SceneEntry? Find(string name)

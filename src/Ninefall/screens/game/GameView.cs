@@ -178,6 +178,7 @@ public abstract partial class GameView : ViewBase, IFrameStep
     {
         _curComboTime = ComboTime;
         _comboCount++;
+        GameMode.Daily.DailyGame.Current?.NoteCombo(_comboCount);
         comboTxt.Text = string.Create(CultureInfo.InvariantCulture, $"Combo x{_comboCount}");
         comboTxt.Active = true;
         TweenScheduler tweens = Services.Tweens;

@@ -50,4 +50,5 @@ public static class UiSprites
     public const string IconArrowDown = "Textures/UI/icon_arrow_down";
     public const string IconKeyboard = "Textures/UI/icon_keyboard";
     public const string IconMouse = "Textures/UI/icon_mouse";
+    public const string IconCalendar = "Textures/UI/icon_calendar";
 }
