@@ -21,6 +21,8 @@ public sealed class LanguageTableTests
         nameof(LanguageBase.ToolNotEnoughTitle), nameof(LanguageBase.CancelText), nameof(LanguageBase.SoundEffectText),
         nameof(LanguageBase.Done), nameof(LanguageBase.TipTitle), nameof(LanguageBase.ToastInfoType),
         nameof(LanguageBase.ToastWarningType), nameof(LanguageBase.BestScoreLabel), nameof(LanguageBase.ScoreLabel),
+        nameof(LanguageBase.DailyRoundsLabel), nameof(LanguageBase.DailyMonthTitle), nameof(LanguageBase.DailyMonthNames),
+        nameof(LanguageBase.DailyWeekdays),
     };
 
     // The texts of our own beyond the table: the missing level file, the simulated advertisements,
@@ -34,6 +36,15 @@ public sealed class LanguageTableTests
         nameof(LanguageBase.DataRecoveredTitle), nameof(LanguageBase.DataRecoveredDes), nameof(LanguageBase.SoundOffTip),
         nameof(LanguageBase.SoundOnTip), nameof(LanguageBase.NewBestLabel), nameof(LanguageBase.LevelFailProgress),
         nameof(LanguageBase.LevelFailFarDes), nameof(LanguageBase.ToolNoneLeftTip), nameof(LanguageBase.LevelFileReloadFailedTip),
+        // The daily game's.
+        nameof(LanguageBase.DailyModeStartBtn), nameof(LanguageBase.DailyPracticeBtn), nameof(LanguageBase.DailyFreeTag),
+        nameof(LanguageBase.DailyGameTag), nameof(LanguageBase.DailyPracticeGameTag), nameof(LanguageBase.DailyRoundsLabel),
+        nameof(LanguageBase.DailyBestComboLabel), nameof(LanguageBase.DailyStreakLabel), nameof(LanguageBase.DailyScoredNote),
+        nameof(LanguageBase.DailyPracticeNote), nameof(LanguageBase.DailyCopyResultBtn), nameof(LanguageBase.DailyPlayAgainBtn),
+        nameof(LanguageBase.DailyCopiedTip), nameof(LanguageBase.DailyCopyFailedTip), nameof(LanguageBase.DailyCalendarTitle),
+        nameof(LanguageBase.DailyCalendarNote), nameof(LanguageBase.DailyMonthTitle), nameof(LanguageBase.DailyMonthNames),
+        nameof(LanguageBase.DailyWeekdays), nameof(LanguageBase.DailyShareText), nameof(LanguageBase.DailySharePractice),
+        nameof(LanguageBase.DailyNotCopiedTip),
     };
 
     public static TheoryData<string> KeyNames() => new(Keys.Select(k => k.Name));

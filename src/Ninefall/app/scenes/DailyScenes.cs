@@ -1,10 +1,17 @@
+using System;
 using GameMode.Daily;
+using Platform;
 using UI;
 using UI.Popup;
 
-/// <summary>The daily game's scenes: a practice game, its result card scored and practised, and the calendar with days played.</summary>
+/// <summary>
+/// The daily game's scenes: a practice game, its result card scored and practised, and the
+/// calendar with days played. They stand on a fixed day, so a shot is the same whenever taken.
+/// </summary>
 internal static class DailyScenes
 {
+    public static readonly DateTimeOffset FixtureNow = new(2027, 2, 17, 12, 0, 0, TimeSpan.Zero);
+
     public const int Rounds = 57;
     public const int BestCombo = 6;
     public const int Streak = 4;
@@ -13,8 +20,9 @@ internal static class DailyScenes
     public static readonly int[] Grid = [1, 1, 2, 3, 4, 0];
 
     /// <summary>Today's game after today's scored attempt was used: the tag says practice.</summary>
-    public static void OpenPractice(SceneBrowser browser, System.Action? then = null)
+    public static void OpenPractice(SceneBrowser browser, Action? then = null)
     {
+        StandOnFixtureDay();
         DailyRecord.ScoreAttempt(DailyDate.TodayNumber);
         DailyGame.Open(DailyDate.Today);
         browser.OpenGame(endless: true, then);
@@ -29,12 +37,18 @@ internal static class DailyScenes
         });
     }
 
-    /// <summary>The calendar of today's month with today and the day before it played.</summary>
+    /// <summary>The calendar of the fixture day's month, with some days of the last weeks played.</summary>
     public static void OpenCalendar()
     {
+        StandOnFixtureDay();
         int today = DailyDate.TodayNumber;
-        DailyRecord.MarkPlayed(today);
-        DailyRecord.MarkPlayed(today - 1);
+        foreach (int back in new[] { 0, 1, 2, 3, 5, 6, 9, 12, 13, 14, 20 })
+        {
+            DailyRecord.MarkPlayed(today - back);
+        }
         UIManager.Instance.PushPop(new PopDailyCalendarData());
     }
+
+    // A scene's clock is a fixture too: nothing of the player's is kept by it.
+    private static void StandOnFixtureDay() => Services.Clock = new ManualClock(FixtureNow);
 }

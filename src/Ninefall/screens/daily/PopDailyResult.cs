@@ -63,6 +63,9 @@ public sealed class PopDailyResult : PopupBase
 
     public override ButtonNode? CancelButton => homeBtn;
 
+    /// <summary>The attempt the card shows.</summary>
+    public DailyResult? Result => _result;
+
     public override void Localization()
     {
         LanguageBase language = GameManager.Language;
