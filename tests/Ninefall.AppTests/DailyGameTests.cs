@@ -83,6 +83,25 @@ public sealed class DailyGameTests
         Assert.Equal(GameManager.Language.DailyPracticeBtn, home.dailyModeBtnTxt.Text);
     }
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(3, true)]
+    public void Behind_the_instructions_the_tag_already_tells_what_the_first_attempt_will_be(int lastScoredDay, bool practice)
+    {
+        HeadlessApp app = HeadlessApp.Start(prepare: w =>
+        {
+            w.Clock.Now = Jan3;
+            w.Preferences.SetInt(DailyRecord.LastScoredDayKey, lastScoredDay);
+        });
+        app.RunUntilSettled();
+        app.Click(app.View<HomeView>()!.dailyStartGameBtn);
+        app.RunUntilSettled();
+
+        Assert.NotNull(app.View<PopNewPlayerGuide>());
+        LanguageBase texts = GameManager.Language;
+        Assert.Equal(string.Format(CultureInfo.InvariantCulture, practice ? texts.DailyPracticeGameTag : texts.DailyGameTag, 3), app.View<EndlessGameView>()!.dailyTagTxt.Text);
+    }
+
     [Fact]
     public void Leaving_the_daily_game_gives_the_random_source_back()
     {

@@ -25,7 +25,8 @@ public sealed class DailyReplayTests
             sinks.Add(new MemoryReplaySink());
             return sinks[^1];
         });
-        DailyGame.Open(DailyDate.Today);
+        DailyGame daily = DailyGame.Open(DailyDate.Today);
+        var rounds = new List<int>();
         for (int attempt = 0; attempt < 2; attempt++)
         {
             board.Game.StartGame();
@@ -37,6 +38,7 @@ public sealed class DailyReplayTests
                 board.World.Clock.AdvanceSeconds(15);
             }
             board.RunUntilIdle();
+            rounds.Add(daily.Rounds);
         }
         board.Game.EndGame();
 
@@ -46,6 +48,8 @@ public sealed class DailyReplayTests
             ReplayFile file = ReplayReader.Read($"daily-{i}.jsonl", sinks[i].Text);
             Assert.Equal(PuzzleGameMode.Unlimited, file.Header.Mode);
             Assert.Equal(("2027-01-03", i == 1), (file.Header.Daily, file.Header.Practice));
+            // The card counts the player's rows as the replay does.
+            Assert.Equal(rounds[i], file.Rounds.Count);
             Assert.Null(ReplaySimulation.Start(file, Levels).RunToEnd().Departure);
         }
     }

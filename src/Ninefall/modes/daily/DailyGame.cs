@@ -21,6 +21,9 @@ public sealed class DailyGame
     private DailyGame(DateOnly day)
     {
         Day = day;
+        // Until the first attempt starts, what it is going to be.
+        int today = DailyDate.TodayNumber;
+        IsPractice = !(Number == today && DailyRecord.CanScore(today));
     }
 
     /// <summary>The day's game in play, if the running endless game is one.</summary>
@@ -35,10 +38,10 @@ public sealed class DailyGame
     public int Number => DailyDate.NumberOf(Day);
 
     /// <summary>Whether the attempt in play is practice; false for the day's scored attempt.</summary>
-    public bool IsPractice { get; private set; } = true;
+    public bool IsPractice { get; private set; }
 
-    /// <summary>Rounds dropped in the attempt in play, the game's own first drop included.</summary>
-    public int Rounds => _roundStartScores.Count;
+    /// <summary>Rows the player dropped in the attempt in play; the game's own first row is not one, as a replay counts them.</summary>
+    public int Rounds => Math.Max(0, _roundStartScores.Count - 1);
 
     /// <summary>Opens the game of <paramref name="day"/> (today's, or a past day's from the calendar) for the endless screen that follows.</summary>
     public static DailyGame Open(DateOnly day)
