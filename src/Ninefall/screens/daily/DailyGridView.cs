@@ -41,7 +41,7 @@ internal static class DailyGridView
                 line = grid.AddChild(new HorizontalStack("Line") { Spacing = TileGap });
             }
             int level = System.Math.Clamp(levels[i], 0, LevelColors.Length - 1);
-            line!.AddChild(Kit.Image("Tile", UiSprites.Round16, new Vector2(TileSize, TileSize), LevelColors[level]));
+            line!.AddChild(Kit.Image("Tile", BoardTemplates.BlockSpriteAddress, new Vector2(TileSize, TileSize), LevelColors[level]));
         }
     }
 }
