@@ -10,6 +10,10 @@ namespace UI.Popup;
 /// </summary>
 public static class DailyShareText
 {
+    /// <summary>"Daily #N", or "Daily #N · Practice": the game screen's tag and the card's title.</summary>
+    public static string DayTag(int day, bool practice, LanguageBase language) =>
+        string.Format(CultureInfo.InvariantCulture, practice ? language.DailyPracticeGameTag : language.DailyGameTag, day);
+
     /// <summary>The lines above the grid, in <paramref name="language"/>.</summary>
     public static string Lines(DailyResult result, LanguageBase language) =>
         string.Format(CultureInfo.InvariantCulture, language.DailyShareText, FixedTexts.GameName, result.Day,

@@ -135,7 +135,7 @@ public sealed class PopDailyResult : PopupBase
             return;
         }
         LanguageBase language = GameManager.Language;
-        title.Text = string.Format(CultureInfo.InvariantCulture, result.Practice ? language.DailyPracticeGameTag : language.DailyGameTag, result.Day);
+        title.Text = DailyShareText.DayTag(result.Day, result.Practice, language);
         scoreTxt.Text = result.Score.ToString(CultureInfo.InvariantCulture);
         roundsTxt.Text = result.Rounds.ToString(CultureInfo.InvariantCulture);
         comboTxt.Text = result.BestCombo.ToString(CultureInfo.InvariantCulture);

@@ -108,8 +108,7 @@ public sealed partial class EndlessGameView : GameView
         {
             return;
         }
-        LanguageBase language = GameManager.Language;
-        dailyTagTxt.Text = string.Format(CultureInfo.InvariantCulture, _daily.IsPractice ? language.DailyPracticeGameTag : language.DailyGameTag, _daily.Number);
+        dailyTagTxt.Text = UI.Popup.DailyShareText.DayTag(_daily.Number, _daily.IsPractice, GameManager.Language);
     }
 
     public override void Localization()
