@@ -35,6 +35,7 @@ public sealed record DailyMonth(int Year, int Month)
     /// <summary>A day may be played from the first day up to today.</summary>
     public static bool IsPlayable(DateOnly day, DateOnly today) => day >= DailyDate.FirstDay && day <= today;
 
-    /// <summary>Whether any of the month's days may be played, so the arrows stop at the months that have one.</summary>
-    public bool HasPlayable(DateOnly today) => First <= today && new DateOnly(Year, Month, Days) >= DailyDate.FirstDay;
+    /// <summary>Whether any of the month's days may be played, so the arrows stop at the months that have one; the month after the calendar's last (a clock set as far forward as it goes) has none.</summary>
+    public bool HasPlayable(DateOnly today) =>
+        Year <= DateOnly.MaxValue.Year && First <= today && new DateOnly(Year, Month, Days) >= DailyDate.FirstDay;
 }
