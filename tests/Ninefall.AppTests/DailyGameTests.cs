@@ -103,6 +103,16 @@ public sealed class DailyGameTests
     }
 
     [Fact]
+    public void A_clock_before_the_first_day_plays_the_first_day_as_practice()
+    {
+        HeadlessApp app = InDailyGame(new DateTimeOffset(2026, 6, 1, 8, 0, 0, TimeSpan.Zero));
+
+        Assert.Equal(GameMode.Daily.DailyDate.FirstDay, DailyGame.Current!.Day);
+        Assert.True(DailyGame.Current.IsPractice);
+        Assert.False(app.World.Preferences.HasKey(DailyRecord.StreakKey));
+    }
+
+    [Fact]
     public void Leaving_the_daily_game_gives_the_random_source_back()
     {
         HeadlessApp app = AppFixture.AtHome(prepare: w => w.Clock.Now = Jan3);
