@@ -26,6 +26,7 @@ public sealed class HeadlessServices
     public MemoryAnalyticsService Analytics { get; } = new();
     public SilentAudioService Audio { get; } = new();
     public RecordingQuitService Quit { get; } = new();
+    public MemoryClipboard Clipboard { get; } = new();
 
     /// <summary>
     /// The time the services wait on (the advertisements' delays), stepped with the frames: what

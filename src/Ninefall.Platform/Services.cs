@@ -25,6 +25,7 @@ public static class Services
     public static IAudioService Audio { get; set; } = new SilentAudioService();
     public static IQuitService? Quit { get; set; }
     public static IPermissionService Permissions { get; set; } = new GrantingPermissionService();
+    public static IClipboard Clipboard { get; set; } = new MemoryClipboard();
     public static IAdService Ads { get; set; } = new SimulatedAdService(AdSimulationSettings.Instant);
     public static MainThreadDispatcher MainThread { get; set; } = new();
     public static AssetStore Assets { get; set; } = new(AssetStore.DefaultRootFolder, MainThread);
@@ -71,6 +72,7 @@ public static class Services
         Audio = headless.Audio;
         Quit = headless.Quit;
         Permissions = new GrantingPermissionService();
+        Clipboard = headless.Clipboard;
         Ads = headless.Ads;
         MainThread = headless.MainThread;
         Assets = headless.Assets;

@@ -25,6 +25,8 @@ public sealed class ViewDataTests
         { new PopPowerNotEnoughData(), "PopPowerNotEnough", ViewType.Popup, true, true },
         { new PopTipData("!", null), "PopTip", ViewType.Popup, true, true },
         { new PopPrivacyPolicyData(), "PopPrivacyPolicy", ViewType.Popup, true, true },
+        { new PopDailyResultData(new GameMode.Daily.DailyResult(1, 0, 0, 0, 0, false, [])), "PopDailyResult", ViewType.Popup, true, true },
+        { new PopDailyCalendarData(), "PopDailyCalendar", ViewType.Popup, true, true },
     };
 
     [Theory]

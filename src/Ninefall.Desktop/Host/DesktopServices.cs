@@ -54,6 +54,7 @@ public sealed class DesktopServices : IDisposable
         var audio = new MonoGameAudioService(log);
         Services.Audio = audio;
         Services.Permissions = new GrantingPermissionService();
+        Services.Clipboard = new SdlClipboard();
         Services.Ads = new SimulatedAdService(ads ?? new AdSimulationSettings());
         Services.MainThread = new MainThreadDispatcher();
         Services.Assets = new AssetStore(AssetStore.DefaultRootFolder, Services.MainThread);

@@ -14,6 +14,7 @@ internal static class CoreStatics
         PuzzleGame.ResetStatics();
         ReplayRecorder.Current = null;
         global::GameMode.ModeScreens.ResetStatics();
+        global::GameMode.Daily.DailyGame.Reset();
         global::Ad.AdScreens.ResetStatics();
         global::UI.PopupNativeAd.ResetStatics();
         SingletonSlots.ClearAll();

@@ -1,5 +1,6 @@
 using System;
 using GameMode;
+using GameMode.Daily;
 using GameMode.LevelGame;
 using Platform;
 using UI.Popup;
@@ -11,7 +12,16 @@ public sealed class UiModeScreens : IModeScreens
 {
     public void ShowAddBlockTip(Color color) => UIManager.Instance.ShowAddBlockTip(color);
 
-    public void PushGameResult() => UIManager.Instance.PushPop(new PopGameResultData());
+    /// <summary>The endless result, or the daily game's own card when the game was the day's.</summary>
+    public void PushGameResult()
+    {
+        if (DailyGame.Current is { } daily)
+        {
+            UIManager.Instance.PushPop(new PopDailyResultData(daily.Finish(PuzzleGame.Cur?.Score ?? 0)));
+            return;
+        }
+        UIManager.Instance.PushPop(new PopGameResultData());
+    }
 
     public void ShowTip(string text, Action? onClosed) => UIManager.Instance.ShowTip(text, onClosed);
 

@@ -116,4 +116,27 @@ public sealed class English : LanguageBase
     // Animation speed and reduced motion in the settings.
     public override string AnimationSpeedText => "Animation speed";
     public override string ReducedMotionText => "Reduce motion";
+    // The daily game: the home button, the game screen's tag, the result card, the calendar and the shared text.
+    public override string DailyModeStartBtn => "Daily Game";
+    public override string DailyPracticeBtn => "Daily Practice";
+    public override string DailyFreeTag => "Free";
+    public override string DailyGameTag => "Daily #{0}";
+    public override string DailyPracticeGameTag => "Daily #{0} · Practice";
+    public override string DailyRoundsLabel => "Rounds";
+    public override string DailyBestComboLabel => "Best combo";
+    public override string DailyStreakLabel => "Streak";
+    public override string DailyScoredNote => "Today's game counts for your streak";
+    public override string DailyPracticeNote => "Practice: your streak is unchanged";
+    public override string DailyCopyResultBtn => "Copy result";
+    public override string DailyPlayAgainBtn => "Play again";
+    public override string DailyCopiedTip => "Result copied";
+    public override string DailyCopyFailedTip => "The result could not be copied. Here it is:";
+    public override string DailyCalendarTitle => "Daily calendar";
+    public override string DailyCalendarNote => "Past days play as practice and leave your streak alone";
+    public override string DailyMonthTitle => "{1} {0}";
+    public override string DailyMonthNames => "January,February,March,April,May,June,July,August,September,October,November,December";
+    public override string DailyWeekdays => "Mo,Tu,We,Th,Fr,Sa,Su";
+    public override string DailyShareText => "{0} Daily #{1}{2}\nScore {3} · Rounds {4}\nBest combo {5} · Streak {6}";
+    public override string DailySharePractice => " (practice)";
+    public override string DailyNotCopiedTip => "Could not copy the result";
 }

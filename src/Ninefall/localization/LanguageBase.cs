@@ -132,4 +132,27 @@ public abstract class LanguageBase
     // Animation speed and reduced motion in the settings.
     public abstract string AnimationSpeedText { get; }
     public abstract string ReducedMotionText { get; }
+    // The daily game: the home button, the game screen's tag, the result card, the calendar and the shared text.
+    public abstract string DailyModeStartBtn { get; }
+    public abstract string DailyPracticeBtn { get; }
+    public abstract string DailyFreeTag { get; }
+    public abstract string DailyGameTag { get; }
+    public abstract string DailyPracticeGameTag { get; }
+    public abstract string DailyRoundsLabel { get; }
+    public abstract string DailyBestComboLabel { get; }
+    public abstract string DailyStreakLabel { get; }
+    public abstract string DailyScoredNote { get; }
+    public abstract string DailyPracticeNote { get; }
+    public abstract string DailyCopyResultBtn { get; }
+    public abstract string DailyPlayAgainBtn { get; }
+    public abstract string DailyCopiedTip { get; }
+    public abstract string DailyCopyFailedTip { get; }
+    public abstract string DailyCalendarTitle { get; }
+    public abstract string DailyCalendarNote { get; }
+    public abstract string DailyMonthTitle { get; }
+    public abstract string DailyMonthNames { get; }
+    public abstract string DailyWeekdays { get; }
+    public abstract string DailyShareText { get; }
+    public abstract string DailySharePractice { get; }
+    public abstract string DailyNotCopiedTip { get; }
 }

@@ -116,4 +116,27 @@ public sealed class SimplifiedChinese : LanguageBase
     // Animation speed and reduced motion in the settings.
     public override string AnimationSpeedText => "动画速度";
     public override string ReducedMotionText => "减少动态效果";
+    // The daily game: the home button, the game screen's tag, the result card, the calendar and the shared text.
+    public override string DailyModeStartBtn => "每日挑战";
+    public override string DailyPracticeBtn => "每日练习";
+    public override string DailyFreeTag => "免费";
+    public override string DailyGameTag => "每日挑战 #{0}";
+    public override string DailyPracticeGameTag => "每日挑战 #{0} · 练习";
+    public override string DailyRoundsLabel => "回合";
+    public override string DailyBestComboLabel => "最高连击";
+    public override string DailyStreakLabel => "连续天数";
+    public override string DailyScoredNote => "今日挑战已计入连续天数";
+    public override string DailyPracticeNote => "练习局：连续天数不变";
+    public override string DailyCopyResultBtn => "复制结果";
+    public override string DailyPlayAgainBtn => "再来一局";
+    public override string DailyCopiedTip => "结果已复制";
+    public override string DailyCopyFailedTip => "无法复制结果，请手动记下：";
+    public override string DailyCalendarTitle => "每日日历";
+    public override string DailyCalendarNote => "往日的挑战为练习，不影响连续天数";
+    public override string DailyMonthTitle => "{0}年{1}";
+    public override string DailyMonthNames => "1月,2月,3月,4月,5月,6月,7月,8月,9月,10月,11月,12月";
+    public override string DailyWeekdays => "一,二,三,四,五,六,日";
+    public override string DailyShareText => "{0} 每日挑战 #{1}{2}\n得分 {3} · 回合 {4}\n最高连击 {5} · 连续 {6} 天";
+    public override string DailySharePractice => "（练习）";
+    public override string DailyNotCopiedTip => "无法复制结果";
 }

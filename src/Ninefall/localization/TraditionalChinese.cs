@@ -116,4 +116,27 @@ public sealed class TraditionalChinese : LanguageBase
     // Animation speed and reduced motion in the settings.
     public override string AnimationSpeedText => "動畫速度";
     public override string ReducedMotionText => "減少動態效果";
+    // The daily game: the home button, the game screen's tag, the result card, the calendar and the shared text.
+    public override string DailyModeStartBtn => "每日挑戰";
+    public override string DailyPracticeBtn => "每日練習";
+    public override string DailyFreeTag => "免費";
+    public override string DailyGameTag => "每日挑戰 #{0}";
+    public override string DailyPracticeGameTag => "每日挑戰 #{0} · 練習";
+    public override string DailyRoundsLabel => "回合";
+    public override string DailyBestComboLabel => "最高連擊";
+    public override string DailyStreakLabel => "連續天數";
+    public override string DailyScoredNote => "今日挑戰已計入連續天數";
+    public override string DailyPracticeNote => "練習局：連續天數不變";
+    public override string DailyCopyResultBtn => "複製結果";
+    public override string DailyPlayAgainBtn => "再來一局";
+    public override string DailyCopiedTip => "結果已複製";
+    public override string DailyCopyFailedTip => "無法複製結果，請手動記下：";
+    public override string DailyCalendarTitle => "每日日曆";
+    public override string DailyCalendarNote => "往日的挑戰為練習，不影響連續天數";
+    public override string DailyMonthTitle => "{0}年{1}";
+    public override string DailyMonthNames => "1月,2月,3月,4月,5月,6月,7月,8月,9月,10月,11月,12月";
+    public override string DailyWeekdays => "一,二,三,四,五,六,日";
+    public override string DailyShareText => "{0} 每日挑戰 #{1}{2}\n得分 {3} · 回合 {4}\n最高連擊 {5} · 連續 {6} 天";
+    public override string DailySharePractice => "（練習）";
+    public override string DailyNotCopiedTip => "無法複製結果";
 }

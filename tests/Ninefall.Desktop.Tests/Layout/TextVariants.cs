@@ -24,7 +24,44 @@ internal static class TextVariants
             ["every missing tool"] = ("LevelGameView", EveryMissingTool),
             ["full energy and long scores"] = ("UnlimitedGameView", FullEnergyAndLongScores),
             ["the largest statistics"] = ("PopStats", LargestStatistics),
+            ["every daily card"] = ("PopDailyResult", EveryDailyCard),
+            ["every calendar month"] = ("PopDailyCalendar", EveryCalendarMonth),
         };
+
+    // The scored and the practice card with the longest figures, the copy that failed, and the home button once today's attempt is used.
+    private static IEnumerable<string> EveryDailyCard(SceneRun run)
+    {
+        foreach (bool practice in new[] { false, true })
+        {
+            UIManager.Instance.PopStack.Clear();
+            var result = new GameMode.Daily.DailyResult(9999, 9_999_999, 99_999, 999, 9999, practice, Enumerable.Repeat(4, 20).ToArray());
+            UIManager.Instance.PushPop(new PopDailyResultData(result));
+            run.Settle();
+            yield return practice ? "practice card" : "scored card";
+        }
+        Platform.Services.Clipboard = new Platform.MemoryClipboard(available: false);
+        ((PopDailyResult)UIManager.Instance.PopStack.Views[^1].SubView!).CopyResult();
+        run.RunSeconds(0.6f);
+        yield return "copy failed: toast and the text shown";
+        UIManager.Instance.BackToHome();
+        run.Settle();
+        yield return "home with today's attempt used";
+    }
+
+    private static IEnumerable<string> EveryCalendarMonth(SceneRun run)
+    {
+        Platform.Services.Clock = new Platform.ManualClock(new System.DateTimeOffset(2027, 12, 31, 12, 0, 0, System.TimeSpan.Zero));
+        UIManager.Instance.PopStack.Clear();
+        UIManager.Instance.PushPop(new PopDailyCalendarData());
+        run.Settle();
+        var calendar = (PopDailyCalendar)UIManager.Instance.PopStack.Views[^1].SubView!;
+        for (int month = 12; month >= 1; month--)
+        {
+            yield return $"month {month}";
+            calendar.previousBtn.Click();
+            run.Settle();
+        }
+    }
 
     private static IEnumerable<string> EveryLevel(SceneRun run)
     {

@@ -24,6 +24,8 @@ public sealed class LanguageTableTests
 
         // The statistics page.
         nameof(LanguageBase.StatsBestScore), nameof(LanguageBase.StatsAverageScore), nameof(LanguageBase.StatsReplaysBtn),
+        nameof(LanguageBase.DailyRoundsLabel), nameof(LanguageBase.DailyMonthTitle), nameof(LanguageBase.DailyMonthNames),
+        nameof(LanguageBase.DailyWeekdays),
     };
 
     // The texts of our own beyond the table: the missing level file, the simulated advertisements,
@@ -47,6 +49,15 @@ public sealed class LanguageTableTests
         nameof(LanguageBase.StatsNotPassedLegend), nameof(LanguageBase.StatsNoEndlessGames), nameof(LanguageBase.StatsNoLevelGames),
         nameof(LanguageBase.StatsReplaysBtn),
         nameof(LanguageBase.AnimationSpeedText), nameof(LanguageBase.ReducedMotionText),
+        // The daily game's.
+        nameof(LanguageBase.DailyModeStartBtn), nameof(LanguageBase.DailyPracticeBtn), nameof(LanguageBase.DailyFreeTag),
+        nameof(LanguageBase.DailyGameTag), nameof(LanguageBase.DailyPracticeGameTag), nameof(LanguageBase.DailyRoundsLabel),
+        nameof(LanguageBase.DailyBestComboLabel), nameof(LanguageBase.DailyStreakLabel), nameof(LanguageBase.DailyScoredNote),
+        nameof(LanguageBase.DailyPracticeNote), nameof(LanguageBase.DailyCopyResultBtn), nameof(LanguageBase.DailyPlayAgainBtn),
+        nameof(LanguageBase.DailyCopiedTip), nameof(LanguageBase.DailyCopyFailedTip), nameof(LanguageBase.DailyCalendarTitle),
+        nameof(LanguageBase.DailyCalendarNote), nameof(LanguageBase.DailyMonthTitle), nameof(LanguageBase.DailyMonthNames),
+        nameof(LanguageBase.DailyWeekdays), nameof(LanguageBase.DailyShareText), nameof(LanguageBase.DailySharePractice),
+        nameof(LanguageBase.DailyNotCopiedTip),
     };
 
     public static TheoryData<string> KeyNames() => new(Keys.Select(k => k.Name));

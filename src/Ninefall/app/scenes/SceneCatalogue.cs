@@ -51,6 +51,10 @@ public static class SceneCatalogue
         new("DataRecovered", "the damaged-data notice", b => b.OpenDataRecovered()),
         SceneEntry.Of<PopStats>("the statistics of a player some way into the game", _ => OpenStats(StatsFixture.Write)),
         new("StatsFresh", "the statistics of a player who has played nothing yet", _ => OpenStats(StatsFixture.WriteFresh)),
+        new("DailyPractice", "today's daily game after its scored attempt: practice", b => DailyScenes.OpenPractice(b)),
+        SceneEntry.Of<PopDailyResult>("the daily game's result card of the scored attempt", b => DailyScenes.OpenResult(b, practice: false)),
+        new("DailyPracticeResult", "the daily game's result card of a practice attempt", b => DailyScenes.OpenResult(b, practice: true)),
+        SceneEntry.Of<PopDailyCalendar>("the daily calendar with days played", _ => DailyScenes.OpenCalendar()),
     };
 
     private static void OpenStats(Action<Platform.IPreferenceStore> write)

@@ -26,6 +26,8 @@ public static class ReplayFormat
     public const string ColdDown = "coldDown";
     public const string Challenge = "challenge";
     public const string RoundRunning = "roundRunning";
+    public const string Daily = "daily";
+    public const string Practice = "practice";
     public const string End = "end";
     public const string Frames = "frames";
     public const string Moves = "moves";

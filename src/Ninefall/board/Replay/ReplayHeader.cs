@@ -1,6 +1,6 @@
 using System.Collections.Generic;
 
-/// <summary>A replay's first line: versions, mode and level, the random source's state, and what the game started from.</summary>
+/// <summary>A replay's first line: versions, mode and level, the random source's state, what the game started from, and the day of a daily game.</summary>
 public sealed record ReplayHeader(
     int Format,
     int Rules,
@@ -14,4 +14,6 @@ public sealed record ReplayHeader(
     IReadOnlyList<string> Board,
     int? ColdDown = null,
     bool ChallengeRunning = false,
-    bool RoundRunning = false);
+    bool RoundRunning = false,
+    string? Daily = null,
+    bool Practice = false);

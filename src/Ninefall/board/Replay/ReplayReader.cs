@@ -123,8 +123,23 @@ public static class ReplayReader
                 Rows(name, 1, root, ReplayFormat.Colors), Text(name, 1, root, ReplayFormat.SavedBoard), Tools(name, root), Rows(name, 1, root, ReplayFormat.Board),
                 root.TryGetProperty(ReplayFormat.ColdDown, out _) ? Int(name, 1, root, ReplayFormat.ColdDown) : null,
                 root.TryGetProperty(ReplayFormat.Challenge, out JsonElement challenge) && challenge.ValueKind == JsonValueKind.True,
-                root.TryGetProperty(ReplayFormat.RoundRunning, out JsonElement running) && running.ValueKind == JsonValueKind.True);
+                root.TryGetProperty(ReplayFormat.RoundRunning, out JsonElement running) && running.ValueKind == JsonValueKind.True,
+                Daily(name, root),
+                root.TryGetProperty(ReplayFormat.Practice, out JsonElement practice) && practice.ValueKind == JsonValueKind.True);
         }
+    }
+
+    // The day of a daily game: a date, or no field at all.
+    private static string? Daily(string name, JsonElement root)
+    {
+        if (!root.TryGetProperty(ReplayFormat.Daily, out _))
+        {
+            return null;
+        }
+        string day = Text(name, 1, root, ReplayFormat.Daily);
+        return DateOnly.TryParseExact(day, "yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture, System.Globalization.DateTimeStyles.None, out _)
+            ? day
+            : throw new ReplayFileException($"{name}:1: \"{ReplayFormat.Daily}\" must be a date (yyyy-MM-dd)");
     }
 
     private static ReplayRound ReadRound(string name, int line, JsonElement round)

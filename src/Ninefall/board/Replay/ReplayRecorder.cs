@@ -260,6 +260,11 @@ public sealed class ReplayRecorder
         {
             json.WriteBoolean(ReplayFormat.RoundRunning, true);
         }
+        if (start.Daily is { } day)
+        {
+            json.WriteString(ReplayFormat.Daily, day);
+            json.WriteBoolean(ReplayFormat.Practice, start.Practice);
+        }
         WriteRows(json, ReplayFormat.Board, BoardText.Write(game));
         json.WriteEndObject();
         return Finish(json);

@@ -2,6 +2,7 @@ using System;
 using Blocks;
 using Common;
 using GameMode;
+using GameMode.Daily;
 using GameMode.EndlessGame;
 using Platform;
 
@@ -33,7 +34,21 @@ public class EndlessGameMode : PuzzleGame
     }
 
     public override ReplayStart? ReplayStartState() =>
-        new(PuzzleGameMode.Unlimited, 0, string.Empty, GameManager.User.ToolStock(), _coldDown, Challenge is not null);
+        new(PuzzleGameMode.Unlimited, 0, string.Empty, GameManager.User.ToolStock(), _coldDown, Challenge is not null,
+            DailyGame.Current is { } daily ? DailyDate.Text(daily.Day) : null, DailyGame.Current?.IsPractice == true);
+
+    /// <summary>The day's game starts every attempt the same way: from the day's seed, no challenge carried over, a full wait before the first.</summary>
+    public override void StartGame()
+    {
+        if (DailyGame.Current is { } daily)
+        {
+            daily.BeginAttempt();
+            Challenge?.End();
+            Challenge = null;
+            _coldDown = ChallengeColdDown;
+        }
+        base.StartGame();
+    }
 
     /// <summary>
     /// The points still needed for the next colour. Before the first game starts (behind a new
@@ -67,6 +82,7 @@ public class EndlessGameMode : PuzzleGame
 
     protected override void OnRoundStart()
     {
+        DailyGame.Current?.NoteRound(Score);
         if (Challenge is { } challenge)
         {
             challenge.RoundCount--;
@@ -96,8 +112,8 @@ public class EndlessGameMode : PuzzleGame
         }
     }
 
-    /// <summary>What kind of game the statistics count this one as.</summary>
-    protected virtual StatsMode StatsMode => StatsMode.Endless;
+    /// <summary>What kind of game the statistics count this one as: the day's game is counted apart.</summary>
+    private static StatsMode StatsMode => DailyGame.IsDaily ? StatsMode.Daily : StatsMode.Endless;
 
     protected override void OnGameOver()
     {

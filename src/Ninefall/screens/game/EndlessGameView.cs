@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using System.Globalization;
 using System.Numerics;
 using Common;
+using GameMode.Daily;
 using GameMode.EndlessGame;
 using GameMode.LevelGame;
 using Platform;
@@ -34,6 +35,15 @@ public sealed partial class EndlessGameView : GameView
     internal readonly ChallengeResultElement challengeResult;
     internal readonly TextNode nextBlockTipUpper;
 
+    /// <summary>The day's game: its tag in the chip row says which day, and whether the attempt is practice.</summary>
+    public const float DailyTagWidth = 400f;
+    public const float DailyTagShift = 190f;
+    public const float LandscapeDailyTagY = 96f;
+
+    internal readonly ImageNode dailyTag;
+    internal readonly TextNode dailyTagTxt;
+    private DailyGame? _daily;
+
     /// <summary>Ours: the card under the goals while they are introduced, and the refresh tool's caption.</summary>
     internal readonly Node introBackdrop;
     internal readonly TextNode refreshToolTxt;
@@ -49,6 +59,9 @@ public sealed partial class EndlessGameView : GameView
         Node rounds = ScreenParts.Anchor(ChipRow.AddChild(new Node("RoundCountHolder")), 0.5f, 0.5f, new Vector2(0f, -RoundCountDrop));
         roundCountTrans = rounds.AddChild(new Node("RoundCountTrans") { Active = false });
         roundCountTrans.AddChild(RoundsChip);
+        dailyTag = ChipRow.AddChild(GameParts.Chip("DailyTag", DailyTagWidth));
+        dailyTagTxt = dailyTag.AddChild(Kit.Text("DailyTagTxt", UiFont.Small, new Vector2(DailyTagWidth - 40f, 56f), UiColors.Accent));
+        dailyTag.Active = false;
         goalElement.Node.Active = false;
         (challengeEffect, nextBlockTipUpper, nextBlockScore) = BuildHint(Node);
         introBackdrop = BuildIntroBackdrop(goalElement.Node);
@@ -70,6 +83,33 @@ public sealed partial class EndlessGameView : GameView
         nextBlockTipUpper.Size = new Vector2(width - 48f, nextBlockTipUpper.Size.Y);
         nextBlockScore.Size = new Vector2(width - 48f, nextBlockScore.Size.Y);
         _resultPlace.Anchors = GamePlaces.UnderBoardTop(shape, ResultCardY - (BoardCentre.Y - BoardFrameSide / 2f));
+        ArrangeDailyTag(shape);
+    }
+
+    // Portrait: the tag left of the chip row's middle, a challenge's round counter right of it.
+    // Landscape: the tag under the row, the counter in it.
+    private void ArrangeDailyTag(Arrangement shape)
+    {
+        Node holder = roundCountTrans.Parent!;
+        bool daily = dailyTag.Active;
+        if (shape == Arrangement.Landscape)
+        {
+            ScreenParts.Anchor(dailyTag, 0.5f, 0.5f, new Vector2(0f, LandscapeDailyTagY));
+            ScreenParts.Anchor(holder, 0.5f, 0.5f, new Vector2(0f, -RoundCountDrop));
+            return;
+        }
+        ScreenParts.Anchor(dailyTag, 0.5f, 0.5f, new Vector2(-DailyTagShift, 0f));
+        ScreenParts.Anchor(holder, 0.5f, 0.5f, new Vector2(daily ? DailyTagShift : 0f, -RoundCountDrop));
+    }
+
+    /// <summary>The tag names the day and, from the second attempt on, says it is practice.</summary>
+    private void RefreshDailyTag()
+    {
+        if (_daily is null)
+        {
+            return;
+        }
+        dailyTagTxt.Text = UI.Popup.DailyShareText.DayTag(_daily.Number, _daily.IsPractice, GameManager.Language);
     }
 
     public override void Localization()
@@ -77,10 +117,16 @@ public sealed partial class EndlessGameView : GameView
         base.Localization();
         nextBlockTipUpper.Text = GameManager.Language.NextNewBlockTipUpper;
         refreshToolTxt.Text = GameManager.Language.ToolClearControlName;
+        RefreshDailyTag();
     }
 
     public override void OnCreate(ViewData viewData)
     {
+        _daily = DailyGame.Current;
+        dailyTag.Active = _daily is not null;
+        Arrange();
+        puzzleGame.BoardRefreshed += RefreshDailyTag;
+        RefreshDailyTag();
         base.OnCreate(viewData);
         AddEvent<EndlessEventKeys, List<LevelGoal>>(EndlessEventKeys.SetChallenge, SetChallenge);
         AddEvent(EndlessEventKeys.EndChallenge, EndChallenge);
@@ -162,6 +208,17 @@ public sealed partial class EndlessGameView : GameView
     }
 
     public void ShowChallengeResult(ChallengeResult result) => challengeResult.SetData(result);
+
+    /// <summary>Leaving the day's game gives the random source back.</summary>
+    protected override void OnDestroyed()
+    {
+        puzzleGame.BoardRefreshed -= RefreshDailyTag;
+        if (_daily is not null && DailyGame.Current == _daily)
+        {
+            DailyGame.Close();
+        }
+        base.OnDestroyed();
+    }
 
     private static (OpacityGroup Group, TextNode Upper, TextNode Score) BuildHint(Node root)
     {

@@ -185,6 +185,7 @@ public abstract partial class GameView : ViewBase, IFrameStep
         _curComboTime = ComboTime;
         _comboCount++;
         GameManager.Stats.NoteCombo(_comboCount);
+        GameMode.Daily.DailyGame.Current?.NoteCombo(_comboCount);
         comboTxt.Text = string.Create(CultureInfo.InvariantCulture, $"Combo x{_comboCount}");
         comboTxt.Active = true;
         TweenScheduler tweens = Services.Tweens;

@@ -1,6 +1,8 @@
+using System;
 using System.Globalization;
 using System.Numerics;
 using Common;
+using GameMode.Daily;
 using Platform;
 using Platform.Display;
 using UI;
@@ -8,7 +10,8 @@ using UI.Popup;
 
 /// <summary>
 /// The home screen, at the bottom of the main stack for the whole run: the best score and the
-/// all-clear count, the two modes, and the language, instructions, settings and statistics popups.
+/// all-clear count, the two modes and the day's game with its calendar, and the language,
+/// instructions, settings and statistics popups.
 /// </summary>
 public sealed partial class HomeView : ViewBase
 {
@@ -19,9 +22,15 @@ public sealed partial class HomeView : ViewBase
     public const float BestScoreWidth = 400f;
 
     /// <summary>Under the mark: the name, the crown, the all-clear sentence, one after another.</summary>
-    private const float BrandTop = 350f;
-    private const float ModesTop = 1085f;
-    private const float ModeGap = 40f;
+    private const float BrandTop = 280f;
+    private const float ModesTop = 990f;
+    private const float ModeGap = 32f;
+
+    /// <summary>The day's button and the calendar's share a mode button's width.</summary>
+    private const float CalendarButtonSize = 130f;
+    private const float DailyRowGap = 20f;
+    private static readonly Platform.Color DailyColor = Platform.Color.FromHex("#5A4090");
+    public static readonly Vector2 DailyButtonSize = new(ModeButtonSize.X - CalendarButtonSize - DailyRowGap, ModeButtonSize.Y);
     private const float SmallButtonSize = 130f;
     private const float SmallButtonGap = 50f;
 
@@ -31,11 +40,15 @@ public sealed partial class HomeView : ViewBase
     /// <summary>Landscape: the brand and the buttons each take a half, their middles this far either side of the canvas's.</summary>
     private const float LandscapeHalfX = 440f;
     private const float LandscapeBrandTop = -300f;
-    private const float LandscapeModesTop = -230f;
-    private const float LandscapeSmallButtonsY = 290f;
+    private const float LandscapeModesTop = -320f;
+    private const float LandscapeSmallButtonsY = 300f;
 
     internal readonly ButtonNode levelStartGameBtn;
     internal readonly ButtonNode unlimitedStartGameBtn;
+    internal readonly ButtonNode dailyStartGameBtn;
+    internal readonly ButtonNode dailyCalendarBtn;
+    internal readonly TextNode dailyModeBtnTxt;
+    internal readonly TextNode dailyFreeTxt;
     internal readonly ButtonNode languageBtn;
     internal readonly ButtonNode guideBtn;
     internal readonly ButtonNode settingBtn;
@@ -74,6 +87,7 @@ public sealed partial class HomeView : ViewBase
         _modes = modes;
         (levelStartGameBtn, levelModeBtnTxt) = ModeButton(modes, "LevelStartGameBtn", UiColors.Primary, UiSprites.IconPlay, LevelCost);
         (unlimitedStartGameBtn, unlimitedModeBtnTxt) = ModeButton(modes, "UnlimitedStartGameBtn", UiColors.Secondary, UiSprites.IconInfinity, UnlimitedCost);
+        (dailyStartGameBtn, dailyModeBtnTxt, dailyFreeTxt, dailyCalendarBtn) = DailyRow(modes);
 
         var small = root.AddChild(new HorizontalStack("SmallButtons") { Spacing = SmallButtonGap });
         _smallButtons = small;
@@ -117,7 +131,9 @@ public sealed partial class HomeView : ViewBase
         LanguageBase language = GameManager.Language;
         levelModeBtnTxt.Text = language.LevelModeStartBtn;
         unlimitedModeBtnTxt.Text = language.UnlimitedModeStartBtn;
+        dailyFreeTxt.Text = language.DailyFreeTag;
         bestScoreLabel.Text = language.BestScoreLabel;
+        SetDailyCaption();
         SetAllRemove();
     }
 
@@ -125,6 +141,8 @@ public sealed partial class HomeView : ViewBase
     {
         levelStartGameBtn.Clicked += () => StartGame(PuzzleGameMode.Level);
         unlimitedStartGameBtn.Clicked += () => StartGame(PuzzleGameMode.Unlimited);
+        dailyStartGameBtn.Clicked += () => StartDaily(DailyDate.Today);
+        dailyCalendarBtn.Clicked += () => UIManager.Instance.PushPop(new PopDailyCalendarData());
         languageBtn.Clicked += () => UIManager.Instance.PushPop(new PopLanguageData());
         guideBtn.Clicked += OnGuideBtnClick;
         settingBtn.Clicked += OnSettingBtnClick;
@@ -138,6 +156,25 @@ public sealed partial class HomeView : ViewBase
     {
         maxScore.Text = GameManager.User.MaxScore.ToString(CultureInfo.InvariantCulture);
         SetAllRemove();
+        SetDailyCaption();
+    }
+
+    /// <summary>
+    /// Opens the game of <paramref name="day"/>: no energy, no spending animation. A day before the
+    /// first (a clock set far back) plays the first day's game, as practice.
+    /// </summary>
+    public static void StartDaily(DateOnly day)
+    {
+        SEvent.TrackEvent("#daily_mode");
+        DailyGame.Open(day < DailyDate.FirstDay ? DailyDate.FirstDay : day);
+        UIManager.Instance.PushMain(new EndlessGameViewData());
+    }
+
+    // Once today's scored attempt is used, the button says that what follows is practice.
+    private void SetDailyCaption()
+    {
+        LanguageBase language = GameManager.Language;
+        dailyModeBtnTxt.Text = DailyRecord.CanScore(DailyDate.TodayNumber) ? language.DailyModeStartBtn : language.DailyPracticeBtn;
     }
 
     /// <summary>Spends the mode's energy (none for a level that cannot start), plays the spending animation towards its button, then opens its game screen.</summary>
@@ -196,6 +233,21 @@ public sealed partial class HomeView : ViewBase
         Node crownRow = brand.AddChild(new Node("CrownRow") { Size = new Vector2(48f, 50f) });
         ScreenParts.Anchor(crownRow.AddChild(Kit.Icon("Crown", UiSprites.IconCrown, 48f, UiColors.Accent)), 0.5f, 0.5f, Vector2.Zero);
         return brand.AddChild(Kit.Text("AllRemove", UiFont.Body, new Vector2(900f, 90f), UiColors.TextSecondary, wrap: true));
+    }
+
+    // The day's button, narrower than a mode's, with its "free" chip, and the calendar's round button beside it.
+    private static (ButtonNode Button, TextNode Caption, TextNode Free, ButtonNode Calendar) DailyRow(Node column)
+    {
+        var row = column.AddChild(new HorizontalStack("DailyRow") { Spacing = DailyRowGap });
+        ButtonNode button = row.AddChild(Kit.Button("DailyStartGameBtn", DailyButtonSize, DailyColor, UiSprites.IconStar, UiFont.Title));
+        var caption = (TextNode)button.Find("Label")!;
+        caption.Size = new Vector2(DailyButtonSize.X - 280f, DailyButtonSize.Y - 20f);
+        caption.Position = new Vector2(-30f, 0f);
+        ImageNode chip = button.AddChild(Kit.Image("Cost", UiSprites.Pill, new Vector2(130f, 70f), new Platform.Color(0f, 0f, 0f, 0.25f), sliced: true));
+        chip.Position = new Vector2(DailyButtonSize.X / 2f - 100f, 0f);
+        TextNode free = chip.AddChild(Kit.Text("Free", UiFont.Small, new Vector2(110f, 56f), UiColors.Energy));
+        ButtonNode calendar = row.AddChild(Kit.IconButton("DailyCalendarBtn", UiSprites.IconCalendar, CalendarButtonSize, UiColors.Secondary));
+        return (button, caption, free, calendar);
     }
 
     private static (ButtonNode Button, TextNode Caption) ModeButton(Node column, string name, Platform.Color color, string icon, int cost)

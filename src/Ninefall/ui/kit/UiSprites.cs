@@ -51,4 +51,5 @@ public static class UiSprites
     public const string IconKeyboard = "Textures/UI/icon_keyboard";
     public const string IconMouse = "Textures/UI/icon_mouse";
     public const string IconStats = "Textures/UI/icon_stats";
+    public const string IconCalendar = "Textures/UI/icon_calendar";
 }
