@@ -65,6 +65,7 @@ public sealed class DesktopServices : IDisposable
         var replays = new ReplayFolder(folder, clock);
         replays.Prune();
         ReplayRecorder.Current = new ReplayRecorder(replays.Open);
+        StoredReplays.Folder = replays.Path;
         Services.Lifecycle.Quitting += () => ReplayRecorder.Current?.EndRunning(ReplayFormat.EndQuit);
         SLog.D("Game", $"data folder {folder.Path}");
         return new DesktopServices(logSink, analytics, audio);

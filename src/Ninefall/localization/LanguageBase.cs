@@ -108,4 +108,24 @@ public abstract class LanguageBase
     public abstract string LevelFailProgress { get; }
     public abstract string LevelFailFarDes { get; }
     public abstract string ToolNoneLeftTip { get; }
+
+    // Replays: the list of stored games and a game played again on the game screen.
+    public abstract string ReplaysTitle { get; }
+    public abstract string ReplayListEmpty { get; }
+    public abstract string ReplayModeEndless { get; }
+    public abstract string ReplayModeLevel { get; }
+    public abstract string ReplayRowScore { get; }
+    public abstract string ReplayRowDetail { get; }
+    public abstract string ReplayRowUnfinished { get; }
+    public abstract string ReplayRowDamaged { get; }
+    public abstract string ReplayRowOtherVersion { get; }
+    public abstract string ReplayRound { get; }
+    public abstract string ReplaySpeed { get; }
+    public abstract string ReplayBadge { get; }
+    public abstract string ReplayEndedTip { get; }
+    public abstract string ReplayDamagedTip { get; }
+    public abstract string ReplayTooLargeTip { get; }
+    public abstract string ReplayNewerTip { get; }
+    public abstract string ReplayOtherRulesTip { get; }
+    public abstract string ReplayDepartedTip { get; }
 }

@@ -49,6 +49,8 @@ public static class SceneCatalogue
         new("LoadingMask", "the loading blocker", _ => UIManager.Instance.SetLoadingMask(true)),
         new("RewardedAd", "a simulated rewarded advertisement", _ => ShowRewardedAd()),
         new("DataRecovered", "the damaged-data notice", b => b.OpenDataRecovered()),
+        SceneEntry.Of<PopReplayList>("the replay list: both modes, an unfinished game, a damaged file, another version's", _ => UIManager.Instance.PushPop(new PopReplayListData(0, SceneReplays.List))),
+        new("ReplayPlayback", "a recorded endless game played again at 4×, from round 30", b => b.OpenReplay()),
     };
 
     public static SceneEntry? Find(string name)

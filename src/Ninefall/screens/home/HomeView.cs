@@ -23,7 +23,7 @@ public sealed partial class HomeView : ViewBase
     private const float ModesTop = 1085f;
     private const float ModeGap = 40f;
     private const float SmallButtonSize = 130f;
-    private const float SmallButtonGap = 80f;
+    private const float SmallButtonGap = 50f;
 
     /// <summary>The middle of the row of small buttons, up from the bottom edge.</summary>
     private const float SmallButtonsRise = 260f;
@@ -39,6 +39,7 @@ public sealed partial class HomeView : ViewBase
     internal readonly ButtonNode languageBtn;
     internal readonly ButtonNode guideBtn;
     internal readonly ButtonNode settingBtn;
+    internal readonly ButtonNode replaysBtn;
     internal readonly TextNode maxScore;
     internal readonly TextNode allRemove;
     internal readonly TextNode levelModeBtnTxt;
@@ -79,6 +80,7 @@ public sealed partial class HomeView : ViewBase
         languageBtn = small.AddChild(Kit.IconButton("LanguageBtn", UiSprites.IconGlobe, SmallButtonSize, UiColors.Secondary));
         guideBtn = small.AddChild(Kit.IconButton("GuideBtn", UiSprites.IconHelp, SmallButtonSize, UiColors.Secondary));
         settingBtn = small.AddChild(Kit.IconButton("SettingBtn", UiSprites.IconGear, SmallButtonSize, UiColors.Secondary));
+        replaysBtn = small.AddChild(Kit.IconButton("ReplaysBtn", UiSprites.IconReplay, SmallButtonSize, UiColors.Secondary));
 
         root.AddComponent(this);
         Arrange();
@@ -126,6 +128,7 @@ public sealed partial class HomeView : ViewBase
         languageBtn.Clicked += () => UIManager.Instance.PushPop(new PopLanguageData());
         guideBtn.Clicked += OnGuideBtnClick;
         settingBtn.Clicked += OnSettingBtnClick;
+        replaysBtn.Clicked += () => UIManager.Instance.PushPop(new PopReplayListData());
         RefreshView();
         AddEvent(EventKeys.RefreshView, RefreshView);
         DataRecoveryTip.ShowIfPending();

@@ -1,0 +1,69 @@
+using System;
+using System.Globalization;
+using System.Numerics;
+using Platform.Display;
+
+namespace UI.Popup;
+
+/// <summary>One stored game in the replay list: mode and level, score, date and length; a damaged file says so.</summary>
+public sealed class ReplayRow
+{
+    public static readonly Vector2 Size = new(PopupLayout.Width - 2f * PopupLayout.Margin, 128f);
+
+    private const float Inset = 32f;
+    private readonly TextNode _mode;
+    private readonly TextNode _score;
+    private readonly TextNode _detail;
+    private Action? _pressed;
+
+    public ReplayRow(Node parent, string name)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        Button = parent.AddChild(Kit.Card(name, Size, UiColors.Secondary));
+        float width = Size.X - 2f * Inset;
+        _mode = Button.AddChild(Kit.Text("ModeTxt", UiFont.Body, new Vector2(width * 0.6f, 48f), UiColors.TextPrimary, HorizontalTextAlignment.Left));
+        _mode.Position = new Vector2(-width * 0.2f, -24f);
+        _score = Button.AddChild(Kit.Text("ScoreTxt", UiFont.Body, new Vector2(width * 0.4f, 48f), UiColors.Accent, HorizontalTextAlignment.Right));
+        _score.Position = new Vector2(width * 0.3f, -24f);
+        _detail = Button.AddChild(Kit.Text("DetailTxt", UiFont.Small, new Vector2(width, 44f), UiColors.TextSecondary, HorizontalTextAlignment.Left));
+        _detail.Position = new Vector2(0f, 28f);
+        Button.Clicked += () => _pressed?.Invoke();
+    }
+
+    public ButtonNode Button { get; }
+
+    public ReplaySummary? Entry { get; private set; }
+
+    public string ModeText => _mode.Text;
+
+    public string DetailText => _detail.Text;
+
+    /// <summary>Shows <paramref name="entry"/>, or hides the row when there is none; a press runs <paramref name="pressed"/>.</summary>
+    public void Show(ReplaySummary? entry, Action<ReplaySummary> pressed)
+    {
+        Entry = entry;
+        Button.Active = entry is not null;
+        if (entry is null)
+        {
+            _pressed = null;
+            return;
+        }
+        _pressed = () => pressed(entry);
+        LanguageBase language = GameManager.Language;
+        string date = entry.Started.ToLocalTime().ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture);
+        if (!entry.IsPlayable)
+        {
+            _mode.Text = entry.Problem is ReplayProblem.NewerFormat or ReplayProblem.OtherRules ? language.ReplayRowOtherVersion : language.ReplayRowDamaged;
+            _mode.Color = UiColors.Warning;
+            _score.Text = string.Empty;
+            _detail.Text = date;
+            return;
+        }
+        _mode.Color = UiColors.TextPrimary;
+        _mode.Text = entry.Mode == PuzzleGameMode.Level
+            ? string.Format(CultureInfo.InvariantCulture, language.ReplayModeLevel, entry.Level + 1)
+            : language.ReplayModeEndless;
+        _score.Text = string.Format(CultureInfo.InvariantCulture, language.ReplayRowScore, entry.Score);
+        _detail.Text = string.Format(CultureInfo.InvariantCulture, entry.Ended ? language.ReplayRowDetail : language.ReplayRowUnfinished, date, entry.Rounds);
+    }
+}
