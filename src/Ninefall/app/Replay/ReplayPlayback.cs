@@ -72,6 +72,9 @@ public sealed class ReplayPlayback : IFrameStep
 
     public bool IsStopped => IsFinished || Departure is not null;
 
+    /// <summary>The board is built and the replay's start is on it.</summary>
+    public bool HasBegun => _begun;
+
     /// <summary>The board is built: the replay's start goes in and the game starts as recorded.</summary>
     public void Begin(PuzzleGame game)
     {
