@@ -25,6 +25,7 @@ public sealed class ViewDataTests
         { new PopPowerNotEnoughData(), "PopPowerNotEnough", ViewType.Popup, true, true },
         { new PopTipData("!", null), "PopTip", ViewType.Popup, true, true },
         { new PopPrivacyPolicyData(), "PopPrivacyPolicy", ViewType.Popup, true, true },
+        { new PopReplayListData(), "PopReplayList", ViewType.Popup, true, true },
     };
 
     [Theory]

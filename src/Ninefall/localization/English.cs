@@ -104,9 +104,7 @@ public sealed class English : LanguageBase
     public override string ReplayRowDamaged => "Damaged replay";
     public override string ReplayRowOtherVersion => "From another version of the game";
     public override string ReplayRound => "Round {0} / {1}";
-    public override string ReplaySpeed => "{0}×";
     public override string ReplayBadge => "Replay";
-    public override string ReplayEndedTip => "End of the replay";
     public override string ReplayDamagedTip => "This replay is damaged or cut short and cannot be played.";
     public override string ReplayTooLargeTip => "This file is far too large to be a replay and cannot be played.";
     public override string ReplayNewerTip => "This replay was recorded by a newer version of the game and cannot be played here.";

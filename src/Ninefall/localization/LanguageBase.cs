@@ -120,9 +120,7 @@ public abstract class LanguageBase
     public abstract string ReplayRowDamaged { get; }
     public abstract string ReplayRowOtherVersion { get; }
     public abstract string ReplayRound { get; }
-    public abstract string ReplaySpeed { get; }
     public abstract string ReplayBadge { get; }
-    public abstract string ReplayEndedTip { get; }
     public abstract string ReplayDamagedTip { get; }
     public abstract string ReplayTooLargeTip { get; }
     public abstract string ReplayNewerTip { get; }

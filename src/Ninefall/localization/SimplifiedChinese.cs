@@ -104,9 +104,7 @@ public sealed class SimplifiedChinese : LanguageBase
     public override string ReplayRowDamaged => "录像已损坏";
     public override string ReplayRowOtherVersion => "来自其他版本的游戏";
     public override string ReplayRound => "回合 {0} / {1}";
-    public override string ReplaySpeed => "{0}×";
     public override string ReplayBadge => "回放";
-    public override string ReplayEndedTip => "回放结束";
     public override string ReplayDamagedTip => "这段录像已损坏或不完整，无法播放。";
     public override string ReplayTooLargeTip => "这个文件太大，不是录像，无法播放。";
     public override string ReplayNewerTip => "这段录像来自更新版本的游戏，无法在这里播放。";

@@ -104,9 +104,7 @@ public sealed class TraditionalChinese : LanguageBase
     public override string ReplayRowDamaged => "錄影已損壞";
     public override string ReplayRowOtherVersion => "來自其他版本的遊戲";
     public override string ReplayRound => "回合 {0} / {1}";
-    public override string ReplaySpeed => "{0}×";
     public override string ReplayBadge => "回放";
-    public override string ReplayEndedTip => "回放結束";
     public override string ReplayDamagedTip => "這段錄影已損壞或不完整，無法播放。";
     public override string ReplayTooLargeTip => "這個檔案太大，不是錄影，無法播放。";
     public override string ReplayNewerTip => "這段錄影來自更新版本的遊戲，無法在這裡播放。";

@@ -23,6 +23,7 @@ internal static class TextVariants
             ["every question"] = ("HomeView", EveryQuestion),
             ["every missing tool"] = ("LevelGameView", EveryMissingTool),
             ["full energy and long scores"] = ("UnlimitedGameView", FullEnergyAndLongScores),
+            ["every replay notice and an empty list"] = ("HomeView", EveryReplayNotice),
         };
 
     private static IEnumerable<string> EveryLevel(SceneRun run)
@@ -72,6 +73,22 @@ internal static class TextVariants
             yield return $"{type} toast \"{text}\"";
             run.Settle();
         }
+    }
+
+    private static IEnumerable<string> EveryReplayNotice(SceneRun run)
+    {
+        var notices = Enum.GetValues<ReplayProblem>().Select(ReplayScreens.ProblemText)
+            .Append(string.Format(System.Globalization.CultureInfo.InvariantCulture, GameManager.Language.ReplayDepartedTip, 100_000));
+        foreach (string notice in notices)
+        {
+            ReplayScreens.Tell(notice, null);
+            run.Settle();
+            yield return $"notice \"{notice}\"";
+            UIManager.Instance.PopStack.Clear();
+        }
+        UIManager.Instance.PushPop(new PopReplayListData(0, []));
+        run.Settle();
+        yield return "the empty replay list";
     }
 
     private static IEnumerable<string> EveryQuestion(SceneRun run)

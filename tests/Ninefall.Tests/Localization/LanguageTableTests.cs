@@ -21,10 +21,13 @@ public sealed class LanguageTableTests
         nameof(LanguageBase.ToolNotEnoughTitle), nameof(LanguageBase.CancelText), nameof(LanguageBase.SoundEffectText),
         nameof(LanguageBase.Done), nameof(LanguageBase.TipTitle), nameof(LanguageBase.ToastInfoType),
         nameof(LanguageBase.ToastWarningType), nameof(LanguageBase.BestScoreLabel), nameof(LanguageBase.ScoreLabel),
+        nameof(LanguageBase.ReplayBadge), nameof(LanguageBase.ReplayRowScore), nameof(LanguageBase.ReplayRowDetail),
+        nameof(LanguageBase.ReplayRowUnfinished), nameof(LanguageBase.ReplayRound),
     };
 
     // The texts of our own beyond the table: the missing level file, the simulated advertisements,
-    // the top bars, the colour-blind option, the keyboard line, the damaged-data notice, the mute key.
+    // the top bars, the colour-blind option, the keyboard line, the damaged-data notice, the mute key,
+    // the replay list and playback.
     private static readonly string[] OwnTexts =
     {
         nameof(LanguageBase.LevelConfigMissingTip), nameof(LanguageBase.AdBadge), nameof(LanguageBase.AdSkip),
@@ -34,6 +37,12 @@ public sealed class LanguageTableTests
         nameof(LanguageBase.DataRecoveredTitle), nameof(LanguageBase.DataRecoveredDes), nameof(LanguageBase.SoundOffTip),
         nameof(LanguageBase.SoundOnTip), nameof(LanguageBase.NewBestLabel), nameof(LanguageBase.LevelFailProgress),
         nameof(LanguageBase.LevelFailFarDes), nameof(LanguageBase.ToolNoneLeftTip), nameof(LanguageBase.LevelFileReloadFailedTip),
+        nameof(LanguageBase.ReplaysTitle), nameof(LanguageBase.ReplayListEmpty), nameof(LanguageBase.ReplayModeEndless),
+        nameof(LanguageBase.ReplayModeLevel), nameof(LanguageBase.ReplayRowScore), nameof(LanguageBase.ReplayRowDetail),
+        nameof(LanguageBase.ReplayRowUnfinished), nameof(LanguageBase.ReplayRowDamaged), nameof(LanguageBase.ReplayRowOtherVersion),
+        nameof(LanguageBase.ReplayRound), nameof(LanguageBase.ReplayBadge),
+        nameof(LanguageBase.ReplayDamagedTip), nameof(LanguageBase.ReplayTooLargeTip), nameof(LanguageBase.ReplayNewerTip),
+        nameof(LanguageBase.ReplayOtherRulesTip), nameof(LanguageBase.ReplayDepartedTip),
     };
 
     public static TheoryData<string> KeyNames() => new(Keys.Select(k => k.Name));

@@ -7,8 +7,8 @@ using Platform;
 /// While a replay plays in the window, the game runs on a record of the replay's own: the player's
 /// store, record, analytics, random source, replay recorder and mode screens are set aside and put
 /// back when the playback ends, so watching a game spends no energy, records nothing and changes no
-/// best score, attempt count or analytics. Only the volumes, the language and the energy shown are
-/// copied in, so the screen sounds and reads as the player's own.
+/// best score, attempt count or analytics. Only the volumes, the language, the energy and the best
+/// score are copied in, so the screen sounds and reads as the player's own.
 /// </summary>
 public sealed class ReplayPlaybackScope : IDisposable
 {
@@ -47,6 +47,7 @@ public sealed class ReplayPlaybackScope : IDisposable
         memory.SetFloat(SoundManager.SoundEffectVolumeKey, _preferences.GetFloat(SoundManager.SoundEffectVolumeKey, 1f));
         memory.SetString(GameManager.LanguageKey, _preferences.GetString(GameManager.LanguageKey, string.Empty));
         memory.SetInt(User.PowerKey, _user.Power);
+        memory.SetInt(User.MaxScoreKey, _user.MaxScore);
         Services.Preferences = memory;
         Services.Analytics = new MemoryAnalyticsService();
         ReplayRecorder.Current = null;

@@ -111,7 +111,7 @@ public sealed class ReplayControls
         UiUtil.SetImage(_playIcon, playing ? UiSprites.IconPause : UiSprites.IconPlay);
         Kit.SetEnabled(PlayBtn, !_playback.IsStopped);
         Kit.SetEnabled(StepBtn, !_playback.IsStopped);
-        PopupLayout.Caption(_speed).Text = string.Format(CultureInfo.InvariantCulture, language.ReplaySpeed, _playback.Speed);
+        PopupLayout.Caption(_speed).Text = string.Create(CultureInfo.InvariantCulture, $"{_playback.Speed}×");
     }
 
     /// <summary>Stops listening: the playback outlives its screen when a seek back opens a fresh one.</summary>

@@ -11,6 +11,7 @@ public sealed class ReplayRow
     public static readonly Vector2 Size = new(PopupLayout.Width - 2f * PopupLayout.Margin, 128f);
 
     private const float Inset = 32f;
+    private static readonly float TextWidth = Size.X - 2f * Inset;
     private readonly TextNode _mode;
     private readonly TextNode _score;
     private readonly TextNode _detail;
@@ -20,9 +21,9 @@ public sealed class ReplayRow
     {
         ArgumentNullException.ThrowIfNull(parent);
         Button = parent.AddChild(Kit.Card(name, Size, UiColors.Secondary));
-        float width = Size.X - 2f * Inset;
-        _mode = Button.AddChild(Kit.Text("ModeTxt", UiFont.Body, new Vector2(width * 0.6f, 48f), UiColors.TextPrimary, HorizontalTextAlignment.Left));
-        _mode.Position = new Vector2(-width * 0.2f, -24f);
+        float width = TextWidth;
+        _mode = Button.AddChild(Kit.Text("ModeTxt", UiFont.Body, new Vector2(width, 48f), UiColors.TextPrimary, HorizontalTextAlignment.Left));
+        ModeBox(scored: true);
         _score = Button.AddChild(Kit.Text("ScoreTxt", UiFont.Body, new Vector2(width * 0.4f, 48f), UiColors.Accent, HorizontalTextAlignment.Right));
         _score.Position = new Vector2(width * 0.3f, -24f);
         _detail = Button.AddChild(Kit.Text("DetailTxt", UiFont.Small, new Vector2(width, 44f), UiColors.TextSecondary, HorizontalTextAlignment.Left));
@@ -51,6 +52,7 @@ public sealed class ReplayRow
         _pressed = () => pressed(entry);
         LanguageBase language = GameManager.Language;
         string date = entry.Started.ToLocalTime().ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture);
+        ModeBox(entry.IsPlayable);
         if (!entry.IsPlayable)
         {
             _mode.Text = entry.Problem is ReplayProblem.NewerFormat or ReplayProblem.OtherRules ? language.ReplayRowOtherVersion : language.ReplayRowDamaged;
@@ -65,5 +67,13 @@ public sealed class ReplayRow
             : language.ReplayModeEndless;
         _score.Text = string.Format(CultureInfo.InvariantCulture, language.ReplayRowScore, entry.Score);
         _detail.Text = string.Format(CultureInfo.InvariantCulture, entry.Ended ? language.ReplayRowDetail : language.ReplayRowUnfinished, date, entry.Rounds);
+    }
+
+    // A damaged file has no score beside its line, which then takes the row's whole width.
+    private void ModeBox(bool scored)
+    {
+        float width = scored ? TextWidth * 0.6f : TextWidth;
+        _mode.Size = new Vector2(width, 48f);
+        _mode.Position = new Vector2((width - TextWidth) / 2f, -24f);
     }
 }
