@@ -37,10 +37,10 @@ public sealed class ReplayListTests : IDisposable
         PopReplayList list = app.View<PopReplayList>()!;
 
         Assert.Equal(
-            ["20270107", "20270106", "20270105", "20270104", "20270103"],
+            ["20270107", "20270106", "20270105", "20270104"],
             list.Rows.Select(r => r.Entry!.Name[..8]));
         Assert.Equal(
-            [language.ReplayRowDamaged, language.ReplayRowOtherVersion, language.ReplayRowOtherVersion, language.ReplayRowDamaged, language.ReplayRowDamaged],
+            [language.ReplayRowDamaged, language.ReplayRowOtherVersion, language.ReplayRowOtherVersion, language.ReplayRowDamaged],
             list.Rows.Select(r => r.ModeText));
 
         app.Click(list.Rows[1].Button);
@@ -51,11 +51,12 @@ public sealed class ReplayListTests : IDisposable
         Assert.Null(app.View<GameView>());
 
         app.Click(list.nextBtn);
-        Assert.Equal(["20270102", "20270101"], list.Rows.Where(r => r.Button.Active).Select(r => r.Entry!.Name[..8]));
-        Assert.Equal(string.Format(CultureInfo.InvariantCulture, language.ReplayModeLevel, 1), list.Rows[0].ModeText);
-        Assert.Equal(string.Format(CultureInfo.InvariantCulture, language.ReplayRowDetail, "2027-01-01 10:00", 66), list.Rows[1].DetailText.Replace(LocalStamp("20270101-100000"), "2027-01-01 10:00", StringComparison.Ordinal));
+        Assert.Equal(["20270103", "20270102", "20270101"], list.Rows.Where(r => r.Button.Active).Select(r => r.Entry!.Name[..8]));
+        Assert.Equal(language.ReplayRowDamaged, list.Rows[0].ModeText);
+        Assert.Equal(string.Format(CultureInfo.InvariantCulture, language.ReplayModeLevel, 1), list.Rows[1].ModeText);
+        Assert.Equal(string.Format(CultureInfo.InvariantCulture, language.ReplayRowDetail, LocalStamp("20270101-100000"), 66), list.Rows[2].DetailText);
 
-        app.Click(list.Rows[1].Button);
+        app.Click(list.Rows[2].Button);
         ReplayPlayback playback = ReplayPlaybackTests.Begun(app);
         playback.TogglePause();
         app.RunUntilSettled();

@@ -62,6 +62,9 @@ public sealed class ReplayPlayback : IFrameStep
     /// <summary>Raised when the round, the speed or the state changes, for the controls.</summary>
     public event Action? Changed;
 
+    /// <summary>Raised after a seek has played rounds at once: what counts over time (the combo) starts again.</summary>
+    public event Action? Jumped;
+
     /// <summary>Raised once when the game departs from the recording.</summary>
     public event Action<ReplayDeparture>? Departed;
 
@@ -182,6 +185,7 @@ public sealed class ReplayPlayback : IFrameStep
             Next(instant: true);
         }
         Idle();
+        Jumped?.Invoke();
         Changed?.Invoke();
     }
 

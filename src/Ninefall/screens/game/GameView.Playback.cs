@@ -32,6 +32,7 @@ public abstract partial class GameView
         loadingMask.SetAsLastSibling();
         playback.Departed += TellDeparture;
         playback.Reopen += ReopenAt;
+        playback.Jumped += EndCombo;
         Services.Frame.Add(FramePhase.Timers, playback);
         Arrange();
         _replayControls.Show();
@@ -69,6 +70,7 @@ public abstract partial class GameView
         Services.Frame.Remove(FramePhase.Timers, playback);
         playback.Departed -= TellDeparture;
         playback.Reopen -= ReopenAt;
+        playback.Jumped -= EndCombo;
         _replayControls?.Detach();
         if (!_reopening)
         {

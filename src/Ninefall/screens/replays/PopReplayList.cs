@@ -12,7 +12,8 @@ namespace UI.Popup;
 /// </summary>
 public sealed class PopReplayList : PopupBase
 {
-    public const int RowsPerPage = 5;
+    /// <summary>Four rows keep the panel inside a wide window's height.</summary>
+    public const int RowsPerPage = 4;
     private const float RowGap = 16f;
 
     internal readonly TextNode title;

@@ -12,7 +12,9 @@ using UI;
 /// </summary>
 public sealed class ReplayControls
 {
-    public const float ButtonSize = 100f;
+    /// <summary>Four buttons fit the landscape column: three round ones, the speed, and the gaps between.</summary>
+    public const float ButtonSize = 96f;
+    public const float ButtonGap = 12f;
     public const float Spacing = 16f;
     public const float Padding = 24f;
     public const float PortraitWidth = 1000f;
@@ -23,7 +25,7 @@ public sealed class ReplayControls
     /// <summary>The panel's middle in the right column, down from the top of the board's band.</summary>
     public const float LandscapeY = 560f;
 
-    private static readonly Vector2 SpeedSize = new(132f, ButtonSize);
+    private static readonly Vector2 SpeedSize = new(104f, ButtonSize);
 
     private readonly ReplayPlayback _playback;
     private readonly VerticalStack _panel;
@@ -55,7 +57,7 @@ public sealed class ReplayControls
         _round = heading.AddChild(Kit.Text("RoundTxt", UiFont.Body, new Vector2(0f, 48f), UiColors.TextPrimary, HorizontalTextAlignment.Right));
         _round.Grow = 1f;
         _seek = _panel.AddChild(SeekBar());
-        var buttons = _panel.AddChild(new HorizontalStack("Buttons") { SizeToContent = Axes.Y, Spacing = Spacing, ContentAlignment = LayoutAlignment.Center });
+        var buttons = _panel.AddChild(new HorizontalStack("Buttons") { SizeToContent = Axes.Y, Spacing = ButtonGap, ContentAlignment = LayoutAlignment.Center });
         ButtonNode backBtn = buttons.AddChild(Kit.IconButton("ReplayBackBtn", UiSprites.IconArrowLeft, ButtonSize, UiColors.Secondary));
         PlayBtn = buttons.AddChild(Kit.IconButton("ReplayPlayBtn", UiSprites.IconPause, ButtonSize, UiColors.Primary));
         _playIcon = (ImageNode)PlayBtn.Find("Icon")!;

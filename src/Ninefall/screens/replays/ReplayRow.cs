@@ -8,7 +8,7 @@ namespace UI.Popup;
 /// <summary>One stored game in the replay list: mode and level, score, date and length; a damaged file says so.</summary>
 public sealed class ReplayRow
 {
-    public static readonly Vector2 Size = new(PopupLayout.Width - 2f * PopupLayout.Margin, 128f);
+    public static readonly Vector2 Size = new(PopupLayout.Width - 2f * PopupLayout.Margin, 112f);
 
     private const float Inset = 32f;
     private static readonly float TextWidth = Size.X - 2f * Inset;
@@ -25,9 +25,9 @@ public sealed class ReplayRow
         _mode = Button.AddChild(Kit.Text("ModeTxt", UiFont.Body, new Vector2(width, 48f), UiColors.TextPrimary, HorizontalTextAlignment.Left));
         ModeBox(scored: true);
         _score = Button.AddChild(Kit.Text("ScoreTxt", UiFont.Body, new Vector2(width * 0.4f, 48f), UiColors.Accent, HorizontalTextAlignment.Right));
-        _score.Position = new Vector2(width * 0.3f, -24f);
+        _score.Position = new Vector2(width * 0.3f, -22f);
         _detail = Button.AddChild(Kit.Text("DetailTxt", UiFont.Small, new Vector2(width, 44f), UiColors.TextSecondary, HorizontalTextAlignment.Left));
-        _detail.Position = new Vector2(0f, 28f);
+        _detail.Position = new Vector2(0f, 26f);
         Button.Clicked += () => _pressed?.Invoke();
     }
 
@@ -74,6 +74,6 @@ public sealed class ReplayRow
     {
         float width = scored ? TextWidth * 0.6f : TextWidth;
         _mode.Size = new Vector2(width, 48f);
-        _mode.Position = new Vector2((width - TextWidth) / 2f, -24f);
+        _mode.Position = new Vector2((width - TextWidth) / 2f, -22f);
     }
 }
