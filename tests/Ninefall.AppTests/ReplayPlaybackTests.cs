@@ -187,6 +187,27 @@ public sealed class ReplayPlaybackTests
         Assert.Equal(0, opened);
     }
 
+    [Fact]
+    public void Energy_earned_and_the_heartbeat_while_watching_reach_the_players_store()
+    {
+        HeadlessApp app = AppFixture.AtHome();
+        IPreferenceStore prefs = Services.Preferences;
+        User player = GameManager.User;
+        player.Power = 5;
+        int lastRun = prefs.GetInt(GameManager.LastEndGameKey, 0);
+        ReplayPlayback playback = Open(app, "endless-60fps.jsonl");
+        playback.TogglePause();
+
+        app.RunSeconds(User.PowerInterval + 1);
+
+        Assert.Equal(6, prefs.GetInt(User.PowerKey, 0));
+        Assert.True(prefs.GetInt(GameManager.LastEndGameKey, 0) > lastRun, "the heartbeat went on");
+        Assert.NotSame(prefs, Services.Preferences);
+        playback.Game.Score = 999_999;
+        playback.Game.GameOver();
+        Assert.Equal(0, prefs.GetInt(User.MaxScoreKey, 0));
+    }
+
     [Theory]
     [InlineData("score", "the score before the drop is")]
     [InlineData("start", "a round of the game before")]

@@ -5,10 +5,11 @@ using Platform;
 
 /// <summary>
 /// While a replay plays in the window, the game runs on a record of the replay's own: the player's
-/// store, record, analytics, random source, replay recorder and mode screens are set aside and put
-/// back when the playback ends, so watching a game spends no energy, records nothing and changes no
-/// best score, attempt count or analytics. Only the volumes, the language, the energy and the best
-/// score are copied in, so the screen sounds and reads as the player's own.
+/// record, analytics, random source, replay recorder and mode screens are set aside and put back
+/// when the playback ends, and the store is one whose game values stay in memory
+/// (<see cref="ReplayPreferenceStore"/>), so watching a game spends no energy, records nothing and
+/// changes no best score, attempt count or analytics, while the running program's own values (the
+/// heartbeat, the energy earned meanwhile, the volumes, the window) are kept as ever.
 /// </summary>
 public sealed class ReplayPlaybackScope : IDisposable
 {
@@ -18,7 +19,6 @@ public sealed class ReplayPlaybackScope : IDisposable
     private readonly User _user;
     private readonly IModeScreens _modeScreens;
     private readonly ReplayRecorder? _recorder;
-    private User? _replayUser;
 
     private ReplayPlaybackScope()
     {
@@ -41,21 +41,21 @@ public sealed class ReplayPlaybackScope : IDisposable
     {
         ObjectDisposedException.ThrowIf(!IsOpen, this);
         ArgumentNullException.ThrowIfNull(header);
-        StopReplayUser();
-        var memory = new MemoryPreferenceStore();
-        memory.SetFloat(SoundManager.BgmVolumeKey, _preferences.GetFloat(SoundManager.BgmVolumeKey, 1f));
-        memory.SetFloat(SoundManager.SoundEffectVolumeKey, _preferences.GetFloat(SoundManager.SoundEffectVolumeKey, 1f));
-        memory.SetString(GameManager.LanguageKey, _preferences.GetString(GameManager.LanguageKey, string.Empty));
-        memory.SetInt(User.PowerKey, _user.Power);
-        memory.SetInt(User.MaxScoreKey, _user.MaxScore);
-        Services.Preferences = memory;
+        var store = new ReplayPreferenceStore(_preferences);
+        // The best score is shown as the player's, and a replay that beats it changes only its own.
+        store.SetInt(User.MaxScoreKey, _user.MaxScore);
+        Services.Preferences = store;
         Services.Analytics = new MemoryAnalyticsService();
         ReplayRecorder.Current = null;
         var user = new User();
         GameManager.User = user;
         user.Init(0);
         ReplayStartRecord.Install(header, user);
-        _replayUser = user;
+        // Energy comes back on the player's own record, which runs on meanwhile; the replay's would count it twice.
+        if (user.PowerTimer is { } timer)
+        {
+            TimerManager.Instance.ReadyToRemove(timer);
+        }
     }
 
     /// <summary>Puts the player's services back; the replay's record is dropped.</summary>
@@ -66,22 +66,11 @@ public sealed class ReplayPlaybackScope : IDisposable
             return;
         }
         IsOpen = false;
-        StopReplayUser();
         Services.Preferences = _preferences;
         Services.Analytics = _analytics;
         Services.Random = _random;
         GameManager.User = _user;
         ModeScreens.Current = _modeScreens;
         ReplayRecorder.Current = _recorder;
-    }
-
-    // The replay's record has an energy countdown of its own, which must not outlive it.
-    private void StopReplayUser()
-    {
-        if (_replayUser?.PowerTimer is { } timer)
-        {
-            TimerManager.Instance.ReadyToRemove(timer);
-        }
-        _replayUser = null;
     }
 }
