@@ -51,6 +51,7 @@ public static class SceneCatalogue
         new("DataRecovered", "the damaged-data notice", b => b.OpenDataRecovered()),
         SceneEntry.Of<PopReplayList>("the replay list: both modes, an unfinished game, a damaged file, another version's", _ => UIManager.Instance.PushPop(new PopReplayListData(0, SceneReplays.List))),
         new("ReplayPlayback", "a recorded endless game played again at 4×, from round 30", b => b.OpenReplay()),
+        new("ReplayDamaged", "the notice a damaged replay gets, pressed in the list", _ => ReplayScreens.Tell(ReplayScreens.ProblemText(ReplayProblem.Damaged), null)),
     };
 
     public static SceneEntry? Find(string name)
