@@ -1,8 +1,5 @@
 using System;
-using System.IO;
 using BenchmarkDotNet.Attributes;
-using GameMode.LevelGame;
-using Ninefall.TestSupport;
 
 namespace Ninefall.Bench;
 
@@ -23,13 +20,7 @@ public class PlaybackSeekBenchmarks
     [GlobalSetup]
     public void RecordGameAndStartApp()
     {
-        LevelConfigs levels = ReplayPlayer.ShippedLevels(Path.Combine(AppContext.BaseDirectory, "assets", "Config", "level_config.json"));
-        string text = new ReplayPlayer(seed: 7, framesPerSecond: 60).PlayEndless(levels, rounds: 1500, revives: 1000);
-        _file = ReplayReader.Read("bench.jsonl", text);
-        if (_file.Rounds.Count < 600)
-        {
-            throw new InvalidOperationException($"the recorded game ({_file.Rounds.Count} rounds) is too short to seek to round 500");
-        }
+        _file = LongRecordedGame.Record(atLeastRounds: 600).File;
         _app = HeadlessApp.Start(prepare: w => w.Preferences.SetInt(User.NewPlayerGuideKey, 0));
         _app.RunUntilSettled();
     }

@@ -133,16 +133,9 @@ public sealed class ReplayControls
 
     private static SliderNode SeekBar()
     {
-        var slider = new SliderNode("SeekBar") { Size = new Vector2(0f, 24f), MinValue = 0f, MaxValue = 1f };
-        slider.Background.Color = UiColors.PanelInset;
-        slider.Background.Type = ImageType.Sliced;
-        UiUtil.SetImage(slider.Background, UiSprites.Pill);
-        slider.Fill.Color = UiColors.Accent;
-        slider.Fill.Type = ImageType.Sliced;
-        UiUtil.SetImage(slider.Fill, UiSprites.Pill);
-        slider.Handle.Size = new Vector2(48f, 48f);
-        slider.Handle.Color = UiColors.TextPrimary;
-        UiUtil.SetImage(slider.Handle, UiSprites.Circle);
+        SliderNode slider = Kit.Slider("SeekBar", new Vector2(0f, 24f), UiColors.Accent, 48f);
+        slider.MinValue = 0f;
+        slider.MaxValue = 1f;
         return slider;
     }
 }
