@@ -94,13 +94,19 @@ public sealed class ReplayListTests : IDisposable
         { "{\"replay\":1,\"rules\":7,\"mode\":\"Unlimited\"}\n", ReplayProblem.OtherRules },
         { "[2,0,\"36>1\"]\n", ReplayProblem.Damaged },
         { "BIG", ReplayProblem.TooLarge },
+        { "NO PATH", ReplayProblem.Damaged },
     };
 
     [Theory]
     [MemberData(nameof(Unplayable))]
     public void A_file_that_cannot_be_played_is_one_notice_and_no_game(string text, ReplayProblem problem)
     {
-        string path = text == "BIG" ? WriteLarge("big.jsonl", 100L * 1024 * 1024) : Write("bad.jsonl", text);
+        string path = text switch
+        {
+            "BIG" => WriteLarge("big.jsonl", 100L * 1024 * 1024),
+            "NO PATH" => "",
+            _ => Write("bad.jsonl", text),
+        };
         HeadlessApp app = AppFixture.AtHome();
         bool left = false;
 

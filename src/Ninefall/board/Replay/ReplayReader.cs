@@ -31,8 +31,9 @@ public static class ReplayReader
             }
             return Read(name, File.ReadAllText(path));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
+            // An empty or malformed path says so like any file that cannot be read.
             throw new ReplayFileException($"{name}: cannot be read: {e.Message}", e);
         }
     }
