@@ -1,8 +1,6 @@
 using System;
-using System.IO;
 using BenchmarkDotNet.Attributes;
 using GameMode.LevelGame;
-using Ninefall.TestSupport;
 
 namespace Ninefall.Bench;
 
@@ -25,13 +23,11 @@ public class ReplayBenchmarks
     [GlobalSetup]
     public void RecordGame()
     {
-        _levels = ReplayPlayer.ShippedLevels(Path.Combine(AppContext.BaseDirectory, "assets", "Config", "level_config.json"));
-        string text = new ReplayPlayer(seed: 7, framesPerSecond: 60).PlayEndless(_levels, rounds: 1500, revives: 1000);
-        _file = ReplayReader.Read("bench.jsonl", text);
+        (_levels, _file) = LongRecordedGame.Record(atLeastRounds: 600);
         _rounds = _file.Rounds.Count;
-        if (_rounds < 600 || ReplaySimulation.Start(_file, _levels).RunToEnd().Departure is { } departure)
+        if (ReplaySimulation.Start(_file, _levels).RunToEnd().Departure is { } departure)
         {
-            throw new InvalidOperationException($"the recorded game ({_rounds} rounds) does not serve: it must be long and agree");
+            throw new InvalidOperationException($"the recorded game does not agree: {departure.Message}");
         }
         // Rounds per second are this count over the mean time of a whole game.
         Console.WriteLine($"// the recorded game has {_rounds} rounds");

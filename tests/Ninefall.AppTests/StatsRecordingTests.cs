@@ -108,16 +108,21 @@ public sealed class StatsRecordingTests
     }
 
     [Fact]
-    public void The_home_screen_opens_the_page_and_its_replays_button_waits_for_the_list()
+    public void The_home_screen_opens_the_page_and_its_replays_button_opens_the_replay_list()
     {
         HeadlessApp app = AppFixture.AtHome();
         app.Click(app.View<HomeView>()!.statsBtn);
         app.RunUntilSettled();
 
         PopStats page = app.View<PopStats>()!;
-        Assert.False(page.replaysBtn.Interactable);
         Assert.Equal(GameManager.Language.StatsNoEndlessGames, page.histogram.Empty.Text);
-        app.Click(page.closeBtn.Button);
+        app.Click(page.replaysBtn);
+        app.RunUntilSettled();
+        Assert.NotNull(app.View<PopReplayList>());
+
+        app.Click(app.View<PopReplayList>()!.closeBtn);
+        app.RunUntilSettled();
+        app.Click(app.View<PopStats>()!.closeBtn.Button);
         app.RunUntilSettled();
         Assert.Null(app.View<PopStats>());
     }

@@ -27,6 +27,7 @@ public sealed class ViewDataTests
         { new PopPrivacyPolicyData(), "PopPrivacyPolicy", ViewType.Popup, true, true },
         { new PopDailyResultData(new GameMode.Daily.DailyResult(1, 0, 0, 0, 0, false, [])), "PopDailyResult", ViewType.Popup, true, true },
         { new PopDailyCalendarData(), "PopDailyCalendar", ViewType.Popup, true, true },
+        { new PopReplayListData(), "PopReplayList", ViewType.Popup, true, true },
     };
 
     [Theory]

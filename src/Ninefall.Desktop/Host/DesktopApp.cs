@@ -61,6 +61,16 @@ public static class DesktopApp
             }
             LevelConfigLoader.OutsideFile = Path.GetFullPath(levelsFile);
         }
+        // A replay that cannot be played is known before the window: the start is refused with the reason.
+        ReplayFile? replay = null;
+        if (options.Replay is { } replayFile)
+        {
+            if (ReplayFileProblem(replayFile, out replay) is { } replayProblem)
+            {
+                Console.Error.WriteLine($"Ninefall: --replay {replayFile} cannot be played: {replayProblem}");
+                return ExitBadOption;
+            }
+        }
         StartupWarmup.Begin();
         // The pictures decode on worker threads while the window and the graphics device are made.
         var pictures = PicturePreload.Start(Path.Combine(AssetStore.DefaultRootFolder, "Textures"));
@@ -87,7 +97,7 @@ public static class DesktopApp
             Task<DesktopServices> installing = Task.Run(() => DesktopServices.Install(folder, options.Ads, options.Seed));
             try
             {
-                return RunWindow(options, processStartUtc, mainMs, pictures, installing);
+                return RunWindow(options, processStartUtc, mainMs, pictures, installing, replay);
             }
             finally
             {
@@ -96,7 +106,32 @@ public static class DesktopApp
         }
     }
 
-    private static int RunWindow(HostOptions options, DateTime processStartUtc, double mainMs, PicturePreload pictures, Task installing)
+    /// <summary>Why the replay cannot be played (missing, a folder, unreadable, or a file the reader refuses), or null with the file read.</summary>
+    private static string? ReplayFileProblem(string path, out ReplayFile? file)
+    {
+        file = null;
+        if (Directory.Exists(path))
+        {
+            return "it is a folder";
+        }
+        if (!File.Exists(path))
+        {
+            return "no such file";
+        }
+        try
+        {
+            file = ReplayReader.ReadFile(path);
+            return null;
+        }
+        catch (ReplayFileException e)
+        {
+            // The reader's message starts with the file's name, which the line has already given.
+            string name = Path.GetFileName(path);
+            return e.Message.StartsWith(name, StringComparison.Ordinal) ? e.Message[name.Length..].TrimStart(':', ' ') : e.Message;
+        }
+    }
+
+    private static int RunWindow(HostOptions options, DateTime processStartUtc, double mainMs, PicturePreload pictures, Task installing, ReplayFile? replay)
     {
         NativeDisplayGuard.InstallXErrorHandler();
         DesktopIdentity.Apply();
@@ -104,7 +139,7 @@ public static class DesktopApp
             options.Probe == ProbeKind.Frames ? options.ProbeFrames : 1, options.Probe == ProbeKind.Frames ? options.WarmupFrames : 0);
         string assetsRoot = AssetStore.DefaultRootFolder;
         string[] fonts = Array.ConvertAll(FontFiles, f => Path.Combine(assetsRoot, f));
-        var scene = new HostScene(options);
+        var scene = new HostScene(options) { Replay = replay };
         string? shotFailure;
         try
         {

@@ -66,6 +66,8 @@ public sealed class DesktopServices : IDisposable
         var replays = new ReplayFolder(folder, clock);
         replays.Prune();
         ReplayRecorder.Current = new ReplayRecorder(replays.Open);
+        StoredReplays.Folder = replays.Path;
+        ReplayPreferenceStore.KeepPlayers(WindowSizeMemory.WidthKey, WindowSizeMemory.HeightKey, FullScreenMemory.Key);
         Services.Lifecycle.Quitting += () => ReplayRecorder.Current?.EndRunning(ReplayFormat.EndQuit);
         SLog.D("Game", $"data folder {folder.Path}");
         return new DesktopServices(logSink, analytics, audio);

@@ -16,7 +16,7 @@ public sealed class HostOptions
 
     public const string Usage =
         "usage: Ninefall.Desktop [--probe startup | --probe frames N [--warmup W] | --probe soak MINUTES] [--data-dir DIR] [--windowed WxH] [--seed N]\n" +
-        "                        [--language L] [--levels-file FILE] [--sandbox [--autoplay]] [--scene NAME [--shot FILE.png] [--cascade]] [advertisement options]\n" +
+        "                        [--language L] [--levels-file FILE] [--replay FILE] [--sandbox [--autoplay]] [--scene NAME [--shot FILE.png] [--cascade]] [advertisement options]\n" +
         "       Ninefall.Desktop --version\n" +
         "  --probe startup      print the milliseconds from process start to the first presented frame of the home screen\n" +
         "                       (or of the settled scene), then exit\n" +
@@ -35,6 +35,7 @@ public sealed class HostOptions
         "                       game's language popup is kept as it is)\n" +
         "  --levels-file FILE   play the levels of FILE instead of the shipped ones (development builds read it again\n" +
         "                       when it changes; the level in play goes on, the next one uses the new file)\n" +
+        "  --replay FILE        open the replay FILE (a game recorded in replays/ of the data folder) and play it again\n" +
         "  --version            print the version and exit\n" +
         "  --shot FILE.png      with --scene: write the first settled frame to FILE.png and exit\n" +
         "  --cascade            with --scene UnlimitedGameView or LevelGameView: play a three-pass cascade again and again\n" +
@@ -80,6 +81,9 @@ public sealed class HostOptions
 
     /// <summary>A level file of the player's own, read in place of the shipped one; null plays the shipped levels.</summary>
     public string? LevelsFile { get; private set; }
+
+    /// <summary>A replay to play again as the game starts.</summary>
+    public string? Replay { get; private set; }
 
     public AdSimulationSettings Ads { get; private set; } = new();
 
@@ -159,6 +163,10 @@ public sealed class HostOptions
                 case "--levels-file":
                     o.LevelsFile = Value();
                     break;
+                case "--replay":
+                    string replay = Value();
+                    o.Replay = replay.Length > 0 ? replay : throw new ArgumentException("--replay needs a file, got an empty value");
+                    break;
                 case "--ad-fill":
                     o.Ads = o.Ads with { FillRate = Fraction(Value(), "--ad-fill") };
                     break;
@@ -211,6 +219,10 @@ public sealed class HostOptions
         if (o.Sandbox && o.Scene is not null)
         {
             throw new ArgumentException("--sandbox and --scene cannot be used together");
+        }
+        if (o.Replay is not null && (o.Sandbox || o.Scene is not null || o.Probe == ProbeKind.Soak))
+        {
+            throw new ArgumentException("--replay plays the game's own screens; it goes with neither --sandbox, --scene nor --probe soak");
         }
         return o;
     }

@@ -27,6 +27,9 @@ internal sealed class HostScene
 
     public SceneBrowser? Browser { get; private set; }
 
+    /// <summary>A replay to play again once the home screen is up (read and checked before the window opened).</summary>
+    public ReplayFile? Replay { get; init; }
+
     public SoakProbe? Soak { get; }
 
     /// <summary>Whether the screen shows what start-up is measured to; null means the first frame does.</summary>
@@ -63,6 +66,10 @@ internal sealed class HostScene
             GameManager.RunLanguage = _options.Language;
             GameManager.SystemLanguage = SystemLanguage.Current();
             GameApp.Start(root);
+            if (Replay is { } replay)
+            {
+                ReplayScreens.OpenWhenHomeIsUp(replay);
+            }
             if (Soak is not null)
             {
                 Soak.Bot = ScreenBot.Attach(SoakSeed);

@@ -16,7 +16,7 @@ namespace Ninefall.Desktop.Storage;
 public sealed class ReplayFolder
 {
     public const string FolderName = "replays";
-    public const string Extension = ".jsonl";
+    public const string Extension = StoredReplays.Extension;
 
     private readonly DataFolder _folder;
     private readonly IClock _clock;

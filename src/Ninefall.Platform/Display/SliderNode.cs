@@ -29,6 +29,9 @@ public class SliderNode : Node, IPointerPressHandler, IDragHandler
     /// <summary>Told the new value whenever it changes, by the pointer or by code.</summary>
     public event Action<float>? ValueChanged;
 
+    /// <summary>Raised when the pointer lets go of the slider, after a press or a drag: for a value too costly to follow every move.</summary>
+    public event Action? Released;
+
     public ImageNode Background { get; }
     public ImageNode Fill { get; }
     public ImageNode Handle { get; }
@@ -118,15 +121,11 @@ public class SliderNode : Node, IPointerPressHandler, IDragHandler
 
     void IPointerPressHandler.OnPointerDown(PointerEventData eventData) => FollowPointer(eventData);
 
-    void IPointerPressHandler.OnPointerUp(PointerEventData eventData)
-    {
-    }
+    void IPointerPressHandler.OnPointerUp(PointerEventData eventData) => Released?.Invoke();
 
     void IDragHandler.OnBeginDrag(PointerEventData eventData) => FollowPointer(eventData);
 
     void IDragHandler.OnDrag(PointerEventData eventData) => FollowPointer(eventData);
 
-    void IDragHandler.OnEndDrag(PointerEventData eventData)
-    {
-    }
+    void IDragHandler.OnEndDrag(PointerEventData eventData) => Released?.Invoke();
 }

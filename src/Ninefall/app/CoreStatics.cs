@@ -13,6 +13,7 @@ internal static class CoreStatics
         GameManager.ResetStatics();
         PuzzleGame.ResetStatics();
         ReplayRecorder.Current = null;
+        StoredReplays.Folder = null;
         global::GameMode.ModeScreens.ResetStatics();
         global::GameMode.Daily.DailyGame.Reset();
         global::Ad.AdScreens.ResetStatics();

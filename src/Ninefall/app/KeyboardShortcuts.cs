@@ -7,7 +7,8 @@ namespace UI;
 /// What desktop players expect of the keyboard, read once a frame after the input step: Esc presses
 /// the top popup's cancel (or asks the home question on a game screen; nothing on the home screen),
 /// M mutes and unmutes, and on a game screen Tab or a click picks a next-row block, the arrows move
-/// it by the drag rules and Space, Enter or Down drops the row by the drop control's rule.
+/// it by the drag rules and Space, Enter or Down drops the row by the drop control's rule; on a
+/// replay's screen Space pauses and plays and the right arrow steps one round, and nothing moves a block.
 /// </summary>
 public sealed class KeyboardShortcuts
 {
@@ -50,6 +51,11 @@ public sealed class KeyboardShortcuts
             game.homeBtn.Click();
             return;
         }
+        if (game.Playback is { } playback)
+        {
+            WatchWithKeys(playback, keys);
+            return;
+        }
         NextRowSelection selection = SelectionFor(game);
         PickPressedBlock(selection);
         if (keys.WasPressed(Key.Tab))
@@ -71,6 +77,19 @@ public sealed class KeyboardShortcuts
                 game.startBtn.Click();
                 break;
             }
+        }
+    }
+
+    // A replay takes no move: Space pauses and plays, the right arrow steps one round.
+    private static void WatchWithKeys(ReplayPlayback playback, KeyboardInput keys)
+    {
+        if (keys.WasPressed(Key.Space))
+        {
+            playback.TogglePause();
+        }
+        if (keys.WasPressed(Key.Right))
+        {
+            playback.StepRound();
         }
     }
 

@@ -139,4 +139,21 @@ public sealed class English : LanguageBase
     public override string DailyShareText => "{0} Daily #{1}{2}\nScore {3} · Rounds {4}\nBest combo {5} · Streak {6}";
     public override string DailySharePractice => " (practice)";
     public override string DailyNotCopiedTip => "Could not copy the result";
+    // Replays: the list of stored games and a game played again on the game screen.
+    public override string ReplaysTitle => "Replays";
+    public override string ReplayListEmpty => "No games recorded yet. Every game you play is kept here.";
+    public override string ReplayModeEndless => "Endless";
+    public override string ReplayModeLevel => "Level {0}";
+    public override string ReplayRowScore => "Score {0}";
+    public override string ReplayRowDetail => "{0} · {1} rounds";
+    public override string ReplayRowUnfinished => "{0} · {1} rounds · unfinished";
+    public override string ReplayRowDamaged => "Damaged replay";
+    public override string ReplayRowOtherVersion => "From another version of the game";
+    public override string ReplayRound => "Round {0} / {1}";
+    public override string ReplayBadge => "Replay";
+    public override string ReplayDamagedTip => "This replay is damaged or cut short and cannot be played.";
+    public override string ReplayTooLargeTip => "This file is far too large to be a replay and cannot be played.";
+    public override string ReplayNewerTip => "This replay was recorded by a newer version of the game and cannot be played here.";
+    public override string ReplayOtherRulesTip => "This replay was recorded under other game rules; played here it would be a different game, so it is not played.";
+    public override string ReplayDepartedTip => "At round {0} this replay no longer matches the recorded game, so it stops there.";
 }

@@ -155,4 +155,21 @@ public abstract class LanguageBase
     public abstract string DailyShareText { get; }
     public abstract string DailySharePractice { get; }
     public abstract string DailyNotCopiedTip { get; }
+    // Replays: the list of stored games and a game played again on the game screen.
+    public abstract string ReplaysTitle { get; }
+    public abstract string ReplayListEmpty { get; }
+    public abstract string ReplayModeEndless { get; }
+    public abstract string ReplayModeLevel { get; }
+    public abstract string ReplayRowScore { get; }
+    public abstract string ReplayRowDetail { get; }
+    public abstract string ReplayRowUnfinished { get; }
+    public abstract string ReplayRowDamaged { get; }
+    public abstract string ReplayRowOtherVersion { get; }
+    public abstract string ReplayRound { get; }
+    public abstract string ReplayBadge { get; }
+    public abstract string ReplayDamagedTip { get; }
+    public abstract string ReplayTooLargeTip { get; }
+    public abstract string ReplayNewerTip { get; }
+    public abstract string ReplayOtherRulesTip { get; }
+    public abstract string ReplayDepartedTip { get; }
 }

@@ -139,4 +139,21 @@ public sealed class SimplifiedChinese : LanguageBase
     public override string DailyShareText => "{0} 每日挑战 #{1}{2}\n得分 {3} · 回合 {4}\n最高连击 {5} · 连续 {6} 天";
     public override string DailySharePractice => "（练习）";
     public override string DailyNotCopiedTip => "无法复制结果";
+    // Replays: the list of stored games and a game played again on the game screen.
+    public override string ReplaysTitle => "录像";
+    public override string ReplayListEmpty => "还没有录下的对局。你玩的每一局都会保存在这里。";
+    public override string ReplayModeEndless => "无尽模式";
+    public override string ReplayModeLevel => "第 {0} 关";
+    public override string ReplayRowScore => "得分 {0}";
+    public override string ReplayRowDetail => "{0} · {1} 回合";
+    public override string ReplayRowUnfinished => "{0} · {1} 回合 · 未完成";
+    public override string ReplayRowDamaged => "录像已损坏";
+    public override string ReplayRowOtherVersion => "来自其他版本的游戏";
+    public override string ReplayRound => "回合 {0} / {1}";
+    public override string ReplayBadge => "回放";
+    public override string ReplayDamagedTip => "这段录像已损坏或不完整，无法播放。";
+    public override string ReplayTooLargeTip => "这个文件太大，不是录像，无法播放。";
+    public override string ReplayNewerTip => "这段录像来自更新版本的游戏，无法在这里播放。";
+    public override string ReplayOtherRulesTip => "这段录像是在其他规则下录制的，在这里播放会变成另一局游戏，因此不播放。";
+    public override string ReplayDepartedTip => "回放到第 {0} 回合时与录下的对局不再一致，因此在此停止。";
 }

@@ -139,4 +139,21 @@ public sealed class TraditionalChinese : LanguageBase
     public override string DailyShareText => "{0} 每日挑戰 #{1}{2}\n得分 {3} · 回合 {4}\n最高連擊 {5} · 連續 {6} 天";
     public override string DailySharePractice => "（練習）";
     public override string DailyNotCopiedTip => "無法複製結果";
+    // Replays: the list of stored games and a game played again on the game screen.
+    public override string ReplaysTitle => "錄影";
+    public override string ReplayListEmpty => "還沒有錄下的對局。你玩的每一局都會保存在這裡。";
+    public override string ReplayModeEndless => "無盡模式";
+    public override string ReplayModeLevel => "第 {0} 關";
+    public override string ReplayRowScore => "得分 {0}";
+    public override string ReplayRowDetail => "{0} · {1} 回合";
+    public override string ReplayRowUnfinished => "{0} · {1} 回合 · 未完成";
+    public override string ReplayRowDamaged => "錄影已損壞";
+    public override string ReplayRowOtherVersion => "來自其他版本的遊戲";
+    public override string ReplayRound => "回合 {0} / {1}";
+    public override string ReplayBadge => "回放";
+    public override string ReplayDamagedTip => "這段錄影已損壞或不完整，無法播放。";
+    public override string ReplayTooLargeTip => "這個檔案太大，不是錄影，無法播放。";
+    public override string ReplayNewerTip => "這段錄影來自更新版本的遊戲，無法在這裡播放。";
+    public override string ReplayOtherRulesTip => "這段錄影是在其他規則下錄製的，在這裡播放會變成另一局遊戲，因此不播放。";
+    public override string ReplayDepartedTip => "回放到第 {0} 回合時與錄下的對局不再一致，因此在此停止。";
 }

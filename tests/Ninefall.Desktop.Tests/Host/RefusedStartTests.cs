@@ -26,6 +26,8 @@ public sealed class RefusedStartTests : IDisposable
     [InlineData("--data-dir needs a folder", "--probe", "startup", "--data-dir", "")]
     [InlineData("--language takes SimplifiedChinese, TraditionalChinese or English, not 'French'", "--language", "French")]
     [InlineData("--language takes SimplifiedChinese, TraditionalChinese or English, not 'en'", "--scene", "HomeView", "--probe", "startup", "--language", "en")]
+    [InlineData("--replay needs a file", "--replay", "")]
+    [InlineData("--replay plays the game's own screens", "--replay", "game.jsonl", "--scene", "HomeView")]
     public void A_bad_option_gets_its_reason_and_where_help_is(string reason, params string[] args)
     {
         GameProcess run = GameProcess.Run(DataDir, args);
@@ -115,6 +117,36 @@ public sealed class RefusedStartTests : IDisposable
         Assert.True(run.ExitCode == 2, $"exit {run.ExitCode}: {string.Join(" | ", run.ErrorLines)}");
         string line = Assert.Single(run.ErrorLines);
         Assert.StartsWith($"Ninefall: --levels-file {file} cannot be played: ", line, StringComparison.Ordinal);
+        Assert.Contains(reason, line, StringComparison.Ordinal);
+        Assert.False(Directory.Exists(DataDir));
+    }
+
+    [Theory]
+    [InlineData("missing.jsonl", "no such file")]
+    [InlineData("replays-folder", "it is a folder")]
+    [InlineData("empty.jsonl", "empty, no game in it")]
+    [InlineData("huge.jsonl", "more than a replay can be")]
+    [InlineData("garbage.jsonl", "not JSON")]
+    [InlineData("newer.jsonl", "written by a newer game")]
+    [InlineData("other-rules.jsonl", "recorded under rule version 99")]
+    public void A_replay_that_cannot_be_played_is_refused_in_one_line_before_the_game_runs(string name, string reason)
+    {
+        Directory.CreateDirectory(_temporary.PathOf("replays-folder"));
+        File.WriteAllText(_temporary.PathOf("empty.jsonl"), "");
+        using (FileStream huge = File.Create(_temporary.PathOf("huge.jsonl")))
+        {
+            huge.SetLength(100L * 1024 * 1024);
+        }
+        File.WriteAllText(_temporary.PathOf("garbage.jsonl"), "]]]\n[2,0,\"\"]\n");
+        File.WriteAllText(_temporary.PathOf("newer.jsonl"), "{\"replay\":2}\n");
+        File.WriteAllText(_temporary.PathOf("other-rules.jsonl"), "{\"replay\":1,\"rules\":99}\n");
+        string file = _temporary.PathOf(name);
+
+        GameProcess run = GameProcess.Run(DataDir, "--replay", file);
+
+        Assert.True(run.ExitCode == 2, $"exit {run.ExitCode}: {string.Join(" | ", run.ErrorLines)}");
+        string line = Assert.Single(run.ErrorLines);
+        Assert.StartsWith($"Ninefall: --replay {file} cannot be played: ", line, StringComparison.Ordinal);
         Assert.Contains(reason, line, StringComparison.Ordinal);
         Assert.False(Directory.Exists(DataDir));
     }

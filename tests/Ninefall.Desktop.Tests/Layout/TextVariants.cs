@@ -26,6 +26,7 @@ internal static class TextVariants
             ["the largest statistics"] = ("PopStats", LargestStatistics),
             ["every daily card"] = ("PopDailyResult", EveryDailyCard),
             ["every calendar month"] = ("PopDailyCalendar", EveryCalendarMonth),
+            ["every replay notice and an empty list"] = ("HomeView", EveryReplayNotice),
         };
 
     // The scored and the practice card with the longest figures, the copy that failed, and the home button once today's attempt is used.
@@ -110,6 +111,22 @@ internal static class TextVariants
             yield return $"{type} toast \"{text}\"";
             run.Settle();
         }
+    }
+
+    private static IEnumerable<string> EveryReplayNotice(SceneRun run)
+    {
+        var notices = Enum.GetValues<ReplayProblem>().Select(ReplayScreens.ProblemText)
+            .Append(string.Format(System.Globalization.CultureInfo.InvariantCulture, GameManager.Language.ReplayDepartedTip, 100_000));
+        foreach (string notice in notices)
+        {
+            ReplayScreens.Tell(notice, null);
+            run.Settle();
+            yield return $"notice \"{notice}\"";
+            UIManager.Instance.PopStack.Clear();
+        }
+        UIManager.Instance.PushPop(new PopReplayListData(0, []));
+        run.Settle();
+        yield return "the empty replay list";
     }
 
     private static IEnumerable<string> EveryQuestion(SceneRun run)

@@ -26,10 +26,13 @@ public sealed class LanguageTableTests
         nameof(LanguageBase.StatsBestScore), nameof(LanguageBase.StatsAverageScore), nameof(LanguageBase.StatsReplaysBtn),
         nameof(LanguageBase.DailyRoundsLabel), nameof(LanguageBase.DailyMonthTitle), nameof(LanguageBase.DailyMonthNames),
         nameof(LanguageBase.DailyWeekdays),
+        nameof(LanguageBase.ReplayBadge), nameof(LanguageBase.ReplayRowScore), nameof(LanguageBase.ReplayRowDetail),
+        nameof(LanguageBase.ReplayRowUnfinished), nameof(LanguageBase.ReplayRound),
     };
 
     // The texts of our own beyond the table: the missing level file, the simulated advertisements,
-    // the top bars, the colour-blind option, the keyboard line, the damaged-data notice, the mute key.
+    // the top bars, the colour-blind option, the keyboard line, the damaged-data notice, the mute key,
+    // the replay list and playback.
     private static readonly string[] OwnTexts =
     {
         nameof(LanguageBase.LevelConfigMissingTip), nameof(LanguageBase.AdBadge), nameof(LanguageBase.AdSkip),
@@ -58,6 +61,12 @@ public sealed class LanguageTableTests
         nameof(LanguageBase.DailyCalendarNote), nameof(LanguageBase.DailyMonthTitle), nameof(LanguageBase.DailyMonthNames),
         nameof(LanguageBase.DailyWeekdays), nameof(LanguageBase.DailyShareText), nameof(LanguageBase.DailySharePractice),
         nameof(LanguageBase.DailyNotCopiedTip),
+        nameof(LanguageBase.ReplaysTitle), nameof(LanguageBase.ReplayListEmpty), nameof(LanguageBase.ReplayModeEndless),
+        nameof(LanguageBase.ReplayModeLevel), nameof(LanguageBase.ReplayRowScore), nameof(LanguageBase.ReplayRowDetail),
+        nameof(LanguageBase.ReplayRowUnfinished), nameof(LanguageBase.ReplayRowDamaged), nameof(LanguageBase.ReplayRowOtherVersion),
+        nameof(LanguageBase.ReplayRound), nameof(LanguageBase.ReplayBadge),
+        nameof(LanguageBase.ReplayDamagedTip), nameof(LanguageBase.ReplayTooLargeTip), nameof(LanguageBase.ReplayNewerTip),
+        nameof(LanguageBase.ReplayOtherRulesTip), nameof(LanguageBase.ReplayDepartedTip),
     };
 
     public static TheoryData<string> KeyNames() => new(Keys.Select(k => k.Name));

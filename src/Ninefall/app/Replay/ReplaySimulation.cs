@@ -116,9 +116,9 @@ public sealed class ReplaySimulation
         }
         ReplayEnd end = _file.End!;
         _endApplied = true;
-        if (Apply(end.Moves, end.Line) && end.Still)
+        if (Apply(end.Moves, end.Line) && ReplayChecks.AtEnd(Game, end) is { } problem)
         {
-            Compare(end.Line, end.Score, end.Board);
+            Depart(end.Line, problem);
         }
     }
 
@@ -128,29 +128,18 @@ public sealed class ReplaySimulation
         Departure = null;
         _endApplied = false;
         _game = _file.Header.Mode == PuzzleGameMode.Level ? Build<LevelGameMode>() : Build<EndlessGameMode>();
-        if (_game is EndlessGameMode endless && _file.Header.ColdDown is { } coldDown)
+        ReplayStartRecord.CarryOver(_game, _file.Header);
+        if (ReplayChecks.CannotStart(_file.Header) is { } problem)
         {
-            endless.ColdDown = coldDown;
-        }
-        if (_file.Header.RoundRunning)
-        {
-            Depart(1, "the game began while a round of the game before still fell on its board, which a replay cannot carry");
-            return;
-        }
-        if (_file.Header.ChallengeRunning)
-        {
-            // A challenge is more than a number: its goals, rounds and blocks are not in the file.
-            Depart(1, "the game began while a challenge of the game before still ran, which a replay cannot carry");
+            Depart(1, problem);
             return;
         }
         try
         {
             _game.StartGame();
-            // The header was written as the start returned, before the mode's own first row had
-            // settled: the board is compared at that moment, not once still.
-            if (!_file.Header.Board.SequenceEqual(Board))
+            if (ReplayChecks.AtStart(_game, _file.Header) is { } differs)
             {
-                Depart(1, "the board at the start differs from the recorded one");
+                Depart(1, differs);
             }
             Idle();
         }
@@ -165,27 +154,15 @@ public sealed class ReplaySimulation
     {
         var board = HeadlessBoard<TGame>.Create(0, FramesPerSecond, developmentBuild: false);
         _frames = count => board.World.RunFrames(count, IdleFrameSeconds);
-        ReplayHeader header = _file.Header;
         Services.Preferences = new MemoryPreferenceStore();
         Services.Log = new MemoryLogSink();
         Services.Analytics = new MemoryAnalyticsService();
-        User user = GameManager.User;
-        user.Init(0);
-        user.GameLevel = header.Level;
-        Services.Preferences.SetString(SavedBoard.Key, header.SavedBoard);
-        user.ClearSlotsCount = Stock(ReplayFormat.ClearBoardTool, User.InitialLevelToolCount);
-        user.ClearControlPanelCount = Stock(ReplayFormat.RefreshBarTool, User.InitialLevelToolCount);
-        foreach (GameTool tool in user.Tools.Values)
-        {
-            tool.Number = Stock(tool.GetType().Name, tool.Number);
-        }
-        Services.Random = SeededRandom.FromState(header.Seed)!;
-        ModeScreens.Current = new LoggedModeScreens();
+        GameManager.User.Init(0);
+        ReplayStartRecord.Install(_file.Header, GameManager.User);
+        ReplayStartRecord.SeedRandom(_file.Header);
         PuzzleGame.Config = _configs;
         return board.Game;
     }
-
-    private int Stock(string tool, int otherwise) => _file.Header.Tools.TryGetValue(tool, out int count) ? count : otherwise;
 
     private void PlayRound(ReplayRound round)
     {
@@ -193,25 +170,9 @@ public sealed class ReplaySimulation
         {
             return;
         }
-        if (Game.Score != round.Score)
+        if (ReplayChecks.Drop(Game, round) is { } problem)
         {
-            Depart(round.Line, $"the score before the drop is {Game.Score}, recorded {round.Score}");
-            return;
-        }
-        if (round.Hash is { } hash && ReplayBoardHash.Of(Game) != hash)
-        {
-            Depart(round.Line, "the board before the drop differs from the recorded one");
-            return;
-        }
-        if (!Game.GameStatus)
-        {
-            Depart(round.Line, "a drop after the game was over");
-            return;
-        }
-        Game.NextRound();
-        if (!Game.IsCheckRunning)
-        {
-            Depart(round.Line, "a drop the board refuses (the top row is blocked)");
+            Depart(round.Line, problem);
             return;
         }
         Round++;
@@ -230,18 +191,6 @@ public sealed class ReplaySimulation
             Idle();
         }
         return true;
-    }
-
-    private void Compare(int line, int score, IReadOnlyList<string> board)
-    {
-        if (Game.Score != score)
-        {
-            Depart(line, $"the score is {Game.Score}, recorded {score}");
-        }
-        else if (!board.SequenceEqual(Board))
-        {
-            Depart(line, "the board differs from the recorded one");
-        }
     }
 
     private void Depart(int line, string message) => Departure ??= new ReplayDeparture(Round, line, message);

@@ -222,6 +222,20 @@ public sealed class SceneBrowser
         splash.version.Text = "Version " + Services.Build.Version;
     }
 
+    /// <summary>The scene's recorded game on the game screen at 4×, caught a moment after it has gone on from its round.</summary>
+    internal void OpenReplay()
+    {
+        _waiting = true;
+        var playback = new ReplayPlayback(SceneReplays.Game, ReplayPlaybackScope.Enter()) { StartAt = SceneReplays.PlaybackRound };
+        playback.SetSpeed(4);
+        ReplayScreens.Open(playback);
+        WhenBoardStarted(_ =>
+        {
+            _waiting = false;
+            SettleAfter(0.6f);
+        });
+    }
+
     private static void WhenBoardStarted(Action<PuzzleGame> then)
     {
         if (PuzzleGame.Cur is not { GameStatus: true } board || board.IsCheckRunning)

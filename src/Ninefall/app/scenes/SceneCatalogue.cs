@@ -55,6 +55,9 @@ public static class SceneCatalogue
         SceneEntry.Of<PopDailyResult>("the daily game's result card of the scored attempt", b => DailyScenes.OpenResult(b, practice: false)),
         new("DailyPracticeResult", "the daily game's result card of a practice attempt", b => DailyScenes.OpenResult(b, practice: true)),
         SceneEntry.Of<PopDailyCalendar>("the daily calendar with days played", _ => DailyScenes.OpenCalendar()),
+        SceneEntry.Of<PopReplayList>("the replay list: both modes, an unfinished game, a damaged file, another version's", _ => UIManager.Instance.PushPop(new PopReplayListData(0, SceneReplays.List))),
+        new("ReplayPlayback", "a recorded endless game played again at 4×, from round 30", b => b.OpenReplay()),
+        new("ReplayDamaged", "the notice a damaged replay gets, pressed in the list", _ => ReplayScreens.Tell(ReplayScreens.ProblemText(ReplayProblem.Damaged), null)),
     };
 
     private static void OpenStats(Action<Platform.IPreferenceStore> write)

@@ -16,4 +16,13 @@ public sealed class ReplayFileException : Exception
         : base(message, inner)
     {
     }
+
+    public ReplayFileException(string message, ReplayProblem problem)
+        : base(message)
+    {
+        Problem = problem;
+    }
+
+    /// <summary>What kind of fault it is, for the player's message; the message itself is for the log and the tools.</summary>
+    public ReplayProblem Problem { get; }
 }

@@ -27,12 +27,13 @@ public static class ReplayReader
             }
             if (info.Length > MaxBytes)
             {
-                throw new ReplayFileException($"{name}: {info.Length} bytes is more than a replay can be ({MaxBytes} at most)");
+                throw new ReplayFileException($"{name}: {info.Length} bytes is more than a replay can be ({MaxBytes} at most)", ReplayProblem.TooLarge);
             }
             return Read(name, File.ReadAllText(path));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
+            // An empty or malformed path says so like any file that cannot be read.
             throw new ReplayFileException($"{name}: cannot be read: {e.Message}", e);
         }
     }
@@ -42,7 +43,7 @@ public static class ReplayReader
         ArgumentNullException.ThrowIfNull(text);
         if (text.Length > MaxBytes)
         {
-            throw new ReplayFileException($"{name}: more than a replay can be ({MaxBytes} bytes at most)");
+            throw new ReplayFileException($"{name}: more than a replay can be ({MaxBytes} bytes at most)", ReplayProblem.TooLarge);
         }
         string[] lines = text.Split('\n');
         int count = lines.Length;
@@ -102,12 +103,12 @@ public static class ReplayReader
             }
             if (version > ReplayFormat.FormatVersion)
             {
-                throw new ReplayFileException($"{name}:1: written by a newer game (replay format {version}; this one reads {ReplayFormat.FormatVersion})");
+                throw new ReplayFileException($"{name}:1: written by a newer game (replay format {version}; this one reads {ReplayFormat.FormatVersion})", ReplayProblem.NewerFormat);
             }
             int rules = Int(name, 1, root, ReplayFormat.Rules);
             if (rules != ReplayFormat.RuleVersion)
             {
-                throw new ReplayFileException($"{name}:1: recorded under rule version {rules}; this game plays rule version {ReplayFormat.RuleVersion}, so it would play another game");
+                throw new ReplayFileException($"{name}:1: recorded under rule version {rules}; this game plays rule version {ReplayFormat.RuleVersion}, so it would play another game", ReplayProblem.OtherRules);
             }
             string modeText = Text(name, 1, root, ReplayFormat.Mode);
             if (!Enum.TryParse(modeText, ignoreCase: false, out PuzzleGameMode mode) || !Enum.IsDefined(mode) || char.IsAsciiDigit(modeText[0]))

@@ -136,6 +136,7 @@ public abstract partial class GameView : ViewBase, IFrameStep
     {
         scoreLabel.Text = GameManager.Language.ScoreLabel;
         roundCountTitle.Text = GameManager.Language.RoundCountLabel;
+        _replayControls?.Localization();
     }
 
     public override void OnCreate(ViewData viewData)
@@ -151,6 +152,7 @@ public abstract partial class GameView : ViewBase, IFrameStep
         AddEvent<EventKeys, int>(EventKeys.RefreshRoundCount, RefreshRoundCount);
         Refresh();
         Services.Frame.Add(FramePhase.ComboCountdown, this);
+        OpenPlayback(viewData);
         puzzleGame.Init();
     }
 
@@ -246,16 +248,28 @@ public abstract partial class GameView : ViewBase, IFrameStep
         comboTxt.Active = false;
     }
 
-    public void OnHomeBtnClicked() =>
+    public void OnHomeBtnClicked()
+    {
+        if (_playback is not null)
+        {
+            LeavePlayback();
+            return;
+        }
         UIManager.Instance.ShowCheckBox(GameManager.Language.BackToHomeCheckDes, () =>
         {
             puzzleGame.EndGame();
             CloseView();
         }, null);
+    }
 
     protected virtual void OnBoardReady()
     {
         loadingMask.Active = false;
+        if (_playback is { } playback)
+        {
+            playback.Begin(puzzleGame);
+            return;
+        }
         if (GameManager.User.NewPlayerGuide)
         {
             UIManager.Instance.PushPop(new UI.Popup.PopNewPlayerGuideData(puzzleGame));
@@ -276,6 +290,7 @@ public abstract partial class GameView : ViewBase, IFrameStep
         Services.Canvas.Changed -= OnCanvasChanged;
         Services.Frame.Remove(FramePhase.ComboCountdown, this);
         puzzleGame.BoardRefreshed -= EndCombo;
+        ClosePlayback();
         base.OnDestroyed();
     }
 
@@ -314,6 +329,7 @@ public abstract partial class GameView : ViewBase, IFrameStep
         _comboPlace.Anchors = GamePlaces.Point(shape, rightColumn: true, new Vector2(0f, ComboY), LandscapeComboY);
         _dropPlace.Anchors = GamePlaces.Point(shape, rightColumn: true, new Vector2(0f, ControlsY), LandscapeDropY);
         Tools.Anchors = GamePlaces.Band(shape, canvas.Width, landscape ? true : null, landscape ? LandscapeToolsY : ControlsY);
+        _replayControls?.Arrange(shape);
         // A side column is narrower than the tools' row: the cards close in on its ends.
         float x = (landscape ? ScreenParts.Margin / 2f : ScreenParts.Margin) + GameParts.ToolSize.X / 2f;
         foreach ((ButtonNode button, bool right) in _tools)

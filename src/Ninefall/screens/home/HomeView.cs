@@ -53,6 +53,7 @@ public sealed partial class HomeView : ViewBase
     internal readonly ButtonNode guideBtn;
     internal readonly ButtonNode settingBtn;
     internal readonly ButtonNode statsBtn;
+    internal readonly ButtonNode replaysBtn;
     internal readonly TextNode maxScore;
     internal readonly TextNode allRemove;
     internal readonly TextNode levelModeBtnTxt;
@@ -95,6 +96,7 @@ public sealed partial class HomeView : ViewBase
         guideBtn = small.AddChild(Kit.IconButton("GuideBtn", UiSprites.IconHelp, SmallButtonSize, UiColors.Secondary));
         settingBtn = small.AddChild(Kit.IconButton("SettingBtn", UiSprites.IconGear, SmallButtonSize, UiColors.Secondary));
         statsBtn = small.AddChild(Kit.IconButton("StatsBtn", UiSprites.IconStats, SmallButtonSize, UiColors.Secondary));
+        replaysBtn = small.AddChild(Kit.IconButton("ReplaysBtn", UiSprites.IconReplay, SmallButtonSize, UiColors.Secondary));
 
         root.AddComponent(this);
         Arrange();
@@ -147,6 +149,7 @@ public sealed partial class HomeView : ViewBase
         guideBtn.Clicked += OnGuideBtnClick;
         settingBtn.Clicked += OnSettingBtnClick;
         statsBtn.Clicked += () => UIManager.Instance.PushPop(new PopStatsData());
+        replaysBtn.Clicked += () => UIManager.Instance.PushPop(new PopReplayListData());
         RefreshView();
         AddEvent(EventKeys.RefreshView, RefreshView);
         DataRecoveryTip.ShowIfPending();

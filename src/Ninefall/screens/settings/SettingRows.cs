@@ -81,17 +81,7 @@ internal static class SettingRows
     public static SliderNode VolumeSlider(Node row, string name)
     {
         var room = row.AddChild(new HorizontalStack(name + "Room") { Padding = new Insets(KnobSize / 2f, 0f, KnobSize / 2f, 0f) });
-        var slider = room.AddChild(new SliderNode(name) { Size = new Vector2(ControlSize.X - KnobSize, 24f) });
-        slider.Background.Color = UiColors.PanelInset;
-        slider.Background.Type = ImageType.Sliced;
-        UiUtil.SetImage(slider.Background, UiSprites.Pill);
-        slider.Fill.Color = UiColors.Primary;
-        slider.Fill.Type = ImageType.Sliced;
-        UiUtil.SetImage(slider.Fill, UiSprites.Pill);
-        slider.Handle.Size = new Vector2(KnobSize, KnobSize);
-        slider.Handle.Color = UiColors.TextPrimary;
-        UiUtil.SetImage(slider.Handle, UiSprites.Circle);
-        return slider;
+        return room.AddChild(Kit.Slider(name, new Vector2(ControlSize.X - KnobSize, 24f), UiColors.Primary, KnobSize));
     }
 
     /// <summary>

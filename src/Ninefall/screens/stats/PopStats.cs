@@ -82,14 +82,11 @@ public sealed class PopStats : PopupBase
         notPassedLegend = Legend(levelHead, "NotPassed", NotPassedBar);
         levelChart = new BarChart(_charts, "LevelChart");
 
-        replaysBtn = Layout.Button("ReplaysBtn", UiColors.Secondary, UiSprites.IconVideo);
+        replaysBtn = Layout.Button("ReplaysBtn", UiColors.Secondary, UiSprites.IconReplay);
         closeBtn = Layout.Button("CloseBtn", UiColors.Primary, UiSprites.IconCheck).GetComponent<SButton>()!;
         Arrange();
         Services.Canvas.Changed += Arrange;
     }
-
-    /// <summary>Opens the replay list; until something sets it, the page's replays button is off.</summary>
-    public static Action? OpenReplays { get; set; }
 
     public override ButtonNode? CancelButton => closeBtn.Button;
 
@@ -121,8 +118,7 @@ public sealed class PopStats : PopupBase
     public override void OnCreate(ViewData viewData)
     {
         closeBtn.Button.Clicked += CloseView;
-        replaysBtn.Clicked += () => OpenReplays?.Invoke();
-        Kit.SetEnabled(replaysBtn, OpenReplays is not null);
+        replaysBtn.Clicked += () => UIManager.Instance.PushPop(new PopReplayListData());
         Show(StatsSnapshot.Read(Services.Preferences, PuzzleGame.Config?.Levels?.Count ?? 0));
     }
 

@@ -121,6 +121,22 @@ public static class Kit
         return button;
     }
 
+    /// <summary>A slider on a pill track, filled in <paramref name="fill"/> up to a round white knob of <paramref name="knob"/> units.</summary>
+    public static SliderNode Slider(string name, Vector2 size, Color fill, float knob)
+    {
+        var slider = new SliderNode(name) { Size = size };
+        slider.Background.Color = UiColors.PanelInset;
+        slider.Background.Type = ImageType.Sliced;
+        UiUtil.SetImage(slider.Background, UiSprites.Pill);
+        slider.Fill.Color = fill;
+        slider.Fill.Type = ImageType.Sliced;
+        UiUtil.SetImage(slider.Fill, UiSprites.Pill);
+        slider.Handle.Size = new Vector2(knob, knob);
+        slider.Handle.Color = UiColors.TextPrimary;
+        UiUtil.SetImage(slider.Handle, UiSprites.Circle);
+        return slider;
+    }
+
     /// <summary>Turns a button on or off: off shows it at 40 % and takes no press.</summary>
     public static void SetEnabled(Node button, bool enabled)
     {

@@ -32,6 +32,9 @@ public static class UiSprites
     public const string IconClose = "Textures/UI/icon_close";
     public const string IconCheck = "Textures/UI/icon_check";
     public const string IconPlay = "Textures/UI/icon_play";
+    public const string IconPause = "Textures/UI/icon_pause";
+    public const string IconStep = "Textures/UI/icon_step";
+    public const string IconReplay = "Textures/UI/icon_replay";
     public const string IconRestart = "Textures/UI/icon_restart";
     public const string IconInfinity = "Textures/UI/icon_infinity";
     public const string IconVideo = "Textures/UI/icon_video";
