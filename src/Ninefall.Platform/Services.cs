@@ -39,6 +39,8 @@ public static class Services
     /// <summary>The canvas's size and arrangement; the host fits it to the window, a headless world starts portrait.</summary>
     public static CanvasShape Canvas { get; set; } = new();
 
+    public static IClipboard Clipboard { get; set; } = new MemoryClipboard();
+
     /// <summary>
     /// Registers an action that <see cref="UseHeadless"/> runs once the fresh services are in place:
     /// the layer above empties its own process-wide state there and adds its steps to the frame.
@@ -80,6 +82,7 @@ public static class Services
         Frame = headless.Frame;
         TextMeasurer = new FixedWidthTextMeasurer();
         Canvas = new CanvasShape();
+        Clipboard = new MemoryClipboard();
         foreach (Action hook in _resetHooks)
         {
             hook();

@@ -49,6 +49,8 @@ public static class SceneCatalogue
         new("LoadingMask", "the loading blocker", _ => UIManager.Instance.SetLoadingMask(true)),
         new("RewardedAd", "a simulated rewarded advertisement", _ => ShowRewardedAd()),
         new("DataRecovered", "the damaged-data notice", b => b.OpenDataRecovered()),
+        SceneEntry.Of<EditorView>("the level editor on the shipped levels, a level with blocks chosen", _ => EditorScenes.Open(problem: false)),
+        new("EditorProblem", "the level editor showing a checked problem at its level and field", _ => EditorScenes.Open(problem: true)),
     };
 
     public static SceneEntry? Find(string name)

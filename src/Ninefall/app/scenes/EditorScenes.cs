@@ -1,0 +1,24 @@
+using System.IO;
+using LevelEditing;
+using Platform;
+using UI;
+
+/// <summary>The level editor's scenes: the shipped file read (never written), a level with special blocks chosen.</summary>
+internal static class EditorScenes
+{
+    /// <summary>The shipped level with stones along its floor, which the scenes show.</summary>
+    public const int ShownLevel = 12;
+
+    public static void Open(bool problem)
+    {
+        LevelEditor editor = LevelEditor.Open(Path.Combine(Services.Assets.RootFolder, "Config", "level_config.json"));
+        editor.Select(ShownLevel);
+        if (problem)
+        {
+            // A plain block painted high over an empty column: it would fall at the start.
+            editor.EditLevel(level => level.Paint(4, 3, "Normal"));
+            editor.Check();
+        }
+        UIManager.Instance.PushMain(new EditorViewData(editor));
+    }
+}
