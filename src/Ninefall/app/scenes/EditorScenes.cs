@@ -6,8 +6,8 @@ using UI;
 /// <summary>The level editor's scenes: the shipped file read (never written), a level with special blocks chosen.</summary>
 internal static class EditorScenes
 {
-    /// <summary>The shipped level with stones along its floor, which the scenes show.</summary>
-    public const int ShownLevel = 12;
+    /// <summary>The shipped level with a row of stones, which the scenes show.</summary>
+    public const int ShownLevel = 13;
 
     public static void Open(bool problem)
     {

@@ -61,6 +61,7 @@ internal static class EditorArrange
         }
         view.problemsTxt.Size = new Vector2(MiddleWidth, ProblemsHeight);
         Place(view.problemsTxt, middle, top + BoardSize.Y + 16f + PaletteStep + 8f);
+        view.desField.Size = new Vector2(SideWidth, 2 * RowHeight);
         Goals(view, right, top);
     }
 
@@ -86,6 +87,7 @@ internal static class EditorArrange
         Place(view.problemsTxt, x0, problemsTop);
         float columns = problemsTop + 160f + 16f;
         Levels(view, x0, columns);
+        view.desField.Size = new Vector2(SideWidth, RowHeight);
         Goals(view, canvas.X - Margin - SideWidth, columns);
     }
 

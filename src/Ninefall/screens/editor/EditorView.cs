@@ -107,8 +107,7 @@ public sealed class EditorView : ViewBase
         desField.PlaceholderText = EditorTexts.Description;
         foreach (InputFieldNode field in new[] { nameField, desField })
         {
-            // A description is longer than the field: it shrinks, then wraps, rather than run past it.
-            field.TextComponent.MinFontSize = UiFont.Body / 2f;
+            // A description is longer than a line: it wraps in its box.
             field.TextComponent.WordWrap = true;
         }
 
@@ -322,7 +321,7 @@ public sealed class EditorView : ViewBase
         var mark = (TextNode)cell.Find("Mark")!;
         mark.Text = kind.Mark;
         mark.Color = kind.Ink;
-        cell.Scale = marked ? new System.Numerics.Vector2(0.86f, 0.86f) : System.Numerics.Vector2.One;
+        cell.GroupAlpha = marked ? 0.45f : 1f;
     }
 
     private void Arrange() => EditorArrange.Apply(this, Services.Canvas.Size, Services.Canvas.Arrangement);

@@ -10,11 +10,16 @@ internal static class EditorWidgets
 {
     public const float RowHeight = 72f;
     public const float Gap = 8f;
+    public const float CaptionInset = 8f;
 
     public static ButtonNode Button(Node parent, string name, string caption, float width, Color? color = null)
     {
         ButtonNode button = parent.AddChild(Kit.Button(name, new Vector2(width, RowHeight), color ?? UiColors.Secondary));
-        PopupLayout.Caption(button).Text = caption;
+        // The editor's buttons are narrow: the caption may take all but a little of the pill.
+        TextNode label = PopupLayout.Caption(button);
+        label.Size = new Vector2(width - 2 * CaptionInset, RowHeight - 8f);
+        label.Position = Vector2.Zero;
+        label.Text = caption;
         return button;
     }
 
