@@ -208,7 +208,8 @@ public sealed class EditorTests
 
         Assert.Null(session.App.View<LevelGameView>());
         Assert.Contains(session.Editor.Problems, p => p is { Level: 2, Field: EditorField.Board, Warning: false });
-        Assert.Equal(UI.UiColors.Warning, view.boardFrame.Color);
+        Assert.True(view.boardAlert.Active);
+        Assert.Equal(UI.UiColors.Warning, view.boardAlert.Color);
         Assert.Contains("level 3", view.problemsTxt.Text, StringComparison.Ordinal);
         Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, EditorTexts.PlayRefused, 3), view.Message);
     }

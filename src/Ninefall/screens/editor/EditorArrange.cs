@@ -24,6 +24,7 @@ internal static class EditorArrange
     public const float MiddleWidth = 720f;
     public const float ProblemsHeight = 192f;
     public const float Row = RowHeight + Gap;
+    public const float AlertWidth = 6f;
 
     /// <summary>The most characters the problems box shows: one message, cut with an ellipsis.</summary>
     public const int ProblemChars = 130;
@@ -127,6 +128,7 @@ internal static class EditorArrange
 
     private static void Board(EditorView view, float x, float y)
     {
+        Place(view.boardAlert, x - AlertWidth, y - AlertWidth);
         Place(view.boardFrame, x, y);
         for (int i = 0; i < view.cells.Length; i++)
         {

@@ -29,7 +29,7 @@ public static class EditorTexts
     public const string RemoveGoal = "x";
     public const string NoProblems = "No problems found.";
     public const string Unsaved = "unsaved edits";
-    public const string AllSaved = "saved";
+    public const string AllSaved = "no unsaved edits";
     public const string Saved = "Saved {0}.";
     public const string ChangedOnDisk = "{0} changed on disk since it was read. Replace it with the edits here?";
     public const string Copied = "Board copied.";
@@ -40,7 +40,7 @@ public static class EditorTexts
     public const string PasteFault = "The clipboard is not a board: {0}";
     public const string PlayRefused = "Mend the problems of level {0} first.";
     public const string LevelOf = "Level {0} of {1}";
-    public const string ProblemsOf = "{0} problems; level {1}: {2}";
-    public const string ProblemsElsewhere = "{0} problems, none in this level; first: {1}";
+    public const string ProblemsOf = "{0} problems, {1} warnings. Here: {2}";
+    public const string ProblemsElsewhere = "{0} problems, {1} warnings, none here. First: {2}";
     public const string Painting = "Paint: {0}";
 }

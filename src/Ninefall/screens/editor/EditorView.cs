@@ -30,6 +30,9 @@ public sealed class EditorView : ViewBase
     internal readonly ButtonNode addBtn, duplicateBtn, deleteBtn, upBtn, downBtn, previousPageBtn, nextPageBtn;
     internal readonly ButtonNode[] levelBtns = new ButtonNode[LevelsPerPage];
     internal readonly ImageNode boardFrame;
+
+    /// <summary>A band round the board in the colour of its worst problem: red stops a save, yellow warns.</summary>
+    internal readonly ImageNode boardAlert;
     internal readonly ButtonNode[] cells = new ButtonNode[PlayableChecks.Size * PlayableChecks.Size];
     internal readonly ButtonNode[] paletteBtns = new ButtonNode[EditorKind.All.Count];
     internal readonly TextNode paintTxt;
@@ -74,6 +77,7 @@ public sealed class EditorView : ViewBase
         previousPageBtn = Button(page, "PreviousPageBtn", EditorTexts.PreviousPage, EditorArrange.HalfWidth);
         nextPageBtn = Button(page, "NextPageBtn", EditorTexts.NextPage, EditorArrange.HalfWidth);
 
+        boardAlert = page.AddChild(Kit.Image("BoardAlert", UiSprites.Round32, EditorArrange.BoardSize + new System.Numerics.Vector2(2 * EditorArrange.AlertWidth), UiColors.Warning, sliced: true));
         boardFrame = page.AddChild(Kit.Image("BoardFrame", UiSprites.Round24, EditorArrange.BoardSize, UiColors.BoardFrame, sliced: true));
         for (int i = 0; i < cells.Length; i++)
         {
@@ -361,7 +365,8 @@ public sealed class EditorView : ViewBase
         Kit.SetEnabled(upBtn, editor.Selected > 0);
         Kit.SetEnabled(downBtn, editor.Selected < editor.State.Levels.Length - 1);
 
-        boardFrame.Color = here.Contains(EditorField.Board) ? UiColors.Warning : warned.Contains(EditorField.Board) ? UiColors.Accent : UiColors.BoardFrame;
+        boardAlert.Active = here.Contains(EditorField.Board) || warned.Contains(EditorField.Board);
+        boardAlert.Color = here.Contains(EditorField.Board) ? UiColors.Warning : UiColors.Accent;
         for (int i = 0; i < cells.Length; i++)
         {
             ShowKind(cells[i], EditorKind.Of(level.KindAt(i % PlayableChecks.Size, i / PlayableChecks.Size)), marked: false);
@@ -413,9 +418,10 @@ public sealed class EditorView : ViewBase
             return EditorTexts.NoProblems;
         }
         EditorProblem? mine = problems.Where(p => p.Level == selected).OrderBy(p => p.Warning).FirstOrDefault();
+        int warnings = problems.Count(p => p.Warning);
         string text = mine is not null
-            ? string.Format(CultureInfo.InvariantCulture, EditorTexts.ProblemsOf, problems.Count, selected + 1, mine.Message)
-            : string.Format(CultureInfo.InvariantCulture, EditorTexts.ProblemsElsewhere, problems.Count, problems.OrderBy(p => p.Warning).First().Message);
+            ? string.Format(CultureInfo.InvariantCulture, EditorTexts.ProblemsOf, problems.Count - warnings, warnings, mine.Message)
+            : string.Format(CultureInfo.InvariantCulture, EditorTexts.ProblemsElsewhere, problems.Count - warnings, warnings, problems.OrderBy(p => p.Warning).First().Message);
         return text.Length <= EditorArrange.ProblemChars ? text : text[..(EditorArrange.ProblemChars - 1)] + "…";
     }
 }

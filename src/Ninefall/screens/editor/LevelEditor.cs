@@ -45,7 +45,7 @@ public sealed class LevelEditor
 
     public bool CanRedo => _redo.Count > 0;
 
-    /// <summary>The problems of the last check (at opening, at a save, before a play), in file order.</summary>
+    /// <summary>The problems of the last check (at opening, after each edit, at a save, before a play), in file order.</summary>
     public IReadOnlyList<EditorProblem> Problems { get; private set; } = [];
 
     /// <summary>Raised after anything shown changed: an edit, an undo, the choice of level, the problems.</summary>
@@ -103,6 +103,7 @@ public sealed class LevelEditor
         _redo.Clear();
         State = next;
         Selected = Math.Clamp(select ?? Selected, 0, State.Levels.Length - 1);
+        Recheck();
         Changed?.Invoke();
     }
 
@@ -127,6 +128,7 @@ public sealed class LevelEditor
         to.Push((State, Selected));
         (State, Selected) = from.Pop();
         _lastMergeKey = null;
+        Recheck();
         Changed?.Invoke();
     }
 
@@ -186,6 +188,9 @@ public sealed class LevelEditor
 
     /// <summary>The text the file would hold now.</summary>
     public string Text => LevelFileWriter.Write(State);
+
+    // The checks run after every edit, so a problem shows as it is made; the file is small.
+    private void Recheck() => Problems = CheckBytes(Encoding.UTF8.GetBytes(Text), State);
 
     /// <summary>Runs the file's check and the editor's own on the file as edited; true when nothing but warnings was found.</summary>
     public bool Check()
