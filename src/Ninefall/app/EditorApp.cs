@@ -18,21 +18,12 @@ public static class EditorApp
         ArgumentNullException.ThrowIfNull(canvas);
         ArgumentNullException.ThrowIfNull(path);
         LevelEditor editor = LevelEditor.Open(path);
-        UseMemoryRecord();
+        MemoryRecord.Use();
         GameManager.Instance.HomeScreen = () => new EditorViewData(editor);
         GameApp.Start(canvas, new EditorStandardViews());
         // A designer has seen the instructions; a test play starts at the board.
         GameManager.User.NewPlayerGuide = false;
         return editor;
-    }
-
-    private static void UseMemoryRecord()
-    {
-        IPreferenceStore player = Services.Preferences;
-        var memory = new MemoryPreferenceStore();
-        memory.SetFloat(SoundManager.BgmVolumeKey, player.GetFloat(SoundManager.BgmVolumeKey, 1f));
-        memory.SetFloat(SoundManager.SoundEffectVolumeKey, player.GetFloat(SoundManager.SoundEffectVolumeKey, 1f));
-        Services.Preferences = memory;
     }
 
     /// <summary>The game's standard views, with the editor kept where the home screen would be.</summary>

@@ -212,6 +212,11 @@ public sealed class EditorTests
         Assert.Equal(UI.UiColors.Warning, view.boardAlert.Color);
         Assert.Contains("level 3", view.problemsTxt.Text, StringComparison.Ordinal);
         Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, EditorTexts.PlayRefused, 3), view.Message);
+
+        // From another level a press on the problems goes to the level with the problem, before any warning.
+        session.Click(view.levelBtns[20]);
+        session.Click(view.problemsBtn);
+        Assert.Equal(2, session.Editor.Selected);
     }
 
     [Fact]

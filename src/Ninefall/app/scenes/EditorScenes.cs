@@ -15,8 +15,8 @@ internal static class EditorScenes
         editor.Select(ShownLevel);
         if (problem)
         {
-            // A plain block painted high over an empty column: it would fall at the start.
-            editor.EditLevel(level => level.Paint(4, 3, "Normal"));
+            // Iron in the top row, which ends the game at the first drop, and a plain block over a hole.
+            editor.EditLevel(level => level.Paint(4, 0, "UnRemoveStatic").Paint(2, 3, "Normal"));
             editor.Check();
         }
         UIManager.Instance.PushMain(new EditorViewData(editor));

@@ -60,8 +60,7 @@ internal static class EditorArrange
         {
             Place(view.paletteBtns[i], middle + (MiddleWidth - (8 * PaletteStep - Gap)) / 2f + i * PaletteStep, top + BoardSize.Y + 16f);
         }
-        view.problemsTxt.Size = new Vector2(MiddleWidth, ProblemsHeight);
-        Place(view.problemsTxt, middle, top + BoardSize.Y + 16f + PaletteStep + 8f);
+        Problems(view, middle, top + BoardSize.Y + 16f + PaletteStep + 8f, new Vector2(MiddleWidth, ProblemsHeight));
         view.desField.Size = new Vector2(SideWidth, 2 * RowHeight);
         Goals(view, right, top);
     }
@@ -84,8 +83,7 @@ internal static class EditorArrange
         view.paintTxt.WordWrap = true;
         Place(view.paintTxt, paletteX + PaletteStep, top);
         float problemsTop = top + BoardSize.Y + 16f;
-        view.problemsTxt.Size = new Vector2(width, 160f);
-        Place(view.problemsTxt, x0, problemsTop);
+        Problems(view, x0, problemsTop, new Vector2(width, 160f));
         float columns = problemsTop + 160f + 16f;
         Levels(view, x0, columns);
         view.desField.Size = new Vector2(SideWidth, RowHeight);
@@ -106,6 +104,14 @@ internal static class EditorArrange
             view.statusTxt.Size = new Vector2(statusWidth - 16f, RowHeight);
             Place(view.statusTxt, at + 16f, y);
         }
+    }
+
+    private static void Problems(EditorView view, float x, float y, Vector2 size)
+    {
+        view.problemsTxt.Size = size;
+        view.problemsBtn.Size = size;
+        Place(view.problemsTxt, x, y);
+        Place(view.problemsBtn, x, y);
     }
 
     private static void Levels(EditorView view, float x, float y)

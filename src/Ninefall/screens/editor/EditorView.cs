@@ -37,6 +37,7 @@ public sealed class EditorView : ViewBase
     internal readonly ButtonNode[] paletteBtns = new ButtonNode[EditorKind.All.Count];
     internal readonly TextNode paintTxt;
     internal readonly TextNode problemsTxt;
+    internal readonly ButtonNode problemsBtn;
     internal readonly GoalRow[] goalRows = new GoalRow[MaxGoalRows];
     internal readonly ButtonNode addGoalBtn;
     internal readonly NumberRow colours, rounds;
@@ -88,7 +89,10 @@ public sealed class EditorView : ViewBase
             paletteBtns[i] = Cell(page, "Paint" + i.ToString(CultureInfo.InvariantCulture), EditorArrange.PaletteSize);
         }
         paintTxt = Label(page, "Painting", new System.Numerics.Vector2(EditorArrange.BoardSize.X, RowHeight));
+        // A press on the problems goes to the level of the next one.
+        problemsBtn = page.AddChild(new ButtonNode("ProblemsBtn") { Size = new System.Numerics.Vector2(EditorArrange.BoardSize.X, EditorArrange.ProblemsHeight), Color = UiColors.Clear });
         problemsTxt = Label(page, "Problems", new System.Numerics.Vector2(EditorArrange.BoardSize.X, EditorArrange.ProblemsHeight), wrap: true);
+        problemsTxt.RaycastTarget = false;
         problemsTxt.VerticalAlignment = VerticalTextAlignment.Top;
 
         for (int i = 0; i < MaxGoalRows; i++)
@@ -161,6 +165,7 @@ public sealed class EditorView : ViewBase
         copyBtn.Clicked += CopyBoard;
         pasteBtn.Clicked += PasteBoard;
         checkBtn.Clicked += () => editor.Check();
+        problemsBtn.Clicked += () => editor.Select(NextTroubledLevel(editor));
         saveBtn.Clicked += () => Save(replaceChanged: false);
         playBtn.Clicked += () => Say(EditorPlay.Start(editor));
         addBtn.Clicked += editor.AddLevel;
@@ -298,6 +303,25 @@ public sealed class EditorView : ViewBase
                     break;
             }
         }
+    }
+
+    /// <summary>The first level after the chosen one (round to the start) with a problem, else one with a warning; the chosen one when there is none.</summary>
+    public static int NextTroubledLevel(LevelEditor editor)
+    {
+        System.ArgumentNullException.ThrowIfNull(editor);
+        int count = editor.State.Levels.Length;
+        foreach (bool warnings in new[] { false, true })
+        {
+            for (int step = 1; step <= count; step++)
+            {
+                int level = (editor.Selected + step) % count;
+                if (editor.Problems.Any(p => p.Level == level && p.Warning == warnings))
+                {
+                    return level;
+                }
+            }
+        }
+        return editor.Selected;
     }
 
     private EditorIntro? CurrentIntro() =>
