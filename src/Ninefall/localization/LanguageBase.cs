@@ -108,4 +108,62 @@ public abstract class LanguageBase
     public abstract string LevelFailProgress { get; }
     public abstract string LevelFailFarDes { get; }
     public abstract string ToolNoneLeftTip { get; }
+
+    // The level editor (development builds): its buttons, captions and messages.
+    public abstract string EditorUndo { get; }
+    public abstract string EditorRedo { get; }
+    public abstract string EditorCopyBoard { get; }
+    public abstract string EditorPasteBoard { get; }
+    public abstract string EditorCheck { get; }
+    public abstract string EditorSave { get; }
+    public abstract string EditorPlay { get; }
+    public abstract string EditorAddLevel { get; }
+    public abstract string EditorDuplicateLevel { get; }
+    public abstract string EditorDeleteLevel { get; }
+    public abstract string EditorMoveUp { get; }
+    public abstract string EditorMoveDown { get; }
+    public abstract string EditorPreviousPage { get; }
+    public abstract string EditorNextPage { get; }
+    public abstract string EditorAddGoal { get; }
+    public abstract string EditorColours { get; }
+    public abstract string EditorRounds { get; }
+    public abstract string EditorNewBlock { get; }
+    public abstract string EditorNoNewBlock { get; }
+    public abstract string EditorBlockName { get; }
+    public abstract string EditorDescription { get; }
+    public abstract string EditorNoProblems { get; }
+    public abstract string EditorUnsaved { get; }
+    public abstract string EditorAllSaved { get; }
+    public abstract string EditorSaved { get; }
+    public abstract string EditorChangedOnDisk { get; }
+    public abstract string EditorCopied { get; }
+    public abstract string EditorCopyFailed { get; }
+    public abstract string EditorPasted { get; }
+    public abstract string EditorPastedWithoutShadows { get; }
+    public abstract string EditorPasteNothing { get; }
+    public abstract string EditorPasteFault { get; }
+    public abstract string EditorPlayRefused { get; }
+    public abstract string EditorLevelOf { get; }
+    public abstract string EditorProblemsOf { get; }
+    public abstract string EditorProblemsElsewhere { get; }
+    public abstract string EditorPainting { get; }
+    public abstract string EditorKindEmpty { get; }
+    public abstract string EditorKindNormal { get; }
+    public abstract string EditorKindAny { get; }
+    public abstract string EditorKindGift { get; }
+    public abstract string EditorKindRadiation { get; }
+    public abstract string EditorKindShadow { get; }
+    public abstract string EditorKindRemoveStatic { get; }
+    public abstract string EditorKindUnRemoveStatic { get; }
+    public abstract string EditorGoalSingleColor { get; }
+    public abstract string EditorGoalHorizontal { get; }
+    public abstract string EditorGoalColorHorizontal { get; }
+    public abstract string EditorGoalVertical { get; }
+    public abstract string EditorGoalColorVertical { get; }
+    public abstract string EditorGoalStaticBlock { get; }
+    public abstract string EditorGoalShadowBlock { get; }
+    public abstract string EditorGoalFiveBlock { get; }
+    public abstract string EditorGoalColorFiveBlock { get; }
+    public abstract string EditorGoalStopRadiationBlock { get; }
+    public abstract string EditorGoalCountRadiationBlock { get; }
 }

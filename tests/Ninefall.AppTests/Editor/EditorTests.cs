@@ -234,7 +234,7 @@ public sealed class EditorTests
         Assert.Equal(elsewhere, File.ReadAllText(session.FilePath));
         Assert.True(session.Editor.HasUnsavedEdits);
         PopCheckBox ask = session.App.View<PopCheckBox>()!;
-        Assert.Contains("changed on disk", ask.des.Text, StringComparison.Ordinal);
+        Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, EditorTexts.ChangedOnDisk, "levels.json"), ask.des.Text);
 
         session.Click(ask.sureBtn);
 
@@ -282,11 +282,11 @@ public sealed class EditorTests
         Services.Clipboard.SetText(string.Join('\n', Enumerable.Repeat(BoardText.EmptyRow, 8)) + "\n2 G1+ R? A .+ . . U .");
         session.Control(Key.V);
         Assert.Equal(["Normal", "Gift", "Radiation", "Any", "Shadow", "UnRemoveStatic"], session.Editor.Level.Blocks.Select(b => b.Kind));
-        Assert.Contains("1 shadows", view.Message, StringComparison.Ordinal);
+        Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, EditorTexts.PastedWithoutShadows, 1), view.Message);
 
         Services.Clipboard.SetText("not a board");
         session.Click(view.pasteBtn);
-        Assert.StartsWith("The clipboard is not a board", view.Message, StringComparison.Ordinal);
+        Assert.StartsWith(string.Format(System.Globalization.CultureInfo.InvariantCulture, EditorTexts.PasteFault, ""), view.Message, StringComparison.Ordinal);
         Assert.Equal(6, session.Editor.Level.Blocks.Length);
     }
 

@@ -21,10 +21,14 @@ public sealed class LanguageTableTests
         nameof(LanguageBase.ToolNotEnoughTitle), nameof(LanguageBase.CancelText), nameof(LanguageBase.SoundEffectText),
         nameof(LanguageBase.Done), nameof(LanguageBase.TipTitle), nameof(LanguageBase.ToastInfoType),
         nameof(LanguageBase.ToastWarningType), nameof(LanguageBase.BestScoreLabel), nameof(LanguageBase.ScoreLabel),
+        // The level editor's, written alike in both scripts.
+        nameof(LanguageBase.EditorRedo), nameof(LanguageBase.EditorMoveUp), nameof(LanguageBase.EditorMoveDown),
+        nameof(LanguageBase.EditorKindEmpty), nameof(LanguageBase.EditorKindShadow), nameof(LanguageBase.EditorGoalShadowBlock),
     };
 
     // The texts of our own beyond the table: the missing level file, the simulated advertisements,
-    // the top bars, the colour-blind option, the keyboard line, the damaged-data notice, the mute key.
+    // the top bars, the colour-blind option, the keyboard line, the damaged-data notice, the mute key,
+    // the level editor.
     private static readonly string[] OwnTexts =
     {
         nameof(LanguageBase.LevelConfigMissingTip), nameof(LanguageBase.AdBadge), nameof(LanguageBase.AdSkip),
@@ -34,6 +38,29 @@ public sealed class LanguageTableTests
         nameof(LanguageBase.DataRecoveredTitle), nameof(LanguageBase.DataRecoveredDes), nameof(LanguageBase.SoundOffTip),
         nameof(LanguageBase.SoundOnTip), nameof(LanguageBase.NewBestLabel), nameof(LanguageBase.LevelFailProgress),
         nameof(LanguageBase.LevelFailFarDes), nameof(LanguageBase.ToolNoneLeftTip), nameof(LanguageBase.LevelFileReloadFailedTip),
+        // The level editor's buttons, captions and messages.
+        nameof(LanguageBase.EditorUndo), nameof(LanguageBase.EditorRedo), nameof(LanguageBase.EditorCopyBoard),
+        nameof(LanguageBase.EditorPasteBoard), nameof(LanguageBase.EditorCheck), nameof(LanguageBase.EditorSave),
+        nameof(LanguageBase.EditorPlay), nameof(LanguageBase.EditorAddLevel), nameof(LanguageBase.EditorDuplicateLevel),
+        nameof(LanguageBase.EditorDeleteLevel), nameof(LanguageBase.EditorMoveUp), nameof(LanguageBase.EditorMoveDown),
+        nameof(LanguageBase.EditorPreviousPage), nameof(LanguageBase.EditorNextPage), nameof(LanguageBase.EditorAddGoal),
+        nameof(LanguageBase.EditorColours), nameof(LanguageBase.EditorRounds), nameof(LanguageBase.EditorNewBlock),
+        nameof(LanguageBase.EditorNoNewBlock), nameof(LanguageBase.EditorBlockName), nameof(LanguageBase.EditorDescription),
+        nameof(LanguageBase.EditorNoProblems), nameof(LanguageBase.EditorUnsaved), nameof(LanguageBase.EditorAllSaved),
+        nameof(LanguageBase.EditorSaved), nameof(LanguageBase.EditorChangedOnDisk), nameof(LanguageBase.EditorCopied),
+        nameof(LanguageBase.EditorCopyFailed), nameof(LanguageBase.EditorPasted),
+        nameof(LanguageBase.EditorPastedWithoutShadows), nameof(LanguageBase.EditorPasteNothing),
+        nameof(LanguageBase.EditorPasteFault), nameof(LanguageBase.EditorPlayRefused), nameof(LanguageBase.EditorLevelOf),
+        nameof(LanguageBase.EditorProblemsOf), nameof(LanguageBase.EditorProblemsElsewhere), nameof(LanguageBase.EditorPainting),
+        nameof(LanguageBase.EditorKindEmpty), nameof(LanguageBase.EditorKindNormal), nameof(LanguageBase.EditorKindAny),
+        nameof(LanguageBase.EditorKindGift), nameof(LanguageBase.EditorKindRadiation), nameof(LanguageBase.EditorKindShadow),
+        nameof(LanguageBase.EditorKindRemoveStatic), nameof(LanguageBase.EditorKindUnRemoveStatic),
+        nameof(LanguageBase.EditorGoalSingleColor), nameof(LanguageBase.EditorGoalHorizontal),
+        nameof(LanguageBase.EditorGoalColorHorizontal), nameof(LanguageBase.EditorGoalVertical),
+        nameof(LanguageBase.EditorGoalColorVertical), nameof(LanguageBase.EditorGoalStaticBlock),
+        nameof(LanguageBase.EditorGoalShadowBlock), nameof(LanguageBase.EditorGoalFiveBlock),
+        nameof(LanguageBase.EditorGoalColorFiveBlock), nameof(LanguageBase.EditorGoalStopRadiationBlock),
+        nameof(LanguageBase.EditorGoalCountRadiationBlock),
     };
 
     public static TheoryData<string> KeyNames() => new(Keys.Select(k => k.Name));

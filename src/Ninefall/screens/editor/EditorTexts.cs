@@ -1,46 +1,80 @@
+using System;
+
 namespace LevelEditing;
 
-/// <summary>The editor's captions: it is a designers' tool of development builds, so they are English only.</summary>
+/// <summary>The editor's captions and messages in the language in play; the symbols on its small buttons are the same in all.</summary>
 public static class EditorTexts
 {
-    public const string Undo = "Undo";
-    public const string Redo = "Redo";
-    public const string CopyBoard = "Copy";
-    public const string PasteBoard = "Paste";
-    public const string Check = "Check";
-    public const string Save = "Save";
-    public const string Play = "Play";
-    public const string AddLevel = "Add";
-    public const string DuplicateLevel = "Clone";
-    public const string DeleteLevel = "Delete";
-    public const string MoveUp = "Move up";
-    public const string MoveDown = "Move down";
-    public const string PreviousPage = "Back";
-    public const string NextPage = "More";
-    public const string AddGoal = "Add goal";
-    public const string Colours = "Colours";
-    public const string Rounds = "Rounds";
-    public const string NewBlock = "New block";
-    public const string NoNewBlock = "None";
-    public const string BlockName = "Name";
-    public const string Description = "Text";
     public const string Minus = "-";
     public const string Plus = "+";
     public const string RemoveGoal = "x";
-    public const string NoProblems = "No problems found.";
-    public const string Unsaved = "unsaved edits";
-    public const string AllSaved = "no unsaved edits";
-    public const string Saved = "Saved {0}.";
-    public const string ChangedOnDisk = "{0} changed on disk since it was read. Replace it with the edits here?";
-    public const string Copied = "Board copied.";
-    public const string CopyFailed = "The clipboard took nothing.";
-    public const string Pasted = "Board pasted.";
-    public const string PastedWithoutShadows = "Board pasted; {0} shadows under blocks were left out (a cell holds one kind).";
-    public const string PasteNothing = "The clipboard holds no text.";
-    public const string PasteFault = "The clipboard is not a board: {0}";
-    public const string PlayRefused = "Mend the problems of level {0} first.";
-    public const string LevelOf = "Level {0} of {1}";
-    public const string ProblemsOf = "{0} problems, {1} warnings. Here: {2}";
-    public const string ProblemsElsewhere = "{0} problems, {1} warnings, none here. First: {2}";
-    public const string Painting = "Paint: {0}";
+
+    public static string Undo => GameManager.Language.EditorUndo;
+    public static string Redo => GameManager.Language.EditorRedo;
+    public static string CopyBoard => GameManager.Language.EditorCopyBoard;
+    public static string PasteBoard => GameManager.Language.EditorPasteBoard;
+    public static string Check => GameManager.Language.EditorCheck;
+    public static string Save => GameManager.Language.EditorSave;
+    public static string Play => GameManager.Language.EditorPlay;
+    public static string AddLevel => GameManager.Language.EditorAddLevel;
+    public static string DuplicateLevel => GameManager.Language.EditorDuplicateLevel;
+    public static string DeleteLevel => GameManager.Language.EditorDeleteLevel;
+    public static string MoveUp => GameManager.Language.EditorMoveUp;
+    public static string MoveDown => GameManager.Language.EditorMoveDown;
+    public static string PreviousPage => GameManager.Language.EditorPreviousPage;
+    public static string NextPage => GameManager.Language.EditorNextPage;
+    public static string AddGoal => GameManager.Language.EditorAddGoal;
+    public static string Colours => GameManager.Language.EditorColours;
+    public static string Rounds => GameManager.Language.EditorRounds;
+    public static string NewBlock => GameManager.Language.EditorNewBlock;
+    public static string NoNewBlock => GameManager.Language.EditorNoNewBlock;
+    public static string BlockName => GameManager.Language.EditorBlockName;
+    public static string Description => GameManager.Language.EditorDescription;
+    public static string NoProblems => GameManager.Language.EditorNoProblems;
+    public static string Unsaved => GameManager.Language.EditorUnsaved;
+    public static string AllSaved => GameManager.Language.EditorAllSaved;
+    public static string Saved => GameManager.Language.EditorSaved;
+    public static string ChangedOnDisk => GameManager.Language.EditorChangedOnDisk;
+    public static string Copied => GameManager.Language.EditorCopied;
+    public static string CopyFailed => GameManager.Language.EditorCopyFailed;
+    public static string Pasted => GameManager.Language.EditorPasted;
+    public static string PastedWithoutShadows => GameManager.Language.EditorPastedWithoutShadows;
+    public static string PasteNothing => GameManager.Language.EditorPasteNothing;
+    public static string PasteFault => GameManager.Language.EditorPasteFault;
+    public static string PlayRefused => GameManager.Language.EditorPlayRefused;
+    public static string LevelOf => GameManager.Language.EditorLevelOf;
+    public static string ProblemsOf => GameManager.Language.EditorProblemsOf;
+    public static string ProblemsElsewhere => GameManager.Language.EditorProblemsElsewhere;
+    public static string Painting => GameManager.Language.EditorPainting;
+
+    /// <summary>A kind's caption by its short name (null for an empty cell); a name the game does not know is shown as it is.</summary>
+    public static string KindCaption(string? kind) => kind switch
+    {
+        null => GameManager.Language.EditorKindEmpty,
+        "Normal" => GameManager.Language.EditorKindNormal,
+        "Any" => GameManager.Language.EditorKindAny,
+        "Gift" => GameManager.Language.EditorKindGift,
+        "Radiation" => GameManager.Language.EditorKindRadiation,
+        "Shadow" => GameManager.Language.EditorKindShadow,
+        "RemoveStatic" => GameManager.Language.EditorKindRemoveStatic,
+        "UnRemoveStatic" => GameManager.Language.EditorKindUnRemoveStatic,
+        _ => kind,
+    };
+
+    /// <summary>A goal kind's short caption for its button; the problems name the file's own name.</summary>
+    public static string GoalCaption(string type) => type switch
+    {
+        "SingleColor" => GameManager.Language.EditorGoalSingleColor,
+        "Horizontal" => GameManager.Language.EditorGoalHorizontal,
+        "ColorHorizontal" => GameManager.Language.EditorGoalColorHorizontal,
+        "Vertical" => GameManager.Language.EditorGoalVertical,
+        "ColorVertical" => GameManager.Language.EditorGoalColorVertical,
+        "StaticBlock" => GameManager.Language.EditorGoalStaticBlock,
+        "ShadowBlock" => GameManager.Language.EditorGoalShadowBlock,
+        "FiveBlock" => GameManager.Language.EditorGoalFiveBlock,
+        "ColorFiveBlock" => GameManager.Language.EditorGoalColorFiveBlock,
+        "StopRadiationBlock" => GameManager.Language.EditorGoalStopRadiationBlock,
+        "CountRadiationBlock" => GameManager.Language.EditorGoalCountRadiationBlock,
+        _ => type,
+    };
 }

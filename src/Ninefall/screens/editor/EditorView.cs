@@ -137,6 +137,29 @@ public sealed class EditorView : ViewBase
     /// <summary>The language whose introduction texts the two fields show.</summary>
     public string Language => LevelFileChecker.LanguageNames[_language];
 
+    /// <summary>The captions that do not change with the session; the rest are set as it is shown.</summary>
+    public override void Localization()
+    {
+        (ButtonNode Button, string Caption)[] captions =
+        [
+            (undoBtn, EditorTexts.Undo), (redoBtn, EditorTexts.Redo), (copyBtn, EditorTexts.CopyBoard), (pasteBtn, EditorTexts.PasteBoard),
+            (checkBtn, EditorTexts.Check), (saveBtn, EditorTexts.Save), (playBtn, EditorTexts.Play),
+            (addBtn, EditorTexts.AddLevel), (duplicateBtn, EditorTexts.DuplicateLevel), (deleteBtn, EditorTexts.DeleteLevel),
+            (upBtn, EditorTexts.MoveUp), (downBtn, EditorTexts.MoveDown), (previousPageBtn, EditorTexts.PreviousPage),
+            (nextPageBtn, EditorTexts.NextPage), (addGoalBtn, EditorTexts.AddGoal),
+        ];
+        foreach ((ButtonNode button, string caption) in captions)
+        {
+            SetCaption(button, caption);
+        }
+        colours.Caption.Text = EditorTexts.Colours;
+        rounds.Caption.Text = EditorTexts.Rounds;
+        newBlockLabel.Text = EditorTexts.NewBlock;
+        nameField.PlaceholderText = EditorTexts.BlockName;
+        desField.PlaceholderText = EditorTexts.Description;
+        Refresh();
+    }
+
     public override void OnCreate(ViewData viewData)
     {
         _editor = ((EditorViewData)viewData).Editor;
@@ -369,7 +392,8 @@ public sealed class EditorView : ViewBase
         HashSet<int?> troubled = problems.Where(p => !p.Warning).Select(p => p.Level).ToHashSet();
 
         string file = System.IO.Path.GetFileName(editor.Path);
-        statusTxt.Text = $"{file}: {(editor.HasUnsavedEdits ? EditorTexts.Unsaved : EditorTexts.AllSaved)}. {_message}";
+        string state = editor.HasUnsavedEdits ? EditorTexts.Unsaved : EditorTexts.AllSaved;
+        statusTxt.Text = _message.Length == 0 ? $"{file} · {state}" : $"{file} · {state} · {_message}";
         Kit.SetEnabled(undoBtn, editor.CanUndo);
         Kit.SetEnabled(redoBtn, editor.CanRedo);
         levelTitle.Text = string.Format(CultureInfo.InvariantCulture, EditorTexts.LevelOf, editor.Selected + 1, editor.State.Levels.Length);

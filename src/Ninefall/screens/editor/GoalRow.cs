@@ -57,7 +57,7 @@ internal sealed class GoalRow
         {
             return;
         }
-        SetCaption(TypeBtn, GoalCaptions.Of(goal.Type));
+        SetCaption(TypeBtn, EditorTexts.GoalCaption(goal.Type));
         TypeBtn.Color = problem ? UiColors.Warning : UiColors.Secondary;
         CountTxt.Text = goal.Count.ToString(CultureInfo.InvariantCulture);
     }
