@@ -17,13 +17,16 @@ internal sealed class EditorSessionFixture : IDisposable
         {
             File.Copy(ShippedFile, FilePath);
         }
-        else
+        else if (!ReferenceEquals(text, NoFile))
         {
             File.WriteAllText(FilePath, text);
         }
         App = HeadlessApp.StartEditor(FilePath);
         App.RunUntilSettled();
     }
+
+    /// <summary>Given as the text: the editor starts on a file that does not exist yet.</summary>
+    public static readonly string NoFile = new('-', 1);
 
     /// <summary>The shipped level file, as the build copies it beside the tests.</summary>
     public static string ShippedFile => Path.Combine(AppContext.BaseDirectory, "assets", "Config", "level_config.json");

@@ -107,13 +107,15 @@ public sealed class EditorTests
         Assert.Empty(LevelFileChecker.Check(Encoding.UTF8.GetBytes(session.Editor.Text)).Problems);
     }
 
-    [Fact]
-    public void Every_edit_the_editor_can_make_gives_a_file_the_check_passes()
+    [Theory]
+    [InlineData(false, 20270103UL)]
+    [InlineData(true, 7UL)]   // a new file: its first introductions are the editor's own
+    public void Every_edit_the_editor_can_make_gives_a_file_the_check_passes(bool newFile, ulong seed)
     {
         // Edits drawn from the seeded source, as a designer might click them in any order.
-        var random = new SeededRandom(20270103);
+        var random = new SeededRandom(seed);
         string[] texts = ["Stone", "石块", "a \"quoted\" \\ text", "Line one, line two", "萬能方塊 and more"];
-        using var session = new EditorSessionFixture();
+        using var session = new EditorSessionFixture(newFile ? EditorSessionFixture.NoFile : null);
         LevelEditor editor = session.Editor;
         for (int step = 0; step < 1500; step++)
         {
@@ -306,6 +308,21 @@ public sealed class EditorTests
         Assert.Equal(UI.UiColors.Warning, session.View.levelBtns[1].Color);
         Assert.Equal(SaveOutcome.Problems, session.Editor.Save());
         Assert.Equal(broken, File.ReadAllText(session.FilePath));
+    }
+
+    [Fact]
+    public void A_file_far_too_large_opens_empty_and_is_replaced_only_after_asking()
+    {
+        using var session = new EditorSessionFixture(EditorSessionFixture.NoFile);
+        using (var large = new FileStream(session.FilePath, FileMode.Create))
+        {
+            large.SetLength(LevelFileReader.MaxBytes + 1);
+        }
+        LevelEditor editor = LevelEditor.Open(session.FilePath);
+
+        Assert.Contains(editor.Problems, p => p.Level is null && p.Message.Contains("larger than 16 MB", StringComparison.Ordinal));
+        Assert.Equal(SaveOutcome.ChangedOnDisk, editor.Save());
+        Assert.Equal(LevelFileReader.MaxBytes + 1, new FileInfo(session.FilePath).Length);
     }
 
     [Fact]

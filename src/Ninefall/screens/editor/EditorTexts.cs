@@ -48,16 +48,19 @@ public static class EditorTexts
     public static string Painting => GameManager.Language.EditorPainting;
 
     /// <summary>A kind's caption by its short name (null for an empty cell); a name the game does not know is shown as it is.</summary>
-    public static string KindCaption(string? kind) => kind switch
+    public static string? KindCaption(string? kind) => KindCaption(kind, GameManager.Language);
+
+    /// <summary>A kind's caption in one language's table.</summary>
+    public static string? KindCaption(string? kind, LanguageBase language) => kind switch
     {
-        null => GameManager.Language.EditorKindEmpty,
-        "Normal" => GameManager.Language.EditorKindNormal,
-        "Any" => GameManager.Language.EditorKindAny,
-        "Gift" => GameManager.Language.EditorKindGift,
-        "Radiation" => GameManager.Language.EditorKindRadiation,
-        "Shadow" => GameManager.Language.EditorKindShadow,
-        "RemoveStatic" => GameManager.Language.EditorKindRemoveStatic,
-        "UnRemoveStatic" => GameManager.Language.EditorKindUnRemoveStatic,
+        null => language.EditorKindEmpty,
+        "Normal" => language.EditorKindNormal,
+        "Any" => language.EditorKindAny,
+        "Gift" => language.EditorKindGift,
+        "Radiation" => language.EditorKindRadiation,
+        "Shadow" => language.EditorKindShadow,
+        "RemoveStatic" => language.EditorKindRemoveStatic,
+        "UnRemoveStatic" => language.EditorKindUnRemoveStatic,
         _ => kind,
     };
 

@@ -60,6 +60,13 @@ public sealed class LevelEditor
     public static LevelEditor Open(string path)
     {
         ArgumentNullException.ThrowIfNull(path);
+        if (File.Exists(path) && new FileInfo(path).Length > LevelFileReader.MaxBytes)
+        {
+            // Far too large for a level file: taken for the wrong file, shown as such and never replaced without asking.
+            var wrong = new LevelEditor(path, LevelFileState.Empty.Insert(0, EditorLevel.New), LevelFileState.Empty) { _unreadableOnDisk = true };
+            wrong.Problems = [new EditorProblem(null, EditorField.File, $"{wrong.FileName}: larger than {LevelFileReader.MaxBytes / (1024 * 1024)} MB, not a level file")];
+            return wrong;
+        }
         byte[]? bytes = ReadDisk(path);
         if (bytes is null)
         {
@@ -166,10 +173,19 @@ public sealed class LevelEditor
                 return s.WithIntro(at, own with { Type = kind });
             }
             EditorIntro? like = s.Intros.Values.FirstOrDefault(i => i.Type == kind);
-            EditorIntro made = like ?? new EditorIntro(kind, LevelFileChecker.LanguageNames.Select(l => new EditorIntroText(l, "", "")).ToImmutableArray(), "Textures/block", "#FFFFFF");
+            EditorIntro made = like ?? new EditorIntro(kind, FirstTexts(kind), "Textures/block", "#FFFFFF");
             return s.WithIntro(at, made);
         });
     }
+
+    // A first introduction of a kind is named in each language by the kind's caption, so that it
+    // passes the check (no text may be empty) until the designer writes its own.
+    private static ImmutableArray<EditorIntroText> FirstTexts(string kind) =>
+        LevelFileChecker.LanguageNames.Select(name =>
+        {
+            string caption = EditorTexts.KindCaption(kind, LanguageBase.Languages[Enum.Parse<ELanguage>(name)]) ?? kind;
+            return new EditorIntroText(name, caption, caption);
+        }).ToImmutableArray();
 
     /// <summary>One text of the chosen level's introduction; typing into one field is one undo step.</summary>
     public void SetIntroText(string language, string? blockName = null, string? des = null)
