@@ -1,3 +1,5 @@
+using System;
+
 namespace Platform;
 
 /// <summary>A clipboard of a headless run: it keeps the last text, or refuses every text when made unavailable.</summary>
@@ -14,8 +16,11 @@ public sealed class MemoryClipboard : IClipboard
     /// <summary>The last text taken, or null when none has been.</summary>
     public string? Text { get; private set; }
 
+    public string? GetText() => Available ? Text : null;
+
     public bool TrySetText(string text)
     {
+        ArgumentNullException.ThrowIfNull(text);
         if (!Available)
         {
             return false;

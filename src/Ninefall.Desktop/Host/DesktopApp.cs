@@ -71,6 +71,16 @@ public static class DesktopApp
                 return ExitBadOption;
             }
         }
+        if (options.Editor)
+        {
+            string? editorFile = EditorFile.Resolve(options.EditorFile, Environment.CurrentDirectory, AppContext.BaseDirectory, out string? editorProblem);
+            if (editorFile is null)
+            {
+                Console.Error.WriteLine($"Ninefall: --editor {options.EditorFile ?? EditorFile.ShippedPath} cannot be edited: {editorProblem}");
+                return ExitBadOption;
+            }
+            options.EditorPath = editorFile;
+        }
         StartupWarmup.Begin();
         // The pictures decode on worker threads while the window and the graphics device are made.
         var pictures = PicturePreload.Start(Path.Combine(AssetStore.DefaultRootFolder, "Textures"));

@@ -16,7 +16,7 @@ public sealed class HostOptions
 
     public const string Usage =
         "usage: Ninefall.Desktop [--probe startup | --probe frames N [--warmup W] | --probe soak MINUTES] [--data-dir DIR] [--windowed WxH] [--seed N]\n" +
-        "                        [--language L] [--levels-file FILE] [--replay FILE] [--sandbox [--autoplay]] [--scene NAME [--shot FILE.png] [--cascade]] [advertisement options]\n" +
+        "                        [--language L] [--levels-file FILE] [--replay FILE] [--sandbox [--autoplay]] [--editor [FILE]] [--scene NAME [--shot FILE.png] [--cascade]] [advertisement options]\n" +
         "       Ninefall.Desktop --version\n" +
         "  --probe startup      print the milliseconds from process start to the first presented frame of the home screen\n" +
         "                       (or of the settled scene), then exit\n" +
@@ -29,6 +29,8 @@ public sealed class HostOptions
         "  --seed N             seed the game's random source (rows, colours, challenges) so a run can be played again\n" +
         "  --sandbox            development builds: a bare board to play and to try special blocks on\n" +
         "  --autoplay           with --sandbox: drop every row as dealt and start again after a game over (to probe play)\n" +
+        "  --editor [FILE]      development builds: edit the levels of FILE in the window, play them and save them (default:\n" +
+        "                       the repository's assets/Config/level_config.json, found from the current folder upwards)\n" +
         "  --scene NAME         open one view or popup over fixture data ('--scene list' lists them); release builds\n" +
         "                       only with --probe\n" +
         "  --language L         speak SimplifiedChinese, TraditionalChinese or English for this run (the choice in the\n" +
@@ -67,6 +69,15 @@ public sealed class HostOptions
 
     /// <summary>The seed of the game's random source; null seeds it from the clock.</summary>
     public ulong? Seed { get; private set; }
+
+    /// <summary>Open the level editor instead of the home screen.</summary>
+    public bool Editor { get; private set; }
+
+    /// <summary>The level file the editor was given; null for the shipped one.</summary>
+    public string? EditorFile { get; private set; }
+
+    /// <summary>The editor's file as found before the window opens.</summary>
+    public string? EditorPath { get; set; }
 
     /// <summary>Show the designers' board sandbox instead of the game.</summary>
     public bool Sandbox { get; private set; }
@@ -136,6 +147,14 @@ public sealed class HostOptions
                     break;
                 case "--sandbox":
                     o.Sandbox = true;
+                    break;
+                case "--editor":
+                    o.Editor = true;
+                    // The file is optional: a next argument that is not an option names it.
+                    if (i + 1 < args.Length && !args[i + 1].StartsWith('-'))
+                    {
+                        o.EditorFile = args[++i];
+                    }
                     break;
                 case "--autoplay":
                     o.Autoplay = true;
@@ -224,6 +243,10 @@ public sealed class HostOptions
         {
             throw new ArgumentException("--replay plays the game's own screens; it goes with neither --sandbox, --scene nor --probe soak");
         }
+        if (o.Editor && (o.Sandbox || o.Scene is not null || o.Replay is not null || o.Probe == ProbeKind.Soak || o.LevelsFile is not null))
+        {
+            throw new ArgumentException("--editor goes with none of --sandbox, --scene, --replay, --probe soak and --levels-file");
+        }
         return o;
     }
 
@@ -237,6 +260,10 @@ public sealed class HostOptions
         if (Sandbox)
         {
             return "--sandbox is a development-build option; run a Debug build (dotnet run --project src/Ninefall.Desktop -- --sandbox)";
+        }
+        if (Editor)
+        {
+            return "--editor is a development-build option; run a Debug build (dotnet run --project src/Ninefall.Desktop -- --editor)";
         }
         // A release build opens a scene only to measure it.
         if (Scene is not null && Probe == ProbeKind.None)

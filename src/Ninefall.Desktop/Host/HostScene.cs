@@ -53,6 +53,15 @@ internal sealed class HostScene
         {
             SandboxScene.Build(root, _options.Autoplay);
         }
+        else if (_options.EditorPath is { } editorPath)
+        {
+            GameManager.RunLanguage = _options.Language;
+            GameManager.SystemLanguage = SystemLanguage.Current();
+            // Test plays are the designer's, not the player's: their events stay in memory.
+            Services.Analytics = new MemoryAnalyticsService();
+            Services.Clipboard = new SdlClipboard();
+            EditorApp.Start(root, editorPath);
+        }
         else if (_options.Scene is { } name)
         {
             Browser = OpenScene(root, name, _options.Language ?? ELanguage.SimplifiedChinese);

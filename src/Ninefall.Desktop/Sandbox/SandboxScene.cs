@@ -16,7 +16,7 @@ public static class SandboxScene
     /// <summary>Builds the sandbox; with <paramref name="autoplay"/> it plays by itself.</summary>
     public static void Build(Node root, bool autoplay)
     {
-        UseMemoryRecord();
+        MemoryRecord.Use();
         SoundManager.Instance.Init();
         GameManager.User.Init(0);
         BoardTemplates.Register(Services.Assets);
@@ -46,14 +46,5 @@ public static class SandboxScene
         var input = new SandboxInput(game, new SandboxHud(root, game));
         Services.Frame.Add(FramePhase.Timers, _ => input.Step());
         return input;
-    }
-
-    private static void UseMemoryRecord()
-    {
-        IPreferenceStore player = Services.Preferences;
-        var memory = new MemoryPreferenceStore();
-        memory.SetFloat(SoundManager.BgmVolumeKey, player.GetFloat(SoundManager.BgmVolumeKey, 1f));
-        memory.SetFloat(SoundManager.SoundEffectVolumeKey, player.GetFloat(SoundManager.SoundEffectVolumeKey, 1f));
-        Services.Preferences = memory;
     }
 }

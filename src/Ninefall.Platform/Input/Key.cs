@@ -24,4 +24,11 @@ public enum Key
     D4,
     D5,
     D6,
+
+    // The editor's shortcuts with Ctrl: undo, redo, save, copy and paste.
+    Z,
+    Y,
+    S,
+    C,
+    V,
 }

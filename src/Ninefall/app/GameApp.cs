@@ -14,7 +14,8 @@ using UI;
 /// </summary>
 public static class GameApp
 {
-    public static void Start(Node canvas)
+    /// <param name="views">The screens' standard views; the game's own when null (the editor keeps itself as the home view).</param>
+    public static void Start(Node canvas, IStandardViews? views = null)
     {
         ArgumentNullException.ThrowIfNull(canvas);
         FollowCanvasShape(canvas);
@@ -24,7 +25,7 @@ public static class GameApp
         ModeScreens.Current = new UiModeScreens();
         AdScreens.Current = new UiAdScreens();
         UIManager ui = UIManager.Instance;
-        ui.Build(canvas, new StandardViews());
+        ui.Build(canvas, views ?? new StandardViews());
         Node overlay = canvas.AddChild(Kit.Layer("AdOverlay"));
         if (Services.Ads is SimulatedAdService simulated)
         {

@@ -88,17 +88,21 @@ public sealed partial class GameManager
         SLog.D(Tag, string.Format(CultureInfo.InvariantCulture, "距离上次退出游戏{0}s", LaunchGameGap));
     }
 
+    /// <summary>The view at the bottom of the main stack: the home screen, or the level editor when the editor runs.</summary>
+    public Func<ViewData> HomeScreen { get; set; } = () => new HomeViewData();
+
     // The home screen reads the player record and the language, which the steps after this one
     // set up: its creation must come after the sequence even when its templates are already cached.
-    private static void OpenHomeScreen()
+    private void OpenHomeScreen()
     {
-        bool cached = AssetMgr.IsCached(ViewStack.BaseViewAddress) && AssetMgr.IsCached(ViewTemplates.AddressOf(typeof(HomeView)));
+        ViewData home = HomeScreen();
+        bool cached = AssetMgr.IsCached(ViewStack.BaseViewAddress) && AssetMgr.IsCached(ViewTemplates.AddressOf(home.ViewClass));
         if (cached)
         {
-            Services.MainThread.Post(() => UIManager.Instance.PushMain(new HomeViewData()));
+            Services.MainThread.Post(() => UIManager.Instance.PushMain(home));
             return;
         }
-        UIManager.Instance.PushMain(new HomeViewData());
+        UIManager.Instance.PushMain(home);
     }
 
     private void StartOutsideServices()

@@ -51,6 +51,15 @@ public sealed class HeadlessApp
         return app;
     }
 
+    /// <summary>A new world with the level editor started in it on <paramref name="path"/>, as the desktop host starts it.</summary>
+    public static HeadlessApp StartEditor(string path, ulong seed = 1)
+    {
+        HeadlessServices world = GameWorld.UseHeadless(seed, developmentBuild: true);
+        var app = new HeadlessApp(world);
+        EditorApp.Start(app.Canvas, path);
+        return app;
+    }
+
     /// <summary>What the host does when the window takes that size: the canvas changes shape, and the next layout pass follows.</summary>
     public static void ResizeWindow(int width, int height) => Services.Canvas.FitWindow(width, height);
 

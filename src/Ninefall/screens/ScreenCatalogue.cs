@@ -19,6 +19,7 @@ public static class ScreenCatalogue
         Of<HomeView>(() => new HomeView().Node),
         Of<EndlessGameView>(() => new EndlessGameView().Node),
         Of<LevelGameView>(() => new LevelGameView().Node),
+        Of<EditorView>(() => new EditorView().Node),
     };
 
     /// <summary>Every view and popup with the builder of its template.</summary>

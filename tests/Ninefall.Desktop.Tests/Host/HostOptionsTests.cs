@@ -43,6 +43,20 @@ public sealed class HostOptionsTests
         Assert.Null(HostOptions.Parse(new[] { "--data-dir", "x" }).RefusalFor(developmentBuild: false));
     }
 
+    [Theory]
+    [InlineData(new[] { "--editor" }, null)]
+    [InlineData(new[] { "--editor", "mine.json", "--windowed", "1920x1080" }, "mine.json")]
+    [InlineData(new[] { "--editor", "--language", "English" }, null)]
+    public void The_editor_takes_an_optional_file_and_is_an_option_of_development_builds_only(string[] args, string? file)
+    {
+        HostOptions editor = HostOptions.Parse(args);
+
+        Assert.True(editor.Editor);
+        Assert.Equal(file, editor.EditorFile);
+        Assert.Null(editor.RefusalFor(developmentBuild: true));
+        Assert.StartsWith("--editor is a development-build option", editor.RefusalFor(developmentBuild: false), StringComparison.Ordinal);
+    }
+
     [Fact]
     public void Autoplay_goes_with_the_sandbox()
     {
@@ -124,6 +138,11 @@ public sealed class HostOptionsTests
     [InlineData("--probe", "soak", "30", "--scene", "HomeView")] // the soak plays the whole game
     [InlineData("--probe", "soak", "30", "--sandbox")]
     [InlineData("--data-dir", "")]
+    [InlineData("--editor", "--sandbox")]                      // the editor is a window of its own
+    [InlineData("--editor", "a.json", "--scene", "HomeView")]
+    [InlineData("--editor", "--levels-file", "a.json")]         // the editor names its file itself
+    [InlineData("--editor", "--replay", "a.jsonl")]             // a replay plays the game, not the editor
+    [InlineData("--editor", "a.json", "b.json")]
     public void Bad_arguments_are_refused_with_a_reason(params string[] args)
     {
         var e = Assert.Throws<ArgumentException>(() => HostOptions.Parse(args));

@@ -28,11 +28,15 @@ public sealed class LanguageTableTests
         nameof(LanguageBase.DailyWeekdays),
         nameof(LanguageBase.ReplayBadge), nameof(LanguageBase.ReplayRowScore), nameof(LanguageBase.ReplayRowDetail),
         nameof(LanguageBase.ReplayRowUnfinished), nameof(LanguageBase.ReplayRound),
+        // The level editor's, written alike in both scripts.
+        nameof(LanguageBase.EditorRedo), nameof(LanguageBase.EditorMoveUp), nameof(LanguageBase.EditorMoveDown),
+        nameof(LanguageBase.EditorKindEmpty), nameof(LanguageBase.EditorKindShadow), nameof(LanguageBase.EditorGoalShadowBlock),
     };
 
     // The texts of our own beyond the table: the missing level file, the simulated advertisements,
     // the top bars, the colour-blind option, the keyboard line, the damaged-data notice, the mute key,
     // the replay list and playback.
+    // the level editor.
     private static readonly string[] OwnTexts =
     {
         nameof(LanguageBase.LevelConfigMissingTip), nameof(LanguageBase.AdBadge), nameof(LanguageBase.AdSkip),
@@ -67,6 +71,29 @@ public sealed class LanguageTableTests
         nameof(LanguageBase.ReplayRound), nameof(LanguageBase.ReplayBadge),
         nameof(LanguageBase.ReplayDamagedTip), nameof(LanguageBase.ReplayTooLargeTip), nameof(LanguageBase.ReplayNewerTip),
         nameof(LanguageBase.ReplayOtherRulesTip), nameof(LanguageBase.ReplayDepartedTip),
+        // The level editor's buttons, captions and messages.
+        nameof(LanguageBase.EditorUndo), nameof(LanguageBase.EditorRedo), nameof(LanguageBase.EditorCopyBoard),
+        nameof(LanguageBase.EditorPasteBoard), nameof(LanguageBase.EditorCheck), nameof(LanguageBase.EditorSave),
+        nameof(LanguageBase.EditorPlay), nameof(LanguageBase.EditorAddLevel), nameof(LanguageBase.EditorDuplicateLevel),
+        nameof(LanguageBase.EditorDeleteLevel), nameof(LanguageBase.EditorMoveUp), nameof(LanguageBase.EditorMoveDown),
+        nameof(LanguageBase.EditorPreviousPage), nameof(LanguageBase.EditorNextPage), nameof(LanguageBase.EditorAddGoal),
+        nameof(LanguageBase.EditorColours), nameof(LanguageBase.EditorRounds), nameof(LanguageBase.EditorNewBlock),
+        nameof(LanguageBase.EditorNoNewBlock), nameof(LanguageBase.EditorBlockName), nameof(LanguageBase.EditorDescription),
+        nameof(LanguageBase.EditorNoProblems), nameof(LanguageBase.EditorUnsaved), nameof(LanguageBase.EditorAllSaved),
+        nameof(LanguageBase.EditorSaved), nameof(LanguageBase.EditorChangedOnDisk), nameof(LanguageBase.EditorCopied),
+        nameof(LanguageBase.EditorCopyFailed), nameof(LanguageBase.EditorPasted),
+        nameof(LanguageBase.EditorPastedWithoutShadows), nameof(LanguageBase.EditorPasteNothing),
+        nameof(LanguageBase.EditorPasteFault), nameof(LanguageBase.EditorPlayRefused), nameof(LanguageBase.EditorLevelOf),
+        nameof(LanguageBase.EditorProblemsOf), nameof(LanguageBase.EditorProblemsElsewhere), nameof(LanguageBase.EditorPainting),
+        nameof(LanguageBase.EditorKindEmpty), nameof(LanguageBase.EditorKindNormal), nameof(LanguageBase.EditorKindAny),
+        nameof(LanguageBase.EditorKindGift), nameof(LanguageBase.EditorKindRadiation), nameof(LanguageBase.EditorKindShadow),
+        nameof(LanguageBase.EditorKindRemoveStatic), nameof(LanguageBase.EditorKindUnRemoveStatic),
+        nameof(LanguageBase.EditorGoalSingleColor), nameof(LanguageBase.EditorGoalHorizontal),
+        nameof(LanguageBase.EditorGoalColorHorizontal), nameof(LanguageBase.EditorGoalVertical),
+        nameof(LanguageBase.EditorGoalColorVertical), nameof(LanguageBase.EditorGoalStaticBlock),
+        nameof(LanguageBase.EditorGoalShadowBlock), nameof(LanguageBase.EditorGoalFiveBlock),
+        nameof(LanguageBase.EditorGoalColorFiveBlock), nameof(LanguageBase.EditorGoalStopRadiationBlock),
+        nameof(LanguageBase.EditorGoalCountRadiationBlock),
     };
 
     public static TheoryData<string> KeyNames() => new(Keys.Select(k => k.Name));

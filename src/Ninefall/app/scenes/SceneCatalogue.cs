@@ -58,6 +58,8 @@ public static class SceneCatalogue
         SceneEntry.Of<PopReplayList>("the replay list: both modes, an unfinished game, a damaged file, another version's", _ => UIManager.Instance.PushPop(new PopReplayListData(0, SceneReplays.List))),
         new("ReplayPlayback", "a recorded endless game played again at 4×, from round 30", b => b.OpenReplay()),
         new("ReplayDamaged", "the notice a damaged replay gets, pressed in the list", _ => ReplayScreens.Tell(ReplayScreens.ProblemText(ReplayProblem.Damaged), null)),
+        SceneEntry.Of<EditorView>("the level editor on the shipped levels, a level with blocks chosen", _ => EditorScenes.Open(problem: false)),
+        new("EditorProblem", "the level editor showing a checked problem at its level and field", _ => EditorScenes.Open(problem: true)),
     };
 
     private static void OpenStats(Action<Platform.IPreferenceStore> write)

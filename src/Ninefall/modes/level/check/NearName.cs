@@ -1,7 +1,7 @@
 using System;
 using System.Collections.Generic;
 
-namespace Ninefall.Tools.Levels;
+namespace GameMode.LevelGame.Check;
 
 /// <summary>
 /// The known name a misspelt one most likely meant: the same name in another case, else the nearest

@@ -1,4 +1,4 @@
-namespace Ninefall.Tools.Levels;
+namespace GameMode.LevelGame.Check;
 
 /// <summary>One problem of a JSON file: the path of the value it is about, where that stands, and what is wrong.</summary>
 internal sealed record JsonProblem(string Path, JsonPosition At, string Message)

@@ -2,9 +2,9 @@ using System;
 using System.Collections.Generic;
 using System.Linq;
 using System.Text.Json;
-using static Ninefall.Tools.Levels.JsonPositions;
+using static GameMode.LevelGame.Check.JsonPositions;
 
-namespace Ninefall.Tools.Levels;
+namespace GameMode.LevelGame.Check;
 
 /// <summary>
 /// The checks any JSON value gets whatever it means (names given once and in their exact case, the

@@ -4,7 +4,7 @@ using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
-namespace Ninefall.Tools.Levels;
+namespace GameMode.LevelGame.Check;
 
 /// <summary>
 /// Values as a report shows them: whole when short, else their start and their length, so that a

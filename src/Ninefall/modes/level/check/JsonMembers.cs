@@ -1,7 +1,7 @@
 using System.Collections.Generic;
 using System.Text.Json;
 
-namespace Ninefall.Tools.Levels;
+namespace GameMode.LevelGame.Check;
 
 /// <summary>The members of one JSON object by name, the last of a repeated name winning as in the game's reader.</summary>
 internal sealed class JsonMembers

@@ -7,7 +7,7 @@ using System.Runtime.InteropServices;
 using System.Text.Json;
 using System.Text.Unicode;
 
-namespace Ninefall.Tools.Levels;
+namespace GameMode.LevelGame.Check;
 
 /// <summary>
 /// The places of a JSON text: whether it is JSON at all and where reading stopped if not, and the

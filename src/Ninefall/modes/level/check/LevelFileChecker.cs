@@ -8,10 +8,10 @@ using Blocks;
 using Common;
 using GameMode.LevelGame;
 using Platform;
-using static Ninefall.Tools.Levels.JsonChecks;
-using static Ninefall.Tools.Levels.JsonPositions;
+using static GameMode.LevelGame.Check.JsonChecks;
+using static GameMode.LevelGame.Check.JsonPositions;
 
-namespace Ninefall.Tools.Levels;
+namespace GameMode.LevelGame.Check;
 
 /// <summary>
 /// Checks a level file and finds every problem, each at its place. The rules are those of the game's
