@@ -105,7 +105,7 @@ public sealed class ReplayListTests : IDisposable
         { "", ReplayProblem.Damaged },
         { "{\"replay\":1,\"rules\":1,\"game\":\"1.0.0.0\",\"mode\":\"Unl", ReplayProblem.Damaged },
         { "garbage\n", ReplayProblem.Damaged },
-        { "{\"replay\":2,\"rules\":1}\n", ReplayProblem.NewerFormat },
+        { "{\"replay\":3,\"rules\":1}\n", ReplayProblem.NewerFormat },
         { "{\"replay\":1,\"rules\":7,\"mode\":\"Unlimited\"}\n", ReplayProblem.OtherRules },
         { "[2,0,\"36>1\"]\n", ReplayProblem.Damaged },
         { "BIG", ReplayProblem.TooLarge },

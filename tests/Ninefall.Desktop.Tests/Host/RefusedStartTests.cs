@@ -138,7 +138,7 @@ public sealed class RefusedStartTests : IDisposable
             huge.SetLength(100L * 1024 * 1024);
         }
         File.WriteAllText(_temporary.PathOf("garbage.jsonl"), "]]]\n[2,0,\"\"]\n");
-        File.WriteAllText(_temporary.PathOf("newer.jsonl"), "{\"replay\":2}\n");
+        File.WriteAllText(_temporary.PathOf("newer.jsonl"), "{\"replay\":3}\n");
         File.WriteAllText(_temporary.PathOf("other-rules.jsonl"), "{\"replay\":1,\"rules\":99}\n");
         string file = _temporary.PathOf(name);
 

@@ -16,7 +16,7 @@ public sealed class ReplayReaderTests
         { "garbage\n", "game.jsonl:1: not JSON" },
         { "{\"replay\":1,\"rules\":1,\"gam", "game.jsonl:1: cut short" },
         { Header + "\n[3,0,\"\"]\n[4,0,\"2>", "game.jsonl:3: cut short" },
-        { "{\"replay\":2,\"rules\":1}\n", "newer game" },
+        { "{\"replay\":3,\"rules\":1}\n", "newer game" },
         { Header.Replace("\"rules\":1", "\"rules\":0", System.StringComparison.Ordinal) + "\n", "rule version 0" },
         { Header.Replace("Unlimited", "Daily", System.StringComparison.Ordinal) + "\n", "unknown mode" },
         { Header.Replace("0123456789abcdef0123456789abcdef", "xyz", System.StringComparison.Ordinal) + "\n", "random source's state" },

@@ -40,6 +40,56 @@ public sealed class ReplayRecorderTests
         Assert.True(sink.Closed);
     }
 
+    [Fact]
+    public void Boards_are_written_without_their_empty_top_rows_and_read_back_whole()
+    {
+        var board = HeadlessBoard<EndlessGameMode>.Create(21, 60, developmentBuild: false);
+        GameManager.User.Init(0);
+        PuzzleGame.Config = Levels;
+        var sink = new MemoryReplaySink();
+        ReplayRecorder.Current = new ReplayRecorder(_ => sink);
+        board.Game.StartGame();
+        for (int round = 0; round < 12; round++)
+        {
+            board.RunUntilIdle();
+            board.Game.NextRound();
+        }
+        board.RunUntilIdle();
+        string[] final = BoardText.Write(board.Game);
+        board.Game.EndGame();
+
+        string[] lines = sink.Text.Split('\n', System.StringSplitOptions.RemoveEmptyEntries);
+        Assert.DoesNotContain(BoardText.EmptyRow, lines[0]);
+        Assert.DoesNotContain(BoardText.EmptyRow, lines[^1]);
+        ReplayFile file = ReplayReader.Read("short.jsonl", sink.Text);
+        Assert.Equal(final, file.End!.Board);
+        Assert.Equal(BoardText.Height, file.Header.Board.Count);
+        Assert.Equal(BoardText.EmptyRow, file.Header.Board[0]);
+        Assert.Null(ReplaySimulation.Start(file, Levels).RunToEnd().Departure);
+
+        // A file of the first format, every row written, reads as it always did.
+        string whole = "[" + string.Join(",", final.Select(r => "\"" + r + "\"")) + "]";
+        string first = sink.Text.Replace("\"replay\":2", "\"replay\":1", System.StringComparison.Ordinal)
+            .Replace("\"board\":[" + string.Join(",", final.SkipWhile(r => r == BoardText.EmptyRow).Select(r => "\"" + r + "\"")) + "]", "\"board\":" + whole, System.StringComparison.Ordinal);
+        Assert.Contains(whole, first);
+        Assert.Equal(final, ReplayReader.Read("first.jsonl", first).End!.Board);
+    }
+
+    // A hundred rounds of play, header and end included, stay a small file to keep fifty of.
+    [Theory]
+    [InlineData(3UL)]
+    [InlineData(7UL)]
+    [InlineData(11UL)]
+    public void A_hundred_rounds_take_under_two_kilobytes(ulong seed)
+    {
+        string text = new ReplayPlayer(seed, framesPerSecond: 60).PlayEndless(Levels, rounds: 100, revives: 100);
+        ReplayFile file = ReplayReader.Read("hundred.jsonl", text);
+
+        Assert.Equal(100, file.Rounds.Count);
+        int bytes = System.Text.Encoding.UTF8.GetByteCount(text);
+        Assert.True(bytes < 2048, $"100 rounds took {bytes} bytes:\n{text}");
+    }
+
     [Theory]
     [InlineData(31UL)]
     [InlineData(32UL)]

@@ -117,7 +117,8 @@ public sealed class ReplaySimulationTests
     public void An_action_the_game_cannot_take_is_a_departure_that_names_it(string action, string expected)
     {
         string[] lines = new ReplayPlayer(12, 60).PlayEndless(Levels, rounds: 30).Split('\n');
-        // Round 5's actions, with one more the game cannot take in front of them.
+        // Round 5's actions (a round without any leaves out their text), with one more the game cannot take in front of them.
+        lines[5] = System.Text.RegularExpressions.Regex.Replace(lines[5], "^\\[(\\d+),(\\d+)\\]$", m => $"[{m.Groups[1].Value},{m.Groups[2].Value},\"\"]");
         lines[5] = System.Text.RegularExpressions.Regex.Replace(lines[5], "^\\[(\\d+),(\\d+),\"", m => $"[{m.Groups[1].Value},{m.Groups[2].Value},\"{action} ");
         lines[5] = lines[5].Replace(" \"", "\"", System.StringComparison.Ordinal);
 

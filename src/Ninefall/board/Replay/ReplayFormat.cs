@@ -7,7 +7,8 @@
 /// </summary>
 public static class ReplayFormat
 {
-    public const int FormatVersion = 1;
+    /// <summary>2: a board leaves out its empty top rows and a round without actions its empty text (format 1 wrote both); both read.</summary>
+    public const int FormatVersion = 2;
     public const int RuleVersion = 1;
 
     /// <summary>Rounds between board hashes; the score is checked at every round.</summary>

@@ -121,7 +121,7 @@ public static class ReplayReader
                 throw new ReplayFileException($"{name}:1: \"{ReplayFormat.Seed}\" is not a random source's state");
             }
             return new ReplayHeader(version, rules, Text(name, 1, root, ReplayFormat.Game), mode, Int(name, 1, root, ReplayFormat.Level), seed,
-                Rows(name, 1, root, ReplayFormat.Colors), Text(name, 1, root, ReplayFormat.SavedBoard), Tools(name, root), Rows(name, 1, root, ReplayFormat.Board),
+                Rows(name, 1, root, ReplayFormat.Colors), Text(name, 1, root, ReplayFormat.SavedBoard), Tools(name, root), BoardRows(name, 1, root),
                 root.TryGetProperty(ReplayFormat.ColdDown, out _) ? Int(name, 1, root, ReplayFormat.ColdDown) : null,
                 root.TryGetProperty(ReplayFormat.Challenge, out JsonElement challenge) && challenge.ValueKind == JsonValueKind.True,
                 root.TryGetProperty(ReplayFormat.RoundRunning, out JsonElement running) && running.ValueKind == JsonValueKind.True,
@@ -143,15 +143,16 @@ public static class ReplayReader
             : throw new ReplayFileException($"{name}:1: \"{ReplayFormat.Daily}\" must be a date (yyyy-MM-dd)");
     }
 
+    // A round without actions is written [frames, score]: most drops come with no slide before them.
     private static ReplayRound ReadRound(string name, int line, JsonElement round)
     {
-        int length = round.GetArrayLength();
-        if (length is < 3 or > 4 || !round[0].TryGetInt64(out long frames) || frames < 0 || !round[1].TryGetInt32(out int score) ||
-            round[2].ValueKind != JsonValueKind.String || (length == 4 && round[3].ValueKind != JsonValueKind.String))
+        int length = round.ValueKind == JsonValueKind.Array ? round.GetArrayLength() : 0;
+        if (length is < 2 or > 4 || !round[0].TryGetInt64(out long frames) || frames < 0 || !round[1].TryGetInt32(out int score) ||
+            (length >= 3 && round[2].ValueKind != JsonValueKind.String) || (length == 4 && round[3].ValueKind != JsonValueKind.String))
         {
             throw new ReplayFileException($"{name}:{line}: a round is [frames, score, \"actions\"] with the board's hash at times");
         }
-        List<ReplayMove> moves = Moves(name, line, round[2].GetString()!);
+        List<ReplayMove> moves = Moves(name, line, length >= 3 ? round[2].GetString()! : string.Empty);
         return new ReplayRound(line, frames, score, moves, length == 4 ? round[3].GetString() : null);
     }
 
@@ -168,7 +169,7 @@ public static class ReplayReader
         }
         List<ReplayMove> moves = Moves(name, line, Text(name, line, end, ReplayFormat.Moves));
         bool still = !end.TryGetProperty(ReplayFormat.Still, out JsonElement flag) || flag.ValueKind != JsonValueKind.False;
-        return new ReplayEnd(line, Text(name, line, end, ReplayFormat.End), moves, recorded, Int(name, line, end, ReplayFormat.Score), Rows(name, line, end, ReplayFormat.Board), still);
+        return new ReplayEnd(line, Text(name, line, end, ReplayFormat.End), moves, recorded, Int(name, line, end, ReplayFormat.Score), BoardRows(name, line, end), still);
     }
 
     private static List<ReplayMove> Moves(string name, int line, string text) =>
@@ -183,6 +184,15 @@ public static class ReplayReader
         obj.TryGetProperty(key, out JsonElement value) && value.ValueKind == JsonValueKind.String && value.GetString() is { } text
             ? text
             : throw new ReplayFileException($"{name}:{line}: \"{key}\" must be a text");
+
+    // A board written without its empty top rows gets them back, so it compares with a whole board.
+    private static string[] BoardRows(string name, int line, JsonElement obj)
+    {
+        string[] rows = Rows(name, line, obj, ReplayFormat.Board);
+        return rows.Length >= BoardText.Height
+            ? rows
+            : [.. Enumerable.Repeat(BoardText.EmptyRow, BoardText.Height - rows.Length), .. rows];
+    }
 
     private static string[] Rows(string name, int line, JsonElement obj, string key)
     {

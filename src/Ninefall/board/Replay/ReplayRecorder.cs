@@ -140,8 +140,12 @@ public sealed class ReplayRecorder
         json.WriteStartArray();
         json.WriteNumberValue(FramesSinceLast());
         json.WriteNumberValue(game.Score);
-        json.WriteStringValue(_moves.ToString());
-        if (Round % ReplayFormat.HashEvery == 0)
+        bool hashed = Round % ReplayFormat.HashEvery == 0;
+        if (_moves.Length > 0 || hashed)
+        {
+            json.WriteStringValue(_moves.ToString());
+        }
+        if (hashed)
         {
             json.WriteStringValue(ReplayBoardHash.Of(game));
         }
@@ -167,7 +171,7 @@ public sealed class ReplayRecorder
         json.WriteNumber(ReplayFormat.Score, game.Score);
         // A game left while a round still falls ends on a board no still board matches.
         json.WriteBoolean(ReplayFormat.Still, !game.IsCheckRunning);
-        WriteRows(json, ReplayFormat.Board, BoardText.Write(game));
+        WriteBoard(json, BoardText.Write(game));
         json.WriteEndObject();
         _moves.Clear();
         Write(Finish(json), flush: true);
@@ -265,9 +269,20 @@ public sealed class ReplayRecorder
             json.WriteString(ReplayFormat.Daily, day);
             json.WriteBoolean(ReplayFormat.Practice, start.Practice);
         }
-        WriteRows(json, ReplayFormat.Board, BoardText.Write(game));
+        WriteBoard(json, BoardText.Write(game));
         json.WriteEndObject();
         return Finish(json);
+    }
+
+    // The empty rows above the blocks are left out: most of a board is empty, and the reader puts them back.
+    private static void WriteBoard(Utf8JsonWriter json, string[] rows)
+    {
+        int top = 0;
+        while (top < rows.Length && rows[top] == BoardText.EmptyRow)
+        {
+            top++;
+        }
+        WriteRows(json, ReplayFormat.Board, rows[top..]);
     }
 
     private static void WriteRows(Utf8JsonWriter json, string name, string[] rows)
