@@ -126,4 +126,33 @@ public sealed class StatsRecordingTests
         app.RunUntilSettled();
         Assert.Null(app.View<PopStats>());
     }
+
+    [Fact]
+    public void A_replay_opened_from_the_page_plays_on_a_bare_game_screen()
+    {
+        System.IO.DirectoryInfo folder = System.IO.Directory.CreateTempSubdirectory("stats-replays-");
+        try
+        {
+            System.IO.File.WriteAllText(System.IO.Path.Combine(folder.FullName, "20270103-100000-000-Unlimited.jsonl"), RecordedReplays.Text("endless-60fps.jsonl"));
+            HeadlessApp app = AppFixture.AtHome();
+            StoredReplays.Folder = folder.FullName;
+            app.Click(app.View<HomeView>()!.statsBtn);
+            app.RunUntilSettled();
+            app.Click(app.View<PopStats>()!.replaysBtn);
+            app.RunUntilSettled();
+
+            app.Click(app.View<PopReplayList>()!.Rows[0].Button);
+            ReplayPlayback playback = ReplayPlaybackTests.Begun(app);
+            playback.TogglePause();
+            app.RunUntilSettled();
+
+            Assert.NotNull(app.View<GameView>());
+            Assert.Null(app.View<PopReplayList>());
+            Assert.Null(app.View<PopStats>());
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
 }

@@ -112,7 +112,7 @@ public sealed class SimplifiedChinese : LanguageBase
     public override string StatsNotPassedLegend => "未通过";
     public override string StatsNoEndlessGames => "还没有玩过无尽模式";
     public override string StatsNoLevelGames => "还没有玩过关卡";
-    public override string StatsReplaysBtn => "回放";
+    public override string StatsReplaysBtn => "录像";
     // Animation speed and reduced motion in the settings.
     public override string AnimationSpeedText => "动画速度";
     public override string ReducedMotionText => "减少动态效果";

@@ -112,7 +112,7 @@ public sealed class TraditionalChinese : LanguageBase
     public override string StatsNotPassedLegend => "未通過";
     public override string StatsNoEndlessGames => "還沒有玩過無盡模式";
     public override string StatsNoLevelGames => "還沒有玩過關卡";
-    public override string StatsReplaysBtn => "回放";
+    public override string StatsReplaysBtn => "錄影";
     // Animation speed and reduced motion in the settings.
     public override string AnimationSpeedText => "動畫速度";
     public override string ReducedMotionText => "減少動態效果";

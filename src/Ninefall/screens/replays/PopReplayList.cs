@@ -107,6 +107,8 @@ public sealed class PopReplayList : PopupBase
         int page = _page;
         IReadOnlyList<ReplaySummary>? given = _given;
         CloseView();
+        // The game screen plays the replay bare: the statistics page the list may have come from closes too.
+        UIManager.Instance.PopStack.Pop<PopStatsData>();
         ReplayScreens.OpenFile(entry.Path, () => UIManager.Instance.PushPop(new PopReplayListData(page, given)));
     }
 }
