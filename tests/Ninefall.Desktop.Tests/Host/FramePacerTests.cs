@@ -1,0 +1,91 @@
+using System;
+using System.Collections.Generic;
+using Ninefall.Desktop.Host;
+using Xunit;
+
+namespace Ninefall.Desktop.Tests.Host;
+
+/// <summary>One update per frame at the target rate, the real time whole in each, and at rest a sleep to the next event.</summary>
+public sealed class FramePacerTests
+{
+    private static readonly TimeSpan Sixtieth = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
+
+    [Theory]
+    [InlineData(0.5)]     // a busy machine
+    [InlineData(3600.0)]  // suspended for an hour
+    public void A_long_frame_is_one_frame_with_all_its_time_and_the_next_comes_at_the_usual_pace(double gap)
+    {
+        var clock = new FakeWait();
+        var pacer = new FramePacer(clock);
+        pacer.BeginFrame();
+        clock.Now += gap;
+
+        pacer.WaitForNextFrame(Sixtieth, atRest: false);
+        float delta = pacer.BeginFrame();
+        clock.Now += 0.002;
+        pacer.WaitForNextFrame(Sixtieth, atRest: false);
+
+        Assert.Equal(gap, delta, 3);
+        // No wait after the long one, then a whole interval less the frame's own work: no burst.
+        Assert.Equal(new[] { $"sleep {Sixtieth.TotalSeconds - 0.002:F4}" }, clock.Waits);
+    }
+
+    [Fact]
+    public void Frames_that_change_the_picture_come_at_the_target_rate_and_never_wait_for_events()
+    {
+        var clock = new FakeWait();
+        var pacer = new FramePacer(clock);
+        pacer.BeginFrame();
+        clock.Now += 0.004;
+
+        pacer.WaitForNextFrame(Sixtieth, atRest: false);
+
+        Assert.Equal(new[] { $"sleep {Sixtieth.TotalSeconds - 0.004:F4}" }, clock.Waits);
+        Assert.Equal(Sixtieth.TotalSeconds, pacer.BeginFrame(), 4);
+    }
+
+    [Fact]
+    public void At_rest_the_loop_waits_a_frame_then_for_an_event_until_the_rest_poll()
+    {
+        var clock = new FakeWait();
+        var pacer = new FramePacer(clock);
+        pacer.BeginFrame();
+        clock.Now += 0.001;
+
+        pacer.WaitForNextFrame(Sixtieth, atRest: true);
+
+        Assert.Equal(new[] { $"sleep {Sixtieth.TotalSeconds - 0.001:F4}", $"event {FramePacer.RestPoll.TotalSeconds - Sixtieth.TotalSeconds:F4}" }, clock.Waits);
+    }
+
+    [Fact]
+    public void The_first_frame_has_no_time_and_a_clock_that_goes_back_gives_none()
+    {
+        var clock = new FakeWait { Now = 500 };
+        var pacer = new FramePacer(clock);
+
+        Assert.Equal(0f, pacer.BeginFrame());
+        clock.Now -= 10;
+        Assert.Equal(0f, pacer.BeginFrame());
+    }
+
+    private sealed class FakeWait : IFrameWait
+    {
+        public double Now { get; set; } = 100;
+
+        public List<string> Waits { get; } = new();
+
+        public double NowSeconds => Now;
+
+        public void Sleep(TimeSpan time)
+        {
+            Waits.Add($"sleep {time.TotalSeconds:F4}");
+            Now += time.TotalSeconds;
+        }
+
+        public void WaitForEvent(TimeSpan atMost)
+        {
+            Waits.Add($"event {atMost.TotalSeconds:F4}");
+            Now += atMost.TotalSeconds;
+        }
+    }
+}
