@@ -173,8 +173,8 @@ public sealed class NinefallGame : Game
     protected override void Update(GameTime gameTime)
     {
         long t0 = Stopwatch.GetTimestamp();
-        float delta = _pacer.BeginFrame();
         ApplyTargetFrameRate();
+        float delta = _pacer.BeginFrame(_measuring ? TimeSpan.Zero : TargetElapsedTime);
         PollMinimized();
         if (_keyboard.Poll(IsActive, Platform.Services.Input.Keyboard))
         {

@@ -17,15 +17,15 @@ public sealed class FramePacerTests
     {
         var clock = new FakeWait();
         var pacer = new FramePacer(clock);
-        pacer.BeginFrame();
+        pacer.BeginFrame(Sixtieth);
         clock.Now += gap;
 
         pacer.WaitForNextFrame(Sixtieth, atRest: false);
-        float delta = pacer.BeginFrame();
+        float delta = pacer.BeginFrame(Sixtieth);
         clock.Now += 0.002;
         pacer.WaitForNextFrame(Sixtieth, atRest: false);
 
-        Assert.Equal(gap, delta, 3);
+        Assert.Equal(gap, delta, 2);
         // No wait after the long one, then a whole interval less the frame's own work: no burst.
         Assert.Equal(new[] { $"sleep {Sixtieth.TotalSeconds - 0.002:F4}" }, clock.Waits);
     }
@@ -35,13 +35,32 @@ public sealed class FramePacerTests
     {
         var clock = new FakeWait();
         var pacer = new FramePacer(clock);
-        pacer.BeginFrame();
+        pacer.BeginFrame(Sixtieth);
         clock.Now += 0.004;
 
         pacer.WaitForNextFrame(Sixtieth, atRest: false);
 
         Assert.Equal(new[] { $"sleep {Sixtieth.TotalSeconds - 0.004:F4}" }, clock.Waits);
-        Assert.Equal(Sixtieth.TotalSeconds, pacer.BeginFrame(), 4);
+        Assert.Equal(Sixtieth.TotalSeconds, pacer.BeginFrame(Sixtieth), 4);
+    }
+
+    [Fact]
+    public void Frame_times_are_whole_intervals_that_keep_up_with_the_clock()
+    {
+        var clock = new FakeWait();
+        var pacer = new FramePacer(clock);
+        pacer.BeginFrame(Sixtieth);
+        double played = 0;
+        foreach (double late in new[] { 0.0171, 0.0162, 0.0169, 0.0335, 0.0164 })
+        {
+            clock.Now += late;
+            float delta = pacer.BeginFrame(Sixtieth);
+            Assert.Equal(0, Math.Round(delta / Sixtieth.TotalSeconds, 4) % 1);
+            played += delta;
+        }
+
+        Assert.Equal(0.1001, played, 2);
+        Assert.Equal(6 * Sixtieth.TotalSeconds, played, 4);
     }
 
     [Fact]
@@ -49,7 +68,7 @@ public sealed class FramePacerTests
     {
         var clock = new FakeWait();
         var pacer = new FramePacer(clock);
-        pacer.BeginFrame();
+        pacer.BeginFrame(Sixtieth);
         clock.Now += 0.001;
 
         pacer.WaitForNextFrame(Sixtieth, atRest: true);
@@ -63,9 +82,9 @@ public sealed class FramePacerTests
         var clock = new FakeWait { Now = 500 };
         var pacer = new FramePacer(clock);
 
-        Assert.Equal(0f, pacer.BeginFrame());
+        Assert.Equal(0f, pacer.BeginFrame(Sixtieth));
         clock.Now -= 10;
-        Assert.Equal(0f, pacer.BeginFrame());
+        Assert.Equal(0f, pacer.BeginFrame(Sixtieth));
     }
 
     private sealed class FakeWait : IFrameWait
