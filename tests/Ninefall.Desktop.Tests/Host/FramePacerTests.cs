@@ -1,6 +1,8 @@
 using System;
 using System.Collections.Generic;
+using Common;
 using Ninefall.Desktop.Host;
+using Platform;
 using Xunit;
 
 namespace Ninefall.Desktop.Tests.Host;
@@ -85,6 +87,43 @@ public sealed class FramePacerTests
         Assert.Equal(0f, pacer.BeginFrame(Sixtieth));
         clock.Now -= 10;
         Assert.Equal(0f, pacer.BeginFrame(Sixtieth));
+    }
+
+    [Fact]
+    public void Through_rests_and_a_suspension_the_energy_countdown_keeps_to_the_clock_in_one_frame_each()
+    {
+        HeadlessServices world = GameWorld.UseHeadless();
+        world.Preferences.SetInt(User.PowerKey, 5);
+        var user = new User();
+        user.Init(0);
+        var clock = new FakeWait();
+        var pacer = new FramePacer(clock);
+        pacer.BeginFrame(Sixtieth);
+        int frames = 0;
+        void Frame(bool atRest)
+        {
+            clock.Now += 0.0005; // the frame's own work
+            pacer.WaitForNextFrame(Sixtieth, atRest);
+            world.RunFrames(1, pacer.BeginFrame(Sixtieth));
+            frames++;
+        }
+
+        while (clock.Now < 200) // 100 s at rest: a look every tenth of a second
+        {
+            Frame(atRest: true);
+        }
+        int rested = frames;
+        clock.Now += 1000; // suspended
+        Frame(atRest: false);
+        while (clock.Now < 1250) // 50 s of play at the target rate
+        {
+            Frame(atRest: false);
+        }
+
+        Assert.InRange(rested, 990, 1001);
+        Assert.InRange(frames - rested, 2990, 3001);
+        Assert.Equal(6, user.Power); // 1150 s in all: the point of 600 s came, the one of 1200 s is 50 s away
+        Assert.InRange(user.PowerTimer!.Elapsed, 549.5f, 550.5f);
     }
 
     private sealed class FakeWait : IFrameWait
