@@ -104,7 +104,8 @@ public sealed class DisplayRenderer : IDisposable
         for (int i = 0; i < commands.Length; i++)
         {
             CoverItem cover = _plan.Cover(i);
-            listed += cover.Area;
+            float area = _plan.Area(i);
+            listed += area;
             if (_plan.IsHidden(i))
             {
                 continue;
@@ -119,10 +120,10 @@ public sealed class DisplayRenderer : IDisposable
                 _batch.Begin(SpriteSortMode.Deferred, blend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
                 open = blend;
             }
-            drawn += cover.Area;
+            drawn += area;
             if (!ReferenceEquals(blend, BlendState.Opaque))
             {
-                blended += cover.Area;
+                blended += area;
             }
             ref readonly DrawCommand command = ref commands[i];
             Matrix3x2 full = command.World * canvasToScreen;

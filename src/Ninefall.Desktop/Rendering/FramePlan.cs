@@ -26,6 +26,7 @@ internal sealed class FramePlan
     private bool[] _hidden = new bool[256];
     private AtlasRegion?[] _regions = new AtlasRegion?[256];
     private XnaRectangle[] _sources = new XnaRectangle[256];
+    private float[] _areas = new float[256];
 
     public int HiddenCount { get; private set; }
 
@@ -36,6 +37,9 @@ internal sealed class FramePlan
     public AtlasRegion? Region(int i) => _regions[i];
 
     public XnaRectangle Source(int i) => _sources[i];
+
+    /// <summary>The screen area the item paints, for the frame's figures: a text's line box without the glyphs' reach.</summary>
+    public float Area(int i) => _areas[i];
 
     public void Plan(ReadOnlySpan<DrawCommand> commands, in Matrix3x2 canvasToScreen, RectF screen, SpriteAtlas atlas)
     {
@@ -48,10 +52,12 @@ internal sealed class FramePlan
             if (command.Kind == DrawKind.Quad)
             {
                 _covers[i] = PlanQuad(i, command, full, screen, atlas);
+                _areas[i] = _covers[i].Area;
             }
             else
             {
                 _covers[i] = PlanText(command, full, screen);
+                _areas[i] = _covers[i].IsEmpty ? 0f : new CoverItem(Clip(ScreenBounds(command.Destination, full, 0f), screen), false).Area;
             }
         }
         _culler.Cull(_covers.AsSpan(0, commands.Length), _hidden);
@@ -128,5 +134,6 @@ internal sealed class FramePlan
         Array.Resize(ref _hidden, size);
         Array.Resize(ref _regions, size);
         Array.Resize(ref _sources, size);
+        Array.Resize(ref _areas, size);
     }
 }
