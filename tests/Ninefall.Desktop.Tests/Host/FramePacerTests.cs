@@ -2,12 +2,14 @@ using System;
 using System.Collections.Generic;
 using Common;
 using Ninefall.Desktop.Host;
+using Ninefall.Desktop.Tests.Layout;
 using Platform;
 using Xunit;
 
 namespace Ninefall.Desktop.Tests.Host;
 
 /// <summary>One update per frame at the target rate, the real time whole in each, and at rest a sleep to the next event.</summary>
+[Collection(HeadlessWorldCollection.Name)]
 public sealed class FramePacerTests
 {
     private static readonly TimeSpan Sixtieth = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);

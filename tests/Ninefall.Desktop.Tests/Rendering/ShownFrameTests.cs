@@ -1,6 +1,7 @@
 using System;
 using System.Numerics;
 using Ninefall.Desktop.Rendering;
+using Ninefall.Desktop.Tests.Layout;
 using Platform;
 using Platform.Display;
 using Platform.Tweens;
@@ -9,6 +10,7 @@ using Xunit;
 namespace Ninefall.Desktop.Tests.Rendering;
 
 /// <summary>A frame is drawn when, and only when, its picture differs from the one on screen or the window lost its pixels.</summary>
+[Collection(HeadlessWorldCollection.Name)]
 public sealed class ShownFrameTests
 {
     private static readonly Matrix3x2 Fit = Matrix3x2.CreateScale(2f);
