@@ -132,9 +132,6 @@ public sealed class NinefallGame : Game
     /// <summary>The rest probe that counts this run's cost at rest and ends it, or null.</summary>
     internal RestProbe? Rest { get; set; }
 
-    /// <summary>Whether the last update left the picture as it was, so nothing was drawn.</summary>
-    public bool LastFrameSuppressed { get; private set; }
-
     /// <summary>The probes that measure drawing and the scene shot see every frame drawn.</summary>
     private bool DrawsEveryFrame => _options.Probe is ProbeKind.Frames or ProbeKind.Startup || Soak is not null || _shot is not null;
 
@@ -184,7 +181,6 @@ public sealed class NinefallGame : Game
         Platform.Services.Frame.RunFrame(delta);
         base.Update(gameTime);
         bool suppress = PictureUnchanged();
-        LastFrameSuppressed = suppress;
         _probe.AddUpdate(Stopwatch.GetTimestamp() - t0);
         // The screen's own once-a-second changes (the energy countdown) are part of its rest.
         Rest?.Updated(NothingPending() && (SceneReady?.Invoke() ?? true) && (AtRest?.Invoke() ?? true));
