@@ -150,6 +150,7 @@ public static class DesktopApp
         string assetsRoot = AssetStore.DefaultRootFolder;
         string[] fonts = Array.ConvertAll(FontFiles, f => Path.Combine(assetsRoot, f));
         var scene = new HostScene(options) { Replay = replay };
+        RestProbe? rest = options.Probe == ProbeKind.Rest ? new RestProbe(options.RestSeconds) : null;
         string? shotFailure;
         try
         {
@@ -158,6 +159,7 @@ public static class DesktopApp
                 SceneReady = scene.Ready,
                 AtRest = scene.AtRest,
                 Soak = scene.Soak,
+                Rest = rest,
             };
             // The game's singletons are made on the main thread, once the services are there.
             Ad.AdManager.Instance.UseServiceInDevelopmentBuilds = options.AdsInDevelopmentBuilds;
@@ -190,6 +192,10 @@ public static class DesktopApp
         else if (options.Probe == ProbeKind.Frames)
         {
             Console.WriteLine(probe.FramesJson());
+        }
+        else if (rest is not null)
+        {
+            Console.WriteLine(rest.Json());
         }
         else if (scene.Soak is { } soak)
         {

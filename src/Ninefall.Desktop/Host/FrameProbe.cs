@@ -27,6 +27,8 @@ public sealed class FrameProbe
     private long _startupJitMethods;
     private long _drawCalls, _sprites;
     private long _drawCallsMin = long.MaxValue, _drawCallsMax;
+    private double _listedScreens, _drawnScreens, _blendedScreens;
+    private double _listedScreensSum, _drawnScreensSum, _blendedScreensSum, _blendedScreensMax;
 
     public FrameProbe(DateTime processStartUtc, double mainMs, int frames, int warmup)
     {
@@ -67,6 +69,14 @@ public sealed class FrameProbe
     public void MarkLoaded() => _loadedMs = SinceStartMs();
 
     public void AddUpdate(long ticks) => _updateTicks += ticks;
+
+    /// <summary>The drawn and blended area of the frame being drawn, in screens.</summary>
+    public void SetOverdraw(double listedScreens, double drawnScreens, double blendedScreens)
+    {
+        _listedScreens = listedScreens;
+        _drawnScreens = drawnScreens;
+        _blendedScreens = blendedScreens;
+    }
 
     public void SetDraw(long ticks, long drawCalls, long sprites)
     {
@@ -122,6 +132,10 @@ public sealed class FrameProbe
             _frameMs[m] = Ms(now - _lastPresent);
             _drawCallsMin = Math.Min(_drawCallsMin, _drawCalls);
             _drawCallsMax = Math.Max(_drawCallsMax, _drawCalls);
+            _listedScreensSum += _listedScreens;
+            _drawnScreensSum += _drawnScreens;
+            _blendedScreensSum += _blendedScreens;
+            _blendedScreensMax = Math.Max(_blendedScreensMax, _blendedScreens);
         }
         _lastPresent = now;
         _updateTicks = 0;
@@ -155,6 +169,7 @@ public sealed class FrameProbe
             $"\"frame_ms_p50\":{Percentile(_frameMs, 50):F4},\"frame_ms_p99\":{Percentile(_frameMs, 99):F4}," +
             $"\"draw_calls\":{_drawCalls},\"sprites\":{_sprites}," +
             $"\"draw_calls_min\":{(_drawCallsMin == long.MaxValue ? 0 : _drawCallsMin)},\"draw_calls_max\":{_drawCallsMax}," +
+            $"\"listed_screens\":{_listedScreensSum / n:F2},\"drawn_screens\":{_drawnScreensSum / n:F2},\"blended_screens\":{_blendedScreensSum / n:F2},\"blended_screens_max\":{_blendedScreensMax:F2}," +
             $"\"alloc_bytes_per_frame\":{(double)(_allocEnd - _allocStart) / n:F1},\"gen0_collections\":{_gen0End - _gen0Start}," +
             $"\"rss_mb\":{PeakMb():F1}}}");
     }

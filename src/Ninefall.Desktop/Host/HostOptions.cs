@@ -15,13 +15,15 @@ public sealed class HostOptions
     private static readonly string LevelScene = UI.ViewTemplates.NameOf(typeof(LevelGameView));
 
     public const string Usage =
-        "usage: Ninefall.Desktop [--probe startup | --probe frames N [--warmup W] | --probe soak MINUTES] [--data-dir DIR] [--windowed WxH] [--seed N]\n" +
+        "usage: Ninefall.Desktop [--probe startup | --probe frames N [--warmup W] | --probe rest SECONDS | --probe soak MINUTES] [--data-dir DIR] [--windowed WxH] [--seed N]\n" +
         "                        [--language L] [--levels-file FILE] [--replay FILE] [--sandbox [--autoplay]] [--editor [FILE]] [--scene NAME [--shot FILE.png] [--cascade]] [advertisement options]\n" +
         "       Ninefall.Desktop --version\n" +
         "  --probe startup      print the milliseconds from process start to the first presented frame of the home screen\n" +
         "                       (or of the settled scene), then exit\n" +
         "  --probe frames N     run N frames as fast as possible once the screen is at rest and print per-frame figures as one JSON line\n" +
         "  --warmup W           with --probe frames: leave the first W of them out of the figures (default 60)\n" +
+        "  --probe rest SECONDS once the screen is at rest, count its CPU time, frames and presents for SECONDS and\n" +
+        "                       print them as one JSON line\n" +
         "  --probe soak MINUTES let a bot play endless mode through the screens for MINUTES, sample the memory each minute,\n" +
         "                       print one JSON line; give it a --data-dir of its own\n" +
         "  --data-dir DIR       keep preferences, logs and analytics in DIR (default: the player's data folder)\n" +
@@ -53,6 +55,9 @@ public sealed class HostOptions
 
     public ProbeKind Probe { get; private set; }
     public int ProbeFrames { get; private set; }
+
+    /// <summary>How long the rest probe counts, in seconds.</summary>
+    public int RestSeconds { get; private set; }
 
     /// <summary>How long the soak probe's bot plays.</summary>
     public int SoakMinutes { get; private set; }
@@ -132,6 +137,11 @@ public sealed class HostOptions
                         o.Probe = ProbeKind.Soak;
                         o.SoakMinutes = PositiveInt(Value(), "--probe soak");
                     }
+                    else if (kind == "rest")
+                    {
+                        o.Probe = ProbeKind.Rest;
+                        o.RestSeconds = PositiveInt(Value(), "--probe rest");
+                    }
                     else if (kind == "frames")
                     {
                         o.Probe = ProbeKind.Frames;
@@ -139,7 +149,7 @@ public sealed class HostOptions
                     }
                     else
                     {
-                        throw new ArgumentException($"--probe takes 'startup', 'frames N' or 'soak MINUTES', not '{kind}'");
+                        throw new ArgumentException($"--probe takes 'startup', 'frames N', 'rest SECONDS' or 'soak MINUTES', not '{kind}'");
                     }
                     break;
                 case "--warmup":
@@ -314,5 +324,6 @@ public enum ProbeKind
     None,
     Startup,
     Frames,
+    Rest,
     Soak,
 }

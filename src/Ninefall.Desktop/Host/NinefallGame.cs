@@ -16,6 +16,8 @@ namespace Ninefall.Desktop.Host;
 /// <summary>
 /// The window and the frame loop's driver: one Update runs one game frame, one Draw draws the
 /// display tree. Everything the game does happens in the library; this class only translates.
+/// A frame whose picture would be the one already on screen (<see cref="ShownFrame"/>) is not
+/// drawn, and then the loop sleeps to the window's next event (<see cref="FramePacer"/>).
 /// </summary>
 public sealed class NinefallGame : Game
 {
@@ -36,7 +38,10 @@ public sealed class NinefallGame : Game
     private int _windowWidth;
     private int _windowHeight;
     private bool _resizing;
-    private bool _fixedStepAfterFirstFrame;
+    private readonly ShownFrame _shown = new();
+    private readonly FramePacer _pacer = new(new SdlFrameWait());
+    private readonly SdlWindowEvents _windowEvents;
+    private readonly bool _measuring;
 
     private SceneShot? _shot;
 
@@ -62,9 +67,9 @@ public sealed class NinefallGame : Game
             SynchronizeWithVerticalRetrace = !measuring,
             HardwareModeSwitch = false,
         };
-        // Frame probes run as fast as they can; play runs at the game's target rate, from the second
-        // frame on: with a fixed step the first frame would wait out a whole step after the first update.
-        _fixedStepAfterFirstFrame = !measuring;
+        // Frame probes run as fast as they can; play runs at the game's target rate, paced here
+        // rather than by MonoGame's fixed step, which would play a long frame again in short ones.
+        _measuring = measuring;
         IsFixedTimeStep = false;
         // MonoGame sleeps 20 ms a frame without focus unless told otherwise.
         InactiveSleepTime = TimeSpan.Zero;
@@ -72,8 +77,17 @@ public sealed class NinefallGame : Game
         Window.Title = "Ninefall";
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += OnClientSizeChanged;
-        Activated += (_, _) => Platform.Services.Lifecycle.RaiseFocus(true);
-        Deactivated += (_, _) => Platform.Services.Lifecycle.RaiseFocus(false);
+        Activated += (_, _) =>
+        {
+            _shown.Invalidate();
+            Platform.Services.Lifecycle.RaiseFocus(true);
+        };
+        Deactivated += (_, _) =>
+        {
+            _shown.Invalidate();
+            Platform.Services.Lifecycle.RaiseFocus(false);
+        };
+        _windowEvents = new SdlWindowEvents(_shown.Invalidate);
         Exiting += (_, _) =>
         {
             RememberWindow();
@@ -115,6 +129,12 @@ public sealed class NinefallGame : Game
     /// <summary>The soak probe that samples this run and ends it, or null.</summary>
     internal SoakProbe? Soak { get; set; }
 
+    /// <summary>The rest probe that counts this run's cost at rest and ends it, or null.</summary>
+    internal RestProbe? Rest { get; set; }
+
+    /// <summary>The probes that measure drawing and the scene shot see every frame drawn.</summary>
+    private bool DrawsEveryFrame => _options.Probe is ProbeKind.Frames or ProbeKind.Startup || Soak is not null || _shot is not null;
+
     /// <summary>The root of everything drawn: the canvas, shaped like the window.</summary>
     public Node Root { get; } = new Node("Canvas")
     {
@@ -142,6 +162,7 @@ public sealed class NinefallGame : Game
     {
         _pointer.Dispose();
         _keyboard.Dispose();
+        _windowEvents.Dispose();
         _renderer?.Dispose();
         _renderer = null;
     }
@@ -150,15 +171,51 @@ public sealed class NinefallGame : Game
     {
         long t0 = Stopwatch.GetTimestamp();
         ApplyTargetFrameRate();
+        float delta = _pacer.BeginFrame(_measuring ? TimeSpan.Zero : TargetElapsedTime);
         PollMinimized();
         if (_keyboard.Poll(IsActive, Platform.Services.Input.Keyboard))
         {
             ToggleFullScreen();
         }
         _pointer.Poll(IsActive, _viewport);
-        Platform.Services.Frame.RunFrame((float)gameTime.ElapsedGameTime.TotalSeconds);
+        Platform.Services.Frame.RunFrame(delta);
         base.Update(gameTime);
+        bool suppress = PictureUnchanged();
         _probe.AddUpdate(Stopwatch.GetTimestamp() - t0);
+        // The screen's own once-a-second changes (the energy countdown) are part of its rest.
+        Rest?.Updated(NothingPending() && (SceneReady?.Invoke() ?? true) && (AtRest?.Invoke() ?? true));
+        if (Rest?.Done == true)
+        {
+            Exit();
+        }
+        if (suppress)
+        {
+            SuppressDraw();
+            WaitForNextFrame(NothingPending());
+        }
+    }
+
+    // The frame's list is built here, after the frame's layout; Draw draws that same list.
+    private bool PictureUnchanged()
+    {
+        if (_renderer is null)
+        {
+            return false;
+        }
+        DisplayList list = _renderer.Prepare(Root);
+        PresentationParameters pp = GraphicsDevice.PresentationParameters;
+        return !DrawsEveryFrame && _shown.Shows(list, _viewport.CanvasToScreen, pp.BackBufferWidth, pp.BackBufferHeight);
+    }
+
+    // Nothing the next frames would show without an event: no tween or wait to end, no queued work.
+    private static bool NothingPending() => !Platform.Services.Tweens.HasEndingWork && Platform.Services.MainThread.PendingCount == 0;
+
+    private void WaitForNextFrame(bool atRest)
+    {
+        if (!_measuring)
+        {
+            _pacer.WaitForNextFrame(TargetElapsedTime, atRest);
+        }
     }
 
     protected override void Draw(GameTime gameTime)
@@ -167,30 +224,36 @@ public sealed class NinefallGame : Game
         _probe.SceneReady = SceneReady?.Invoke() ?? true;
         _probe.AtRest = AtRest?.Invoke() ?? true;
         GraphicsDevice.Clear(Letterbox);
-        _renderer?.Draw(Root, _viewport.CanvasToScreen);
+        if (_renderer is not null)
+        {
+            _renderer.Draw(_viewport.CanvasToScreen);
+            PresentationParameters pp = GraphicsDevice.PresentationParameters;
+            _shown.Remember(_renderer.Prepared, _viewport.CanvasToScreen, pp.BackBufferWidth, pp.BackBufferHeight);
+        }
         if (_shot is not null && _shot.TryCapture(GraphicsDevice))
         {
             Exit();
         }
         base.Draw(gameTime);
         GraphicsMetrics metrics = GraphicsDevice.Metrics;
+        if (_renderer is not null)
+        {
+            _probe.SetOverdraw(_renderer.LastFigures.ListedScreens, _renderer.LastFigures.DrawnScreens, _renderer.LastFigures.BlendedScreens);
+        }
         _probe.SetDraw(Stopwatch.GetTimestamp() - t0, metrics.DrawCount, metrics.SpriteCount);
     }
 
     protected override void EndDraw()
     {
         base.EndDraw();
-        if (_fixedStepAfterFirstFrame)
-        {
-            _fixedStepAfterFirstFrame = false;
-            IsFixedTimeStep = true;
-        }
         _probe.Presented();
+        Rest?.Presented();
         Soak?.Presented(Root);
         if ((_options.Probe == ProbeKind.Startup && _probe.StartupMeasured) || (_options.Probe == ProbeKind.Frames && _probe.Done) || Soak?.Done == true)
         {
             Exit();
         }
+        WaitForNextFrame(atRest: false);
     }
 
     private void ApplyTargetFrameRate()
@@ -236,6 +299,7 @@ public sealed class NinefallGame : Game
 
     private void OnClientSizeChanged(object? sender, EventArgs e)
     {
+        _shown.Invalidate();
         SyncBackBufferToWindow();
         if (!_graphics.IsFullScreen && Window.ClientBounds.Width > 0 && Window.ClientBounds.Height > 0)
         {

@@ -11,10 +11,28 @@ namespace Ninefall.Desktop.Rendering;
 /// </summary>
 internal sealed class AtlasRegion
 {
-    public AtlasRegion(Texture2D page, XnaRectangle bounds)
+    public AtlasRegion(Texture2D page, XnaRectangle bounds, PictureOpacity? opacity = null)
     {
         Page = page;
         Bounds = bounds;
+        Opacity = opacity;
+    }
+
+    /// <summary>Which of the picture's pixels are opaque; null when unknown (taken as not opaque).</summary>
+    public PictureOpacity? Opacity { get; }
+
+    /// <summary>
+    /// Whether a quad drawing this page rectangle covers everything below it. One pixel round it
+    /// counts too: linear filtering reads it at the quad's edges.
+    /// </summary>
+    public bool IsOpaque(XnaRectangle pageSource)
+    {
+        if (Opacity is null)
+        {
+            return false;
+        }
+        var own = new XnaRectangle(pageSource.X - Bounds.X - 1, pageSource.Y - Bounds.Y - 1, pageSource.Width + 2, pageSource.Height + 2);
+        return Opacity.IsOpaque(XnaRectangle.Intersect(own, new XnaRectangle(0, 0, Bounds.Width, Bounds.Height)));
     }
 
     public Texture2D Page { get; }

@@ -30,7 +30,12 @@ public sealed class DisplayRenderer : IDisposable
     private readonly SpriteBatch _batch;
     private readonly SpriteAtlas _atlas;
     private readonly GlyphAtlas _glyphs;
+    // An opaque quad at least this share of the screen gets a batch without blending of its own;
+    // smaller ones stay in the blended batch, where they cost less than another draw call.
+    private const float OwnBatchShare = 1f / 64f;
+
     private readonly DisplayList _list = new();
+    private readonly FramePlan _plan = new();
 
     /// <summary>
     /// Makes the atlas and packs the pictures read ahead (the assets' pictures) at once; pictures
@@ -54,44 +59,93 @@ public sealed class DisplayRenderer : IDisposable
     /// <summary>Metrics of the fonts drawn with; set it as the default text measurer at start.</summary>
     public ITextMeasurer Measurer { get; }
 
-    /// <summary>How many commands the last frame drew.</summary>
+    /// <summary>How many commands the last frame held.</summary>
     public int LastCommandCount => _list.Count;
 
-    /// <summary>
-    /// Draws the tree. <paramref name="canvasToScreen"/> maps canvas units to back-buffer pixels
-    /// (the host's uniform scale and letterbox offset).
-    /// </summary>
-    public void Draw(Node root, Matrix3x2 canvasToScreen)
+    /// <summary>The last frame's drawn and blended area, in screens.</summary>
+    public OverdrawFigures LastFigures { get; private set; }
+
+    /// <summary>The list the next <see cref="Draw"/> draws, built from the tree as it is now.</summary>
+    public DisplayList Prepared => _list;
+
+    /// <summary>Builds the frame's list from the tree; <see cref="Draw"/> then draws it.</summary>
+    public DisplayList Prepare(Node root)
     {
         ArgumentNullException.ThrowIfNull(root);
         _list.Build(root);
+        return _list;
+    }
+
+    /// <summary>Builds the frame's list and draws it at once.</summary>
+    public void Draw(Node root, Matrix3x2 canvasToScreen)
+    {
+        Prepare(root);
+        Draw(canvasToScreen);
+    }
+
+    /// <summary>
+    /// Draws the prepared list. <paramref name="canvasToScreen"/> maps canvas units to back-buffer
+    /// pixels (the host's uniform scale and letterbox offset). Whatever lies wholly under an opaque
+    /// quad drawn later is left out, and large opaque quads are drawn without blending; the order of
+    /// everything drawn stays the list's.
+    /// </summary>
+    public void Draw(Matrix3x2 canvasToScreen)
+    {
         float screenScale = MathF.Sqrt(MathF.Abs(canvasToScreen.GetDeterminant()));
         _glyphs.BeginFrame(screenScale);
-        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
-        foreach (ref readonly DrawCommand command in _list.Commands)
+        ReadOnlySpan<DrawCommand> commands = _list.Commands;
+        Viewport viewport = _batch.GraphicsDevice.Viewport;
+        var screen = new RectF(0f, 0f, viewport.Width, viewport.Height);
+        _plan.Plan(commands, canvasToScreen, screen, _atlas);
+        float screenArea = MathF.Max(1f, screen.Width * screen.Height);
+        float unblendedFrom = screenArea * OwnBatchShare;
+        double listed = 0, drawn = 0, blended = 0;
+        BlendState? open = null;
+        for (int i = 0; i < commands.Length; i++)
         {
+            CoverItem cover = _plan.Cover(i);
+            float area = _plan.Area(i);
+            listed += area;
+            if (_plan.IsHidden(i))
+            {
+                continue;
+            }
+            BlendState blend = cover.Opaque && cover.Area >= unblendedFrom ? BlendState.Opaque : BlendState.AlphaBlend;
+            if (!ReferenceEquals(blend, open))
+            {
+                if (open is not null)
+                {
+                    _batch.End();
+                }
+                _batch.Begin(SpriteSortMode.Deferred, blend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+                open = blend;
+            }
+            drawn += area;
+            if (!ReferenceEquals(blend, BlendState.Opaque))
+            {
+                blended += area;
+            }
+            ref readonly DrawCommand command = ref commands[i];
             Matrix3x2 full = command.World * canvasToScreen;
             if (command.Kind == DrawKind.Quad)
             {
-                DrawQuad(command, full);
+                DrawQuad(command, full, _plan.Region(i)!, _plan.Source(i));
             }
             else
             {
                 DrawText(command, full, screenScale);
             }
         }
-        _batch.End();
+        if (open is not null)
+        {
+            _batch.End();
+        }
+        LastFigures = new OverdrawFigures(listed / screenArea, drawn / screenArea, blended / screenArea, _plan.HiddenCount);
     }
 
-    private void DrawQuad(in DrawCommand command, in Matrix3x2 full)
+    private void DrawQuad(in DrawCommand command, in Matrix3x2 full, AtlasRegion region, XnaRectangle source)
     {
-        Sprite? sprite = command.Sprite;
-        AtlasRegion? region = sprite is null ? _atlas.White : _atlas.Get(sprite);
         var parts = new AffineParts(full);
-        if (region is null || parts.IsDegenerate || !region.TryGetSource(sprite is null ? default : command.Source, out XnaRectangle source))
-        {
-            return;
-        }
         RectF d = command.Destination;
         Vector2 corner = Vector2.Transform(new Vector2(d.X, d.Y), full);
         var scale = new XnaVector2(d.Width * parts.ScaleX / source.Width, d.Height * parts.ScaleY / source.Height);
@@ -119,7 +173,7 @@ public sealed class DisplayRenderer : IDisposable
         font.DrawText(_batch, command.Text, new XnaVector2(corner.X, corner.Y), Premultiplied(command.Color), parts.Rotation, XnaVector2.Zero, scale);
     }
 
-    private static XnaColor Premultiplied(Color c)
+    internal static XnaColor Premultiplied(Color c)
     {
         float a = Math.Clamp(c.A, 0f, 1f);
         return new XnaColor(c.R * a, c.G * a, c.B * a, a);

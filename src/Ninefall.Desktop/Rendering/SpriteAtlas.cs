@@ -128,7 +128,7 @@ internal sealed class SpriteAtlas : IDisposable
         Texture2D page = _pages[slot.Page];
         var outer = new XnaRectangle(slot.X - Border, slot.Y - Border, slot.Width + 2 * Border, slot.Height + 2 * Border);
         page.SetData(0, outer, extruded, 0, outer.Width * outer.Height * 4);
-        return new AtlasRegion(page, new XnaRectangle(slot.X, slot.Y, slot.Width, slot.Height));
+        return new AtlasRegion(page, new XnaRectangle(slot.X, slot.Y, slot.Width, slot.Height), PictureOpacity.FromExtruded(extruded, width, height, Border));
     }
 
     // Rare enough to read the file again: only a picture larger than a page comes here.

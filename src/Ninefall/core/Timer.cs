@@ -62,4 +62,11 @@ public sealed class Timer
         _count = 0f;
         IsPause = false;
     }
+
+    /// <summary>Restarts the countdown with time already gathered towards the next call.</summary>
+    public void ResetTo(float elapsed)
+    {
+        _count = Math.Max(0f, elapsed);
+        IsPause = false;
+    }
 }

@@ -262,7 +262,7 @@ public sealed class User
 
     private void InitPower(int launchGameGap)
     {
-        _powerTimer = new Timer(PowerInterval, -1, () => Power = _power + 1);
+        _powerTimer = new Timer(PowerInterval, -1, RegeneratePoint);
         _power = Prefs.GetInt(PowerKey, InitialPower);
 
         // A gap below zero means the device clock was set back since the last exit: how long the
@@ -280,6 +280,19 @@ public sealed class User
         Prefs.SetInt(OfflineAccTimeKey, (int)remainder);
         SLog.D(Tag, Format("Power 线下增加的体力数: {0}", gained));
         Power = Saturate(gained + _power);
+    }
+
+    // A long frame (the machine slept, the game went on) can hold more than one interval: what is
+    // left over after this point counts towards the next, one point a frame, so the countdown keeps
+    // to the running time as the time away is kept at launch.
+    private void RegeneratePoint()
+    {
+        float surplus = _powerTimer!.Elapsed;
+        Power = _power + 1;
+        if (!_powerTimer.IsPause)
+        {
+            _powerTimer.ResetTo(surplus);
+        }
     }
 
     private static bool GetFlag(string key) => Prefs.GetInt(key, 1) == 1;

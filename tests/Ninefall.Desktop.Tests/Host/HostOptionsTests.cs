@@ -94,6 +94,15 @@ public sealed class HostOptionsTests
         Assert.Null(o.RefusalFor(developmentBuild: false));
     }
 
+    [Fact]
+    public void The_rest_probe_takes_its_seconds_and_a_scene_in_a_release_build()
+    {
+        HostOptions o = HostOptions.Parse(new[] { "--probe", "rest", "20", "--scene", "UnlimitedGameView" });
+
+        Assert.Equal((ProbeKind.Rest, 20), (o.Probe, o.RestSeconds));
+        Assert.Null(o.RefusalFor(developmentBuild: false));
+    }
+
     [Theory]
     [InlineData(new[] { "--language", "English" }, ELanguage.English)]
     [InlineData(new[] { "--language", "TraditionalChinese", "--seed", "3" }, ELanguage.TraditionalChinese)]
@@ -135,6 +144,8 @@ public sealed class HostOptionsTests
     [InlineData("--cascade")]                                  // no game screen to play it on
     [InlineData("--scene", "PopSetting", "--cascade")]
     [InlineData("--probe", "soak", "0")]
+    [InlineData("--probe", "rest")]
+    [InlineData("--probe", "rest", "0")]
     [InlineData("--probe", "soak", "30", "--scene", "HomeView")] // the soak plays the whole game
     [InlineData("--probe", "soak", "30", "--sandbox")]
     [InlineData("--data-dir", "")]

@@ -135,4 +135,23 @@ public sealed class UserRegenerationTests
         Assert.Equal(4, user.Power);
         Assert.Equal(1f, user.PowerTimer!.Elapsed);
     }
+
+    // Frame lengths of a game that went on while the machine was busy or asleep: points come one
+    // a frame, and what is left after each counts towards the next, as the time away does at launch.
+    [Theory]
+    [InlineData(new[] { 100f, 1000f }, 6, 500f)]
+    [InlineData(new[] { 1900f, 0.5f, 0.5f }, 8, 101f)]
+    [InlineData(new[] { 599f, 602f, 1f }, 7, 2f)]
+    public void A_long_frame_keeps_its_surplus_towards_the_next_point(float[] frames, int power, float elapsed)
+    {
+        User user = StartWith(5);
+
+        foreach (float frame in frames)
+        {
+            _world.RunFrames(1, frame);
+        }
+
+        Assert.Equal(power, user.Power);
+        Assert.Equal(elapsed, user.PowerTimer!.Elapsed, 2);
+    }
 }
