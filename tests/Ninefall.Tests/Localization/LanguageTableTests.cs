@@ -22,8 +22,8 @@ public sealed class LanguageTableTests
         nameof(LanguageBase.Done), nameof(LanguageBase.TipTitle), nameof(LanguageBase.ToastInfoType),
         nameof(LanguageBase.ToastWarningType), nameof(LanguageBase.BestScoreLabel), nameof(LanguageBase.ScoreLabel),
 
-        // The statistics page.
-        nameof(LanguageBase.StatsBestScore), nameof(LanguageBase.StatsAverageScore), nameof(LanguageBase.StatsReplaysBtn),
+        // The statistics page, the daily game and the replays.
+        nameof(LanguageBase.StatsBestScore), nameof(LanguageBase.StatsAverageScore),
         nameof(LanguageBase.DailyRoundsLabel), nameof(LanguageBase.DailyMonthTitle), nameof(LanguageBase.DailyMonthNames),
         nameof(LanguageBase.DailyWeekdays),
         nameof(LanguageBase.ReplayBadge), nameof(LanguageBase.ReplayRowScore), nameof(LanguageBase.ReplayRowDetail),
