@@ -11,8 +11,9 @@ namespace UI;
 /// <summary>
 /// What a removal looks like beyond the blocks' own animation: a small burst of particles from
 /// each cell that empties and, over the group, the points it scored floating up. It only listens
-/// to the board, which never waits for it. Its nodes are kept and reused, so a burst allocates
-/// only its tweens (and its points' text) when it starts, and nothing runs at rest.
+/// to the board, which never waits for it. Its nodes are kept and reused, and the particles of a
+/// group fly on one tween of the scheduler's clock rather than a sequence each, so a removal
+/// allocates little (one tween, its points' sequence and text) and nothing runs at rest.
 /// </summary>
 public sealed class RemovalEffects : ElementBase
 {
@@ -25,6 +26,11 @@ public sealed class RemovalEffects : ElementBase
 
     private readonly List<ImageNode> _particles = new();
     private readonly List<TextNode> _points = new();
+    // Where each particle of _particles (same index) flies from and to, and when it set off.
+    private readonly List<ParticleFlight> _flights = new();
+    private readonly Func<float> _flightStart = () => 0f;
+    private readonly Action<float> _flyAll;
+    private readonly Action _landAll;
     private PuzzleGame? _board;
     private int _bursts;
 
@@ -32,6 +38,12 @@ public sealed class RemovalEffects : ElementBase
     public IReadOnlyList<ImageNode> Particles => _particles;
 
     public IReadOnlyList<TextNode> Points => _points;
+
+    public RemovalEffects()
+    {
+        _flyAll = _ => FlyAll();
+        _landAll = FlyAll;
+    }
 
     public void Listen(PuzzleGame board)
     {
@@ -57,15 +69,19 @@ public sealed class RemovalEffects : ElementBase
         }
         Color colour = unit.BlockIndex.A > 0f ? unit.BlockIndex : UiColors.TextSecondary;
         Vector2 sum = Vector2.Zero;
-        foreach (BlockSlot slot in unit.Slots)
+        IReadOnlyList<BlockSlot> slots = unit.Slots;
+        for (int i = 0; i < slots.Count; i++)
         {
-            Vector2 at = Node.WorldToLocal(slot.Node.WorldPosition);
+            Vector2 at = Node.WorldToLocal(slots[i].Node.WorldPosition);
             Burst(at, colour);
             sum += at;
         }
+        // One tween drives every particle in flight, by the scheduler's clock, and ends when the
+        // group's have landed; the scene is not at rest before.
+        Services.Tweens.To(_flightStart, _flyAll, 1f, BurstTime).OnComplete(_landAll).SetTarget(Node);
         if (points > 0)
         {
-            Float(sum / unit.Slots.Count, points);
+            Float(sum / slots.Count, points);
         }
     }
 
@@ -74,22 +90,59 @@ public sealed class RemovalEffects : ElementBase
     private void Burst(Vector2 at, Color colour)
     {
         float turn = (_bursts++ % 7) / 7f;
-        TweenScheduler tweens = Services.Tweens;
+        long now = Services.Tweens.NowTicks;
         for (int i = 0; i < ParticlesPerCell; i++)
         {
             float angle = (i + turn) * MathF.Tau / ParticlesPerCell;
             float reach = BurstReach * (i % 2 == 0 ? 1f : 0.7f);
-            ImageNode particle = Take(_particles, NewParticle);
+            int index = TakeParticle();
+            ImageNode particle = _particles[index];
             particle.Position = at;
             particle.Scale = Vector2.One;
             particle.Color = colour;
-            tweens.Sequence()
-                .Append(tweens.Move(particle, at + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * reach, BurstTime).SetEase(Ease.OutQuad))
-                .Join(tweens.Scale(particle, 0.3f, BurstTime))
-                .Join(tweens.Fade(particle, 0f, BurstTime).SetEase(Ease.InQuad))
-                .AppendCallback(() => particle.Active = false)
-                .SetTarget(particle);
+            _flights[index] = new ParticleFlight(at, at + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * reach, colour.A, now);
         }
+    }
+
+    // Moves out (easing off), shrinks to 0.3 and fades (quickening), then hides.
+    private void FlyAll()
+    {
+        long now = Services.Tweens.NowTicks;
+        long span = TweenScheduler.ToTicks(BurstTime);
+        for (int i = 0; i < _particles.Count; i++)
+        {
+            ImageNode particle = _particles[i];
+            if (!particle.Active)
+            {
+                continue;
+            }
+            ParticleFlight flight = _flights[i];
+            float t = Math.Clamp((float)((double)(now - flight.StartTick) / span), 0f, 1f);
+            if (t >= 1f)
+            {
+                particle.Active = false;
+                continue;
+            }
+            float outward = EaseCurves.Evaluate(Ease.OutQuad, t);
+            particle.Position = Vector2.Lerp(flight.From, flight.To, outward);
+            particle.Scale = new Vector2(1f + (0.3f - 1f) * outward);
+            particle.Alpha = flight.Alpha * (1f - EaseCurves.Evaluate(Ease.InQuad, t));
+        }
+    }
+
+    private int TakeParticle()
+    {
+        for (int i = 0; i < _particles.Count; i++)
+        {
+            if (!_particles[i].Active)
+            {
+                _particles[i].Active = true;
+                return i;
+            }
+        }
+        _particles.Add(Node.AddChild(NewParticle()));
+        _flights.Add(default);
+        return _particles.Count - 1;
     }
 
     private void Float(Vector2 at, int points)
@@ -123,6 +176,8 @@ public sealed class RemovalEffects : ElementBase
         pool.Add(made);
         return made;
     }
+
+    private readonly record struct ParticleFlight(Vector2 From, Vector2 To, float Alpha, long StartTick);
 
     private static ImageNode NewParticle() => Kit.Image("Particle", UiSprites.Dot, new Vector2(ParticleSize, ParticleSize), Color.White);
 
