@@ -31,6 +31,8 @@ public abstract class PuzzleGame : NodeComponent
     private readonly List<KeyValuePair<Block, BlockSlot>> _undeterminedGrids = new();
     private readonly RemoveCheck _removeCheck = new(BoardWidth, BoardLength);
     private readonly List<RemoveUnit> _extra = new();
+    private Action? _checkRemoveLater;
+    private Action? _checkComeDownLater;
     private readonly BlockEffects _blockEffects = new();
     private Process? _initGameProcess;
     private ToolEffects? _tools;
@@ -485,7 +487,7 @@ public abstract class PuzzleGame : NodeComponent
         EventCenter.Invoke(GameView.EventKeys.ModifyStartBtnStatus, false);
         if (anima)
         {
-            DoAnima(CheckRemove);
+            DoAnima(CheckRemoveLater);
         }
         else
         {
@@ -493,17 +495,25 @@ public abstract class PuzzleGame : NodeComponent
         }
     }
 
-    /// <summary>Runs the callback after one board animation's length, unless the board is gone by then.</summary>
-    private void DoAnima(Action callback)
+    /// <summary>Runs the step after one board animation's length, unless the board is gone by then.</summary>
+    private void DoAnima(Action step) => Services.Tweens.Wait(AnimaTime, step);
+
+    // The round's two delayed steps, made once: a round runs them again and again.
+    private Action CheckRemoveLater => _checkRemoveLater ??= () =>
     {
-        Services.Tweens.Wait(AnimaTime, () =>
+        if (!IsDestroyed)
         {
-            if (!IsDestroyed)
-            {
-                callback();
-            }
-        });
-    }
+            CheckRemove();
+        }
+    };
+
+    private Action CheckComeDownLater => _checkComeDownLater ??= () =>
+    {
+        if (!IsDestroyed)
+        {
+            CheckComeDown();
+        }
+    };
 
     private void CheckRemove()
     {
@@ -531,7 +541,7 @@ public abstract class PuzzleGame : NodeComponent
             SoundManager.Instance.PlayRemoveSound();
             EventCenter.Invoke(GameView.EventKeys.RefreshView);
         }
-        DoAnima(CheckComeDown);
+        DoAnima(CheckComeDownLater);
     }
 
     private void RemoveGroup(RemoveUnit unit, int rate)
@@ -565,7 +575,7 @@ public abstract class PuzzleGame : NodeComponent
         }
         if (moved)
         {
-            DoAnima(CheckRemove);
+            DoAnima(CheckRemoveLater);
         }
         else
         {
