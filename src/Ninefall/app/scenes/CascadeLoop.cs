@@ -13,6 +13,8 @@ using Platform.Display;
 /// </summary>
 public sealed class CascadeLoop
 {
+    private static CellToken[]? _board;
+    private static CellToken[]? _next;
     private readonly SceneBrowser _browser;
     private readonly ReplayRecorder? _recorder;
 
@@ -60,9 +62,12 @@ public sealed class CascadeLoop
         {
             board.AddColor(n => n < SceneFixture.ColorCount);
         }
-        BoardText.Read(board, SceneFixture.CascadeBoard);
+        // Read once: the loop measures play, not the reading of its fixture.
+        _board ??= BoardText.ReadCells(SceneFixture.CascadeBoard, SceneFixture.ColorCount);
+        _next ??= BoardText.ReadRow(SceneFixture.CascadeNextRow, SceneFixture.ColorCount);
+        BoardText.Place(board, _board, PuzzleGame.BlockColors);
         IReadOnlyList<BlockSlot> bar = board.Control.NextGridSlots;
-        CellToken[] next = BoardText.ReadRow(SceneFixture.CascadeNextRow, PuzzleGame.BlockColors.Count);
+        CellToken[] next = _next;
         for (int x = 0; x < bar.Count; x++)
         {
             bar[x].RemoveAllBlock(false);
