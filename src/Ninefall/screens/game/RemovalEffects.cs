@@ -11,9 +11,9 @@ namespace UI;
 /// <summary>
 /// What a removal looks like beyond the blocks' own animation: a small burst of particles from
 /// each cell that empties and, over the group, the points it scored floating up. It only listens
-/// to the board, which never waits for it. Its nodes are kept and reused, and the particles of a
-/// group fly on one tween of the scheduler's clock rather than a sequence each, so a removal
-/// allocates little (one tween, its points' sequence and text) and nothing runs at rest.
+/// to the board, which never waits for it. Its nodes and points texts are kept and reused, and a
+/// group's particles and points fly on one tween of the scheduler's clock rather than a sequence
+/// each, so a removal allocates one tween and nothing runs at rest.
 /// </summary>
 public sealed class RemovalEffects : ElementBase
 {
@@ -23,11 +23,15 @@ public sealed class RemovalEffects : ElementBase
     public const float BurstReach = 72f;
     public const float FloatTime = 0.7f;
     public const float FloatRise = 96f;
+    private const float GrowTime = 0.15f;
+    private const float FadeTime = 0.3f;
 
     private readonly List<ImageNode> _particles = new();
     private readonly List<TextNode> _points = new();
     // Where each particle of _particles (same index) flies from and to, and when it set off.
     private readonly List<ParticleFlight> _flights = new();
+    private readonly List<PointsFlight> _pointFlights = new();
+    private readonly Dictionary<int, string> _pointTexts = new();
     private readonly Func<float> _flightStart = () => 0f;
     private readonly Action<float> _flyAll;
     private readonly Action _landAll;
@@ -76,13 +80,13 @@ public sealed class RemovalEffects : ElementBase
             Burst(at, colour);
             sum += at;
         }
-        // One tween drives every particle in flight, by the scheduler's clock, and ends when the
-        // group's have landed; the scene is not at rest before.
-        Services.Tweens.To(_flightStart, _flyAll, 1f, BurstTime).OnComplete(_landAll).SetTarget(Node);
+        // One tween drives every particle and points text in flight, by the scheduler's clock, and
+        // ends when the group's have landed; the scene is not at rest before.
         if (points > 0)
         {
             Float(sum / slots.Count, points);
         }
+        Services.Tweens.To(_flightStart, _flyAll, 1f, points > 0 ? FloatTime : BurstTime).OnComplete(_landAll).SetTarget(Node);
     }
 
     // The particles fly out evenly round the cell, the whole star turned a little from one burst
@@ -108,6 +112,7 @@ public sealed class RemovalEffects : ElementBase
     private void FlyAll()
     {
         long now = Services.Tweens.NowTicks;
+        FloatAll(now);
         long span = TweenScheduler.ToTicks(BurstTime);
         for (int i = 0; i < _particles.Count; i++)
         {
@@ -147,37 +152,71 @@ public sealed class RemovalEffects : ElementBase
 
     private void Float(Vector2 at, int points)
     {
-        TextNode text = Take(_points, NewPoints);
-        text.Text = string.Create(CultureInfo.InvariantCulture, $"+{points}");
+        int index = TakePoints();
+        TextNode text = _points[index];
+        text.Text = PointsText(points);
         text.Position = at;
         text.Scale = new Vector2(0.6f);
         text.Alpha = 1f;
-        TweenScheduler tweens = Services.Tweens;
-        tweens.Sequence()
-            .Append(tweens.MoveBy(text, new Vector2(0f, -FloatRise), FloatTime).SetEase(Ease.OutQuad))
-            .Join(tweens.Scale(text, 1f, 0.15f).SetEase(Ease.OutQuad))
-            .Join(tweens.Fade(text, 0f, 0.3f).SetDelay(FloatTime - 0.3f).SetEase(Ease.InQuad))
-            .AppendCallback(() => text.Active = false)
-            .SetTarget(text);
+        _pointFlights[index] = new PointsFlight(at, Services.Tweens.NowTicks);
     }
 
-    private T Take<T>(List<T> pool, Func<T> make)
-        where T : Node
+    // Rises (easing off) for the whole float, grows to full size in its first 0.15 s, and fades
+    // (quickening) in its last 0.3 s, then hides.
+    private void FloatAll(long now)
     {
-        foreach (T node in pool)
+        long span = TweenScheduler.ToTicks(FloatTime);
+        for (int i = 0; i < _points.Count; i++)
         {
-            if (!node.Active)
+            TextNode text = _points[i];
+            if (!text.Active)
             {
-                node.Active = true;
-                return node;
+                continue;
+            }
+            float elapsed = (float)((double)(now - _pointFlights[i].StartTick) / TweenScheduler.TicksPerSecond);
+            if (elapsed >= FloatTime)
+            {
+                text.Active = false;
+                continue;
+            }
+            float t = Math.Clamp(elapsed / FloatTime, 0f, 1f);
+            text.Position = _pointFlights[i].From + new Vector2(0f, -FloatRise * EaseCurves.Evaluate(Ease.OutQuad, t));
+            float grow = Math.Clamp(elapsed / GrowTime, 0f, 1f);
+            text.Scale = new Vector2(0.6f + 0.4f * EaseCurves.Evaluate(Ease.OutQuad, grow));
+            float fade = Math.Clamp((elapsed - (FloatTime - FadeTime)) / FadeTime, 0f, 1f);
+            text.Alpha = 1f - EaseCurves.Evaluate(Ease.InQuad, fade);
+        }
+    }
+
+    // The same few sums come up again and again; each text is made once.
+    private string PointsText(int points)
+    {
+        if (!_pointTexts.TryGetValue(points, out string? text))
+        {
+            text = string.Create(CultureInfo.InvariantCulture, $"+{points}");
+            _pointTexts[points] = text;
+        }
+        return text;
+    }
+
+    private int TakePoints()
+    {
+        for (int i = 0; i < _points.Count; i++)
+        {
+            if (!_points[i].Active)
+            {
+                _points[i].Active = true;
+                return i;
             }
         }
-        T made = Node.AddChild(make());
-        pool.Add(made);
-        return made;
+        _points.Add(Node.AddChild(NewPoints()));
+        _pointFlights.Add(default);
+        return _points.Count - 1;
     }
 
     private readonly record struct ParticleFlight(Vector2 From, Vector2 To, float Alpha, long StartTick);
+
+    private readonly record struct PointsFlight(Vector2 From, long StartTick);
 
     private static ImageNode NewParticle() => Kit.Image("Particle", UiSprites.Dot, new Vector2(ParticleSize, ParticleSize), Color.White);
 
