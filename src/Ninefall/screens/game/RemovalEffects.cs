@@ -99,7 +99,7 @@ public sealed class RemovalEffects : ElementBase
         {
             float angle = (i + turn) * MathF.Tau / ParticlesPerCell;
             float reach = BurstReach * (i % 2 == 0 ? 1f : 0.7f);
-            int index = TakeParticle();
+            int index = Take(_particles, _flights, NewParticle);
             ImageNode particle = _particles[index];
             particle.Position = at;
             particle.Scale = Vector2.One;
@@ -135,24 +135,27 @@ public sealed class RemovalEffects : ElementBase
         }
     }
 
-    private int TakeParticle()
+    // The index of a hidden node shown again, or of a new one; its flight is set by the caller.
+    private int Take<T, TFlight>(List<T> nodes, List<TFlight> flights, Func<T> make)
+        where T : Node
+        where TFlight : struct
     {
-        for (int i = 0; i < _particles.Count; i++)
+        for (int i = 0; i < nodes.Count; i++)
         {
-            if (!_particles[i].Active)
+            if (!nodes[i].Active)
             {
-                _particles[i].Active = true;
+                nodes[i].Active = true;
                 return i;
             }
         }
-        _particles.Add(Node.AddChild(NewParticle()));
-        _flights.Add(default);
-        return _particles.Count - 1;
+        nodes.Add(Node.AddChild(make()));
+        flights.Add(default);
+        return nodes.Count - 1;
     }
 
     private void Float(Vector2 at, int points)
     {
-        int index = TakePoints();
+        int index = Take(_points, _pointFlights, NewPoints);
         TextNode text = _points[index];
         text.Text = PointsText(points);
         text.Position = at;
@@ -197,21 +200,6 @@ public sealed class RemovalEffects : ElementBase
             _pointTexts[points] = text;
         }
         return text;
-    }
-
-    private int TakePoints()
-    {
-        for (int i = 0; i < _points.Count; i++)
-        {
-            if (!_points[i].Active)
-            {
-                _points[i].Active = true;
-                return i;
-            }
-        }
-        _points.Add(Node.AddChild(NewPoints()));
-        _pointFlights.Add(default);
-        return _points.Count - 1;
     }
 
     private readonly record struct ParticleFlight(Vector2 From, Vector2 To, float Alpha, long StartTick);
