@@ -3,7 +3,8 @@
 #   ninefall-VERSION-linux-x64/ and .tar.gz   the game, its menu entry, icons, install.sh, uninstall.sh
 #   ninefall-VERSION-win-x64/ and .zip        a windowed Ninefall.Desktop.exe carrying the icon
 #   ninefall-VERSION-osx-arm64/Ninefall.app   an application bundle (built here, not signed)
-# Each is self-contained: the .NET runtime comes with it. `tools/package.sh linux-x64` makes one.
+# Each is self-contained: the .NET runtime comes with it (the Linux one compiled natively when made on
+# Linux x64). `tools/package.sh linux-x64` makes one.
 set -euo pipefail
 
 root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
@@ -18,10 +19,22 @@ publish() { # RID FOLDER
     dotnet publish "$project" -c Release -r "$1" --self-contained -p:PublishReadyToRun=true -o "$2" -v q -m:4 --nologo
 }
 
+# A native build starts in about half the time; it can only be made on the system it is for, so
+# elsewhere the Linux build is compiled ahead like the others.
+publish_linux() { # FOLDER
+    if [ "$(uname -s)-$(uname -m)" != Linux-x86_64 ]; then
+        publish linux-x64 "$1"
+        return
+    fi
+    rm -rf "$1"
+    dotnet publish "$project" -c Release -r linux-x64 -p:PublishAot=true -o "$1" -v q -m:4 --nologo
+    rm -f "$1"/*.dbg
+}
+
 linux() {
     local name=ninefall-$version-linux-x64
     local folder=$out/$name
-    publish linux-x64 "$folder/game"
+    publish_linux "$folder/game"
     cp "$templates/ninefall.desktop" "$templates/install.sh" "$templates/uninstall.sh" "$folder/"
     chmod +x "$folder/install.sh" "$folder/uninstall.sh"
     for png in "$icons"/ninefall_*.png; do

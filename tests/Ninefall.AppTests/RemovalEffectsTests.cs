@@ -5,8 +5,36 @@ using Xunit;
 namespace Ninefall.AppTests;
 
 /// <summary>The bursts and floating points of a removal: seen where the blocks go, and never in the board's way.</summary>
-public sealed class RemovalEffectsTests
+public sealed class RemovalEffectsTests : System.IDisposable
 {
+    public void Dispose() => Common.AnimationPace.Apply(Common.AnimationPace.NormalSpeed, reducedMotion: false);
+
+    // Under reduced motion nothing bursts and the points stay where they appear; a faster pace only
+    // shortens the float. Seconds of the scheduler's clock until the last points text is gone.
+    [Theory]
+    [InlineData(100, false)]
+    [InlineData(200, false)]
+    [InlineData(100, true)]
+    public void The_effects_follow_the_animation_pace_and_reduced_motion(int speed, bool reduced)
+    {
+        (HeadlessApp app, EndlessGameView view, RemovalEffects effects) = EndlessGameReadyToRemove();
+        Common.AnimationPace.Apply(speed, reduced);
+
+        view.StartGame();
+        Assert.True(app.RunUntil(() => effects.Points.Any(p => p.Active), 5));
+        Platform.Display.TextNode first = effects.Points.First(p => p.Active);
+        System.Numerics.Vector2 start = first.Position;
+        long began = Platform.Services.Tweens.NowTicks;
+
+        Assert.Equal(reduced ? 0 : 9 * RemovalEffects.ParticlesPerCell, effects.Particles.Count(p => p.Active));
+        app.RunFrames(6);
+        Assert.Equal(reduced, first.Position == start);
+        Assert.True(app.RunUntil(() => !effects.Points.Any(p => p.Active), 5));
+        double lasted = (double)(Platform.Services.Tweens.NowTicks - began) / Platform.Tweens.TweenScheduler.TicksPerSecond;
+        double expected = RemovalEffects.FloatTime * 100 / speed;
+        Assert.InRange(lasted, expected - 0.1, expected + 0.05);
+    }
+
     [Fact]
     public void Three_runs_at_once_burst_from_every_emptied_cell_and_float_each_groups_points()
     {

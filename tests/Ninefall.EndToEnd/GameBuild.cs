@@ -30,10 +30,23 @@ internal static class GameBuild
 
     public static string RepositoryRoot => RootFolder.Value;
 
+    /// <summary>
+    /// Names another release build to test in place of the one the solution built: a published
+    /// folder's program, native or not (<c>dotnet publish -p:PublishAot=true</c>).
+    /// </summary>
+    public const string ProgramVariable = "NINEFALL_TEST_PROGRAM";
+
+    private static string? PublishedProgram =>
+        Environment.GetEnvironmentVariable(ProgramVariable) is { Length: > 0 } path ? Path.GetFullPath(path) : null;
+
     public static string ProgramPath
     {
         get
         {
+            if (!IsDevelopmentBuild && PublishedProgram is { } published)
+            {
+                return published;
+            }
             string path = ProgramPathOf(Configuration);
             if (!File.Exists(path))
             {
@@ -52,7 +65,7 @@ internal static class GameBuild
     public static string DevelopmentProgramPath => IsDevelopmentBuild ? ProgramPath : DevelopmentBuild.Value;
 
     /// <summary>The release build, which is what players get: built once by a Debug test run, likewise.</summary>
-    public static string ReleaseProgramPath => IsDevelopmentBuild ? ReleaseBuild.Value : ProgramPath;
+    public static string ReleaseProgramPath => IsDevelopmentBuild ? PublishedProgram ?? ReleaseBuild.Value : ProgramPath;
 
     private static string ProgramPathOf(string configuration) =>
         Path.Combine(RepositoryRoot, "src", "Ninefall.Desktop", "bin", configuration, "net10.0", "Ninefall.Desktop.dll");

@@ -68,14 +68,19 @@ internal sealed class GameProcess : IDisposable
         string audioConfig = Path.Combine(_workFolder, "alsoft.conf");
         File.WriteAllText(audioConfig, $"[general]\ndrivers=wave\n[wave]\nfile={WavePath}\n");
 
-        var start = new ProcessStartInfo(System.Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        // A built assembly runs on the dotnet host; a published program (native or not) runs as it is.
+        bool assembly = program.EndsWith(".dll", StringComparison.OrdinalIgnoreCase);
+        var start = new ProcessStartInfo(assembly ? System.Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet" : program)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
             WorkingDirectory = Path.GetDirectoryName(program)!,
         };
-        start.ArgumentList.Add(program);
+        if (assembly)
+        {
+            start.ArgumentList.Add(program);
+        }
         start.ArgumentList.Add("--data-dir");
         start.ArgumentList.Add(DataFolder);
         foreach (string argument in arguments)

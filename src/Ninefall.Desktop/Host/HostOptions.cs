@@ -16,7 +16,7 @@ public sealed class HostOptions
 
     public const string Usage =
         "usage: Ninefall.Desktop [--probe startup | --probe frames N [--warmup W] | --probe rest SECONDS | --probe soak MINUTES] [--data-dir DIR] [--windowed WxH] [--seed N]\n" +
-        "                        [--language L] [--levels-file FILE] [--replay FILE] [--sandbox [--autoplay]] [--editor [FILE]] [--scene NAME [--shot FILE.png] [--cascade]] [advertisement options]\n" +
+        "                        [--language L] [--levels-file FILE] [--replay FILE] [--sandbox [--autoplay]] [--editor [FILE]] [--scene NAME [--shot FILE.png] [--cascade [--record]]] [advertisement options]\n" +
         "       Ninefall.Desktop --version\n" +
         "  --probe startup      print the milliseconds from process start to the first presented frame of the home screen\n" +
         "                       (or of the settled scene), then exit\n" +
@@ -43,6 +43,7 @@ public sealed class HostOptions
         "  --version            print the version and exit\n" +
         "  --shot FILE.png      with --scene: write the first settled frame to FILE.png and exit\n" +
         "  --cascade            with --scene UnlimitedGameView or LevelGameView: play a three-pass cascade again and again\n" +
+        "  --record             with --cascade: record the cascade's rounds as a replay in a temporary folder, as play does\n" +
         "advertisements (simulated on the desktop):\n" +
         "  --ad-fill RATE       share of loads that bring an advertisement, 0 to 1 (default 1)\n" +
         "  --ad-delay SECONDS   how long a load takes (default 0.4)\n" +
@@ -108,6 +109,9 @@ public sealed class HostOptions
     /// <summary>Play the fixture's three-pass cascade again and again on the scene's game screen.</summary>
     public bool Cascade { get; private set; }
 
+    /// <summary>Record the cascade's rounds as play records a game, to measure what recording costs.</summary>
+    public bool Record { get; private set; }
+
     /// <summary>Let the sandbox play by itself, so that a frame probe measures play.</summary>
     public bool Autoplay { get; private set; }
 
@@ -171,6 +175,9 @@ public sealed class HostOptions
                     break;
                 case "--cascade":
                     o.Cascade = true;
+                    break;
+                case "--record":
+                    o.Record = true;
                     break;
                 case "--data-dir":
                     // An empty folder name would quietly fall back on the player's own folder.
@@ -240,6 +247,10 @@ public sealed class HostOptions
         if (o.Cascade && o.Scene != EndlessScene && o.Scene != LevelScene)
         {
             throw new ArgumentException($"--cascade plays on a game screen; give --scene {EndlessScene} or --scene {LevelScene} with it");
+        }
+        if (o.Record && !o.Cascade)
+        {
+            throw new ArgumentException("--record records the cascade; give --cascade with it");
         }
         if (o.Probe == ProbeKind.Soak && (o.Scene is not null || o.Sandbox))
         {

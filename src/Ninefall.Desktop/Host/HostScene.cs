@@ -1,4 +1,5 @@
 using System;
+using System.IO;
 using Common;
 using Ninefall.Desktop.Sandbox;
 using Ninefall.Desktop.Storage;
@@ -67,7 +68,7 @@ internal sealed class HostScene
             Browser = OpenScene(root, name, _options.Language ?? ELanguage.SimplifiedChinese);
             if (_options.Cascade)
             {
-                _cascade = CascadeLoop.Attach(Browser);
+                _cascade = CascadeLoop.Attach(Browser, _options.Record ? ProbeRecorder() : null);
             }
         }
         else
@@ -84,6 +85,15 @@ internal sealed class HostScene
                 Soak.Bot = ScreenBot.Attach(SoakSeed);
             }
         }
+    }
+
+    // The probe's replays go to a folder of their own, removed at exit: they are measured, not kept.
+    private static ReplayRecorder ProbeRecorder()
+    {
+        DirectoryInfo folder = Directory.CreateTempSubdirectory("ninefall-record-");
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => folder.Delete(recursive: true);
+        var replays = new ReplayFolder(new DataFolder(folder.FullName), Services.Clock);
+        return new ReplayRecorder(replays.Open);
     }
 
     // A scene plays on fixture data: its events are kept in memory, away from the player's analytics.

@@ -232,13 +232,23 @@ public partial class Node
     /// <summary>The first child with that name, or, with a path "A/B", the node found by walking it.</summary>
     public Node? Find(string path)
     {
+        ArgumentNullException.ThrowIfNull(path);
         Node? current = this;
-        foreach (string part in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        // Walked a part at a time without splitting: blocks look their parts up as they are made.
+        ReadOnlySpan<char> rest = path;
+        while (rest.Length > 0)
         {
+            int slash = rest.IndexOf('/');
+            ReadOnlySpan<char> part = slash < 0 ? rest : rest[..slash];
+            rest = slash < 0 ? ReadOnlySpan<char>.Empty : rest[(slash + 1)..];
+            if (part.IsEmpty)
+            {
+                continue;
+            }
             Node? next = null;
             foreach (Node child in current._children)
             {
-                if (child.Name == part)
+                if (part.SequenceEqual(child.Name))
                 {
                     next = child;
                     break;

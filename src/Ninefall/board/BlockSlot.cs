@@ -1,4 +1,5 @@
 using System;
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Blocks;
 using Platform;
@@ -32,7 +33,7 @@ public sealed class BlockSlot : NodeComponent
     /// Makes a block of the given kind in this cell. A kind that cannot be made (not a block, or
     /// abstract) gives a plain block. The layer it goes to must be empty.
     /// </summary>
-    public Block GenerateBlock(Type blockType, Color color)
+    public Block GenerateBlock([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] Type blockType, Color color)
     {
         Node node = PuzzleGame.BlockTemplate?.Instantiate(Node)
             ?? throw new InvalidOperationException("The block template has not been loaded yet.");

@@ -1,4 +1,5 @@
 using System;
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Blocks;
 using Platform;
@@ -21,6 +22,7 @@ public readonly record struct CellToken(CellKind Kind, int? ColorIndex, bool Sha
     public static readonly CellToken Empty = new(CellKind.Empty, null, false);
 
     /// <summary>The block kind of the main layer; null for an empty cell.</summary>
+    [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)]
     public Type? BlockType => Kind switch
     {
         CellKind.Normal => typeof(NormalBlock),

@@ -34,6 +34,8 @@ public abstract class PuzzleGame : NodeComponent
     private readonly List<KeyValuePair<Block, BlockSlot>> _undeterminedGrids = new();
     private readonly RemoveCheck _removeCheck = new(BoardWidth, BoardLength);
     private readonly List<RemoveUnit> _extra = new();
+    private Action? _checkRemoveLater;
+    private Action? _checkComeDownLater;
     private readonly BlockEffects _blockEffects = new();
     private Process? _initGameProcess;
     private ToolEffects? _tools;
@@ -490,7 +492,7 @@ public abstract class PuzzleGame : NodeComponent
         EventCenter.Invoke(GameView.EventKeys.ModifyStartBtnStatus, false);
         if (anima)
         {
-            DoAnima(CheckRemove);
+            DoAnima(CheckRemoveLater);
         }
         else
         {
@@ -498,17 +500,25 @@ public abstract class PuzzleGame : NodeComponent
         }
     }
 
-    /// <summary>Runs the callback after one board animation's length, unless the board is gone by then.</summary>
-    private void DoAnima(Action callback)
+    /// <summary>Runs the step after one board animation's length, unless the board is gone by then.</summary>
+    private void DoAnima(Action step) => Services.Tweens.Wait(StepTime, step);
+
+    // The round's two delayed steps, made once: a round runs them again and again.
+    private Action CheckRemoveLater => _checkRemoveLater ??= () =>
     {
-        Services.Tweens.Wait(StepTime, () =>
+        if (!IsDestroyed)
         {
-            if (!IsDestroyed)
-            {
-                callback();
-            }
-        });
-    }
+            CheckRemove();
+        }
+    };
+
+    private Action CheckComeDownLater => _checkComeDownLater ??= () =>
+    {
+        if (!IsDestroyed)
+        {
+            CheckComeDown();
+        }
+    };
 
     private void CheckRemove()
     {
@@ -536,7 +546,7 @@ public abstract class PuzzleGame : NodeComponent
             SoundManager.Instance.PlayRemoveSound();
             EventCenter.Invoke(GameView.EventKeys.RefreshView);
         }
-        DoAnima(CheckComeDown);
+        DoAnima(CheckComeDownLater);
     }
 
     private void RemoveGroup(RemoveUnit unit, int rate)
@@ -571,7 +581,7 @@ public abstract class PuzzleGame : NodeComponent
         }
         if (moved)
         {
-            DoAnima(CheckRemove);
+            DoAnima(CheckRemoveLater);
         }
         else
         {

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Diagnostics.CodeAnalysis;
 using System.Linq;
 using Platform.Assets;
 using Platform.Display;
@@ -43,7 +44,11 @@ public static class ScreenCatalogue
         where TView : ViewBase => (typeof(TView), build);
 
     // Each popup class of the game with a public parameterless constructor; each use of its
-    // template makes a new popup, which builds a fresh tree.
+    // template makes a new popup, which builds a fresh tree. A trimmed (native) build keeps the
+    // game's assembly whole (the desktop project roots it), so every popup class is there to find.
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "The game's assembly is rooted whole in trimmed builds.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2067", Justification = "The game's assembly is rooted whole in trimmed builds.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "The game's assembly is rooted whole in trimmed builds.")]
     private static IEnumerable<(Type View, Func<Node> Build)> Popups() =>
         typeof(ScreenCatalogue).Assembly.GetTypes()
             .Where(t => t.IsClass && !t.IsAbstract && typeof(PopupBase).IsAssignableFrom(t) && t.GetConstructor(Type.EmptyTypes) is not null)

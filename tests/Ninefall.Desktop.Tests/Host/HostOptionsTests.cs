@@ -143,6 +143,7 @@ public sealed class HostOptionsTests
     [InlineData("--seed", "18446744073709551616")]
     [InlineData("--cascade")]                                  // no game screen to play it on
     [InlineData("--scene", "PopSetting", "--cascade")]
+    [InlineData("--scene", "UnlimitedGameView", "--record")]  // nothing recorded without the cascade
     [InlineData("--probe", "soak", "0")]
     [InlineData("--probe", "rest")]
     [InlineData("--probe", "rest", "0")]

@@ -5,6 +5,7 @@ using System.Linq;
 using Microsoft.CodeAnalysis;
 using Microsoft.CodeAnalysis.CSharp;
 using Microsoft.CodeAnalysis.CSharp.Syntax;
+using Microsoft.CodeAnalysis.Diagnostics;
 using Ninefall.TestAssets;
 
 namespace Ninefall.Tests.Architecture;
@@ -66,12 +67,44 @@ internal sealed class LayerSources
         }
     }
 
-    // Named as the library, so that the platform's internals open to it as they do to the game.
-    private static CSharpCompilation Compile(IEnumerable<SyntaxTree> trees) => CSharpCompilation.Create(
-        "Ninefall",
-        trees,
-        References(),
-        new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary, nullableContextOptions: NullableContextOptions.Enable));
+    // Named as the library, so that the platform's internals open to it as they do to the game. The
+    // JSON source generator runs as in the build: the library's JSON readers are generated.
+    private static CSharpCompilation Compile(IEnumerable<SyntaxTree> trees)
+    {
+        var compilation = CSharpCompilation.Create(
+            "Ninefall",
+            trees,
+            References(),
+            new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary, nullableContextOptions: NullableContextOptions.Enable));
+        var generator = new AnalyzerFileReference(JsonGeneratorPath(), new GeneratorAssemblyLoader());
+        CSharpGeneratorDriver.Create(generator.GetGenerators(LanguageNames.CSharp).ToArray())
+            .RunGeneratorsAndUpdateCompilation(compilation, out Compilation generated, out _);
+        return (CSharpCompilation)generated;
+    }
+
+    // The SDK's targeting pack beside the running framework holds the generator the build uses.
+    private static string JsonGeneratorPath()
+    {
+        string frameworkFolder = Path.GetDirectoryName(typeof(object).Assembly.Location)!;
+        string dotnetRoot = Path.GetFullPath(Path.Combine(frameworkFolder, "..", "..", ".."));
+        string packs = Path.Combine(dotnetRoot, "packs", "Microsoft.NETCore.App.Ref");
+        string? path = Directory.Exists(packs)
+            ? Directory.EnumerateDirectories(packs)
+                .OrderByDescending(folder => Version.TryParse(Path.GetFileName(folder), out Version? v) ? v : new Version())
+                .Select(folder => Path.Combine(folder, "analyzers", "dotnet", "cs", "System.Text.Json.SourceGeneration.dll"))
+                .FirstOrDefault(File.Exists)
+            : null;
+        return path ?? throw new InvalidOperationException($"no JSON source generator under {packs}: the library cannot be compiled as the build does");
+    }
+
+    private sealed class GeneratorAssemblyLoader : IAnalyzerAssemblyLoader
+    {
+        public void AddDependencyLocation(string fullPath)
+        {
+        }
+
+        public System.Reflection.Assembly LoadFromPath(string fullPath) => System.Reflection.Assembly.LoadFrom(fullPath);
+    }
 
     /// <summary>Every name in the folder's files that resolves to a type declared in another folder.</summary>
     public IReadOnlyList<LayerReference> ReferencesFrom(string folder)

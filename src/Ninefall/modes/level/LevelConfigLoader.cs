@@ -15,12 +15,6 @@ public static class LevelConfigLoader
     public const string Address = "Config/level_config";
     public const string Tag = "Level Config";
 
-    private static readonly JsonSerializerOptions _options = new()
-    {
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
-
     /// <summary>
     /// A designer's level file read in place of the shipped one (the command line's choice, checked
     /// before the start); null plays the shipped levels.
@@ -53,7 +47,7 @@ public static class LevelConfigLoader
     public static LevelConfigs Parse(string json)
     {
         ArgumentNullException.ThrowIfNull(json);
-        LevelConfigs file = JsonSerializer.Deserialize<LevelConfigs>(json, _options)
+        LevelConfigs file = JsonSerializer.Deserialize(json, LevelFileJson.Default.LevelConfigs)
             ?? throw new JsonException("the level file holds null instead of an object");
         // The modes take a level or an introduction as it stands; a null one would fail mid-game.
         int nullLevel = file.Levels?.FindIndex(level => level is null) ?? -1;
