@@ -34,6 +34,23 @@ public sealed class SceneBrowserTests
         Assert.Equal(SceneFixture.MaxScore, GameManager.User.MaxScore);
     }
 
+    public static TheoryData<string> SceneNames() => new(SceneCatalogue.All.Select(s => s.Name));
+
+    // A wide window's canvas is 1080 units tall, far less than a tall one's 1920: a popup built for
+    // the tall one must still show whole, its corners and buttons inside the window.
+    [Theory]
+    [MemberData(nameof(SceneNames))]
+    public void Every_popup_fits_a_wide_window(string name)
+    {
+        SceneBrowser browser = OpenForTenSeconds(name, ELanguage.English, out _, landscape: true);
+        Assert.True(browser.IsSettled, $"{name} did not settle in 10 s");
+
+        if (UIManager.Instance.TopPopup() is { } popup)
+        {
+            Assert.InRange(popup.panel.Size.Y, 1f, Services.Canvas.Height);
+        }
+    }
+
     [Fact]
     public void Every_view_and_popup_has_a_scene_of_its_name()
     {
@@ -60,9 +77,13 @@ public sealed class SceneBrowserTests
     }
 
     /// <summary>Opens the scene in a fresh headless world and steps 60 fps frames until it settles, for at most 10 s.</summary>
-    private static SceneBrowser OpenForTenSeconds(string name, ELanguage language, out IPreferenceStore players)
+    private static SceneBrowser OpenForTenSeconds(string name, ELanguage language, out IPreferenceStore players, bool landscape = false)
     {
         HeadlessServices world = GameWorld.UseHeadless();
+        if (landscape)
+        {
+            Services.Canvas.FitWindow(1920, 1080);
+        }
         var canvas = new Node("Canvas") { Size = Services.Canvas.Size, Pivot = System.Numerics.Vector2.Zero };
         world.Input.Router.Root = canvas;
         players = Services.Preferences;

@@ -17,6 +17,10 @@ public sealed class PopDailyCalendar : PopupBase
 {
     public const float CellSize = 96f;
     private const float CellGap = 12f;
+
+    /// <summary>A wide window's canvas is 1080 units tall: smaller days keep the six weeks and the buttons on it.</summary>
+    public const float LandscapeCellSize = 64f;
+    private const float LandscapeCellGap = 8f;
     private static readonly Platform.Color PlayedColor = UiColors.Primary;
     private static readonly Platform.Color OpenColor = UiColors.Secondary;
 
@@ -32,6 +36,9 @@ public sealed class PopDailyCalendar : PopupBase
 
     private readonly TextNode[] _cellTxt = new TextNode[DailyMonth.Columns * DailyMonth.Rows];
     private readonly ImageNode[] _todayRing = new ImageNode[DailyMonth.Columns * DailyMonth.Rows];
+    private readonly HorizontalStack _weekdayRow;
+    private readonly VerticalStack _grid;
+    private readonly HorizontalStack[] _weeks = new HorizontalStack[DailyMonth.Rows];
     private DailyMonth _month = DailyMonth.Of(DailyDate.FirstDay);
 
     public PopDailyCalendar()
@@ -43,14 +50,17 @@ public sealed class PopDailyCalendar : PopupBase
         monthTxt = header.AddChild(Kit.Text("MonthTxt", UiFont.Title, new Vector2(480f, CellSize), UiColors.TextPrimary));
         nextBtn = header.AddChild(Kit.IconButton("NextBtn", UiSprites.IconArrowRight, CellSize, UiColors.Secondary));
         var names = Layout.Add(new HorizontalStack("Weekdays") { Spacing = CellGap });
+        _weekdayRow = names;
         for (int i = 0; i < weekdays.Length; i++)
         {
             weekdays[i] = names.AddChild(Kit.Text("Weekday", UiFont.Small, new Vector2(CellSize, 48f), UiColors.TextSecondary));
         }
         var grid = Layout.Add(new VerticalStack("Days") { Spacing = CellGap });
+        _grid = grid;
         for (int row = 0; row < DailyMonth.Rows; row++)
         {
             var line = grid.AddChild(new HorizontalStack("Week") { Spacing = CellGap });
+            _weeks[row] = line;
             for (int column = 0; column < DailyMonth.Columns; column++)
             {
                 int cell = row * DailyMonth.Columns + column;
@@ -63,6 +73,52 @@ public sealed class PopDailyCalendar : PopupBase
         note.HorizontalAlignment = HorizontalTextAlignment.Center;
         closeBtn = Layout.Button("CloseBtn", UiColors.Secondary, UiSprites.IconClose);
         closeBtnTxt = PopupLayout.Caption(closeBtn);
+        Arrange();
+        Services.Canvas.Changed += Arrange;
+    }
+
+    protected override void OnDestroyed()
+    {
+        Services.Canvas.Changed -= Arrange;
+        base.OnDestroyed();
+    }
+
+    /// <summary>The days' size for the window's shape: full in a tall window, smaller in a wide one.</summary>
+    private void Arrange()
+    {
+        bool wide = Services.Canvas.Arrangement == Arrangement.Landscape;
+        float size = wide ? LandscapeCellSize : CellSize;
+        float gap = wide ? LandscapeCellGap : CellGap;
+        Resize(previousBtn, size);
+        Resize(nextBtn, size);
+        monthTxt.Size = new Vector2(monthTxt.Size.X, size);
+        _weekdayRow.Spacing = gap;
+        _grid.Spacing = gap;
+        foreach (HorizontalStack week in _weeks)
+        {
+            week.Spacing = gap;
+        }
+        foreach (TextNode weekday in weekdays)
+        {
+            weekday.Size = new Vector2(size, weekday.Size.Y);
+        }
+        for (int i = 0; i < cells.Length; i++)
+        {
+            cells[i].Size = new Vector2(size, size);
+            _todayRing[i].Size = new Vector2(size, size);
+            _cellTxt[i].Size = new Vector2(size - 8f, size - 8f);
+        }
+        LayoutPass.Run(Layout.Root);
+    }
+
+    // A round icon button and its icon, which takes half of it.
+    private static void Resize(ButtonNode button, float size)
+    {
+        button.Size = new Vector2(size, size);
+        foreach (Node child in button.Children)
+        {
+            child.Size = new Vector2(size * 0.5f, size * 0.5f);
+        }
     }
 
     public override ButtonNode? CancelButton => closeBtn;
