@@ -97,6 +97,21 @@ internal sealed class GameWindow
     /// <summary>Asks the window to close, as a window manager's close button does.</summary>
     public void RequestClose() => XWindowCloser.RequestClose(Display, Id);
 
+    /// <summary>
+    /// Rests the real pointer on the screen outside the window (the far corner, or the near one
+    /// when the window covers the far), so that nothing in it shows hovered however it was resized.
+    /// </summary>
+    public void MovePointerAway()
+    {
+        string[] screen = ExternalTool.Check("xdotool", Display, "getdisplaygeometry").OutputText.Trim().Split(' ');
+        (int width, int height) = (int.Parse(screen[0], CultureInfo.InvariantCulture), int.Parse(screen[1], CultureInfo.InvariantCulture));
+        string[] lines = ExternalTool.Check("xdotool", Display, "getwindowgeometry", "--shell", Id.ToString(CultureInfo.InvariantCulture)).OutputText.Split('\n');
+        int Value(string name) => int.Parse(lines.First(l => l.StartsWith(name + "=", StringComparison.Ordinal))[(name.Length + 1)..], CultureInfo.InvariantCulture);
+        bool farInside = Value("X") + Value("WIDTH") >= width - 1 && Value("Y") + Value("HEIGHT") >= height - 1;
+        (int x, int y) = farInside ? (0, 0) : (width - 1, height - 1);
+        ExternalTool.Check("xdotool", Display, "mousemove", Text(x), Text(y));
+    }
+
     private void MoveTo(int x, int y) =>
         ExternalTool.Check(
             "xdotool", Display,

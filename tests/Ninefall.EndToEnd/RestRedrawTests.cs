@@ -49,6 +49,8 @@ public sealed class RestRedrawTests
     // Two shots in a row alike: whatever the screen opened with has finished.
     private static Screenshot Still(PlayerSession session, string name)
     {
+        // Where the pointer rests after a resize is the window manager's business; a button under it would light up.
+        session.Window.MovePointerAway();
         Screenshot? last = null;
         return session.WaitFor(name, "the screen at rest", s =>
         {
