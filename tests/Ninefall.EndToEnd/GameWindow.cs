@@ -27,9 +27,22 @@ internal sealed class GameWindow
         return found ?? throw new TimeoutException($"no window named '{Title}' appeared in {timeout}\n{game.Describe()}");
     }
 
+    /// <summary>
+    /// The window's pixels. On a machine loaded by other work the capture tool has been seen to stall
+    /// past its time once in a long run; a stalled capture is tried once more before the test gives up.
+    /// </summary>
     public Screenshot Capture()
     {
-        ToolResult result = ExternalTool.Check("import", Display, "-window", Id.ToString(CultureInfo.InvariantCulture), "png:-");
+        string[] arguments = ["-window", Id.ToString(CultureInfo.InvariantCulture), "png:-"];
+        ToolResult result;
+        try
+        {
+            result = ExternalTool.Check("import", Display, arguments);
+        }
+        catch (TimeoutException)
+        {
+            result = ExternalTool.Check("import", Display, arguments);
+        }
         return new Screenshot(result.Output);
     }
 
