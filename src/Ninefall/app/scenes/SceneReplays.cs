@@ -16,8 +16,8 @@ internal static class SceneReplays
     public static IReadOnlyList<ReplaySummary> List { get; } =
     [
         new("", "20270103-142501-123-Unlimited.jsonl", new DateTime(2027, 1, 3, 14, 25, 1, DateTimeKind.Utc), PuzzleGameMode.Unlimited, 0, 1284, 212, true),
-        new("", "20270103-080012-311-Unlimited.jsonl", new DateTime(2027, 1, 3, 8, 0, 12, DateTimeKind.Utc), PuzzleGameMode.Unlimited, 0, 530, 64, true, Daily: "2027-01-03"),
         new("", "20270103-120410-004-Level.jsonl", new DateTime(2027, 1, 3, 12, 4, 10, DateTimeKind.Utc), PuzzleGameMode.Level, 11, 96, 18, true),
+        new("", "20270103-080012-311-Unlimited.jsonl", new DateTime(2027, 1, 3, 8, 0, 12, DateTimeKind.Utc), PuzzleGameMode.Unlimited, 0, 530, 64, true, Daily: "2027-01-03"),
         new("", "20270102-213300-870-Unlimited.jsonl", new DateTime(2027, 1, 2, 21, 33, 0, DateTimeKind.Utc), PuzzleGameMode.Unlimited, 0, 42, 37, false),
         new("", "20270102-090000-000-Unlimited.jsonl", new DateTime(2027, 1, 2, 9, 0, 0, DateTimeKind.Utc), null, 0, 0, 0, false, ReplayProblem.Damaged, "cut short"),
         new("", "20261231-235959-999-Level.jsonl", new DateTime(2026, 12, 31, 23, 59, 59, DateTimeKind.Utc), null, 0, 0, 0, false, ReplayProblem.NewerFormat, "a newer game's"),
