@@ -120,16 +120,17 @@ public sealed class DisplayRenderer : IDisposable
                 _batch.Begin(SpriteSortMode.Deferred, blend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
                 open = blend;
             }
-            drawn += area;
+            float drawnArea = _plan.DrawnArea(i);
+            drawn += drawnArea;
             if (!ReferenceEquals(blend, BlendState.Opaque))
             {
-                blended += area;
+                blended += drawnArea;
             }
             ref readonly DrawCommand command = ref commands[i];
             Matrix3x2 full = command.World * canvasToScreen;
             if (command.Kind == DrawKind.Quad)
             {
-                DrawQuad(command, full, _plan.Region(i)!, _plan.Source(i));
+                DrawQuad(command, full, _plan.Region(i)!, _plan.Source(i), _plan.Pieces(i));
             }
             else
             {
@@ -143,13 +144,19 @@ public sealed class DisplayRenderer : IDisposable
         LastFigures = new OverdrawFigures(listed / screenArea, drawn / screenArea, blended / screenArea, _plan.HiddenCount);
     }
 
-    private void DrawQuad(in DrawCommand command, in Matrix3x2 full, AtlasRegion region, XnaRectangle source)
+    private void DrawQuad(in DrawCommand command, in Matrix3x2 full, AtlasRegion region, XnaRectangle source, ReadOnlySpan<QuadPiece> pieces)
     {
-        var parts = new AffineParts(full);
-        RectF d = command.Destination;
-        Vector2 corner = Vector2.Transform(new Vector2(d.X, d.Y), full);
-        var scale = new XnaVector2(d.Width * parts.ScaleX / source.Width, d.Height * parts.ScaleY / source.Height);
-        _batch.Draw(region.Page, new XnaVector2(corner.X, corner.Y), source, Premultiplied(command.Color), parts.Rotation, XnaVector2.Zero, scale, SpriteEffects.None, 0f);
+        XnaColor color = Premultiplied(command.Color);
+        if (pieces.IsEmpty)
+        {
+            (Vector2 corner, Vector2 scale) = QuadSplit.Placement(command.Destination, full, source);
+            _batch.Draw(region.Page, new XnaVector2(corner.X, corner.Y), source, color, new AffineParts(full).Rotation, XnaVector2.Zero, new XnaVector2(scale.X, scale.Y), SpriteEffects.None, 0f);
+            return;
+        }
+        foreach (QuadPiece piece in pieces)
+        {
+            _batch.Draw(region.Page, new XnaVector2(piece.Corner.X, piece.Corner.Y), piece.Source, color, 0f, XnaVector2.Zero, new XnaVector2(piece.Scale.X, piece.Scale.Y), SpriteEffects.None, 0f);
+        }
     }
 
     private void DrawText(in DrawCommand command, in Matrix3x2 full, float screenScale)

@@ -10,7 +10,8 @@ namespace Ninefall.Desktop.Rendering;
 /// <summary>
 /// One frame's list made ready to draw: each quad's page and source, each item's screen rectangle
 /// and whether it paints it opaque, and which items lie under opaque ones. The arrays grow to the
-/// largest frame seen and are reused, so planning allocates nothing at rest or in play.
+/// largest frame seen and are reused, so planning allocates nothing at rest or in play. A large
+/// quad partly under an opaque one drawn later is cut into the strips round it.
 /// </summary>
 internal sealed class FramePlan
 {
@@ -21,12 +22,20 @@ internal sealed class FramePlan
     // How far from upright a matrix may be and still count as upright.
     private const float UprightTolerance = 1e-5f;
 
+    // A quad is cut round what covers it only when that saves at least this share of the screen:
+    // smaller savings are not worth the longer draw list.
+    private const float SplitShare = 1f / 16f;
+
     private readonly OcclusionCuller _culler = new();
     private CoverItem[] _covers = new CoverItem[256];
     private bool[] _hidden = new bool[256];
     private AtlasRegion?[] _regions = new AtlasRegion?[256];
     private XnaRectangle[] _sources = new XnaRectangle[256];
     private float[] _areas = new float[256];
+    private float[] _drawnAreas = new float[256];
+    private RectF[] _covered = new RectF[256];
+    private int[] _pieceCounts = new int[256];
+    private QuadPiece[] _pieces = new QuadPiece[256 * QuadSplit.MaxPieces];
 
     public int HiddenCount { get; private set; }
 
@@ -40,6 +49,12 @@ internal sealed class FramePlan
 
     /// <summary>The screen area the item paints, for the frame's figures: a text's line box without the glyphs' reach.</summary>
     public float Area(int i) => _areas[i];
+
+    /// <summary>The screen area actually filled for the item: less than <see cref="Area"/> when it is cut into strips.</summary>
+    public float DrawnArea(int i) => _drawnAreas[i];
+
+    /// <summary>The strips drawn in place of the whole quad; empty when it is drawn whole.</summary>
+    public ReadOnlySpan<QuadPiece> Pieces(int i) => _pieces.AsSpan(i * QuadSplit.MaxPieces, _pieceCounts[i]);
 
     public void Plan(ReadOnlySpan<DrawCommand> commands, in Matrix3x2 canvasToScreen, RectF screen, SpriteAtlas atlas)
     {
@@ -60,16 +75,43 @@ internal sealed class FramePlan
                 _areas[i] = _covers[i].IsEmpty ? 0f : new CoverItem(Clip(ScreenBounds(command.Destination, full, 0f), screen), false).Area;
             }
         }
-        _culler.Cull(_covers.AsSpan(0, commands.Length), _hidden);
+        _culler.Cull(_covers.AsSpan(0, commands.Length), _hidden, _covered);
+        float minSaved = screen.Width * screen.Height * SplitShare;
         int hidden = 0;
         for (int i = 0; i < commands.Length; i++)
         {
+            _pieceCounts[i] = 0;
+            _drawnAreas[i] = _areas[i];
             if (_hidden[i])
             {
                 hidden++;
             }
+            else if (_regions[i] is not null && _covered[i].Width * _covered[i].Height >= minSaved)
+            {
+                PlanPieces(i, commands[i], canvasToScreen, screen, minSaved);
+            }
         }
         HiddenCount = hidden;
+    }
+
+    private void PlanPieces(int i, in DrawCommand command, in Matrix3x2 canvasToScreen, RectF screen, float minSaved)
+    {
+        Matrix3x2 full = command.World * canvasToScreen;
+        XnaRectangle source = _sources[i];
+        (Vector2 corner, Vector2 scale) = QuadSplit.Placement(command.Destination, full, source);
+        Span<QuadPiece> pieces = _pieces.AsSpan(i * QuadSplit.MaxPieces, QuadSplit.MaxPieces);
+        int count = QuadSplit.Pieces(full, corner, scale, source, command.Sprite is null, _covered[i], minSaved, pieces);
+        _pieceCounts[i] = count;
+        if (count == 0)
+        {
+            return;
+        }
+        float drawn = 0f;
+        foreach (QuadPiece piece in pieces[..count])
+        {
+            drawn += new CoverItem(Clip(piece.Screen, screen), false).Area;
+        }
+        _drawnAreas[i] = drawn;
     }
 
     private CoverItem PlanQuad(int i, in DrawCommand command, in Matrix3x2 full, RectF screen, SpriteAtlas atlas)
@@ -135,5 +177,9 @@ internal sealed class FramePlan
         Array.Resize(ref _regions, size);
         Array.Resize(ref _sources, size);
         Array.Resize(ref _areas, size);
+        Array.Resize(ref _drawnAreas, size);
+        Array.Resize(ref _covered, size);
+        Array.Resize(ref _pieceCounts, size);
+        Array.Resize(ref _pieces, size * QuadSplit.MaxPieces);
     }
 }

@@ -8,7 +8,8 @@ namespace Ninefall.Desktop.Rendering;
 /// opaque upright quad drawn after it (a screen's backdrop under the next screen's, cells under
 /// an opaque panel). It walks the frame from the top down and keeps the largest opaque quads seen
 /// so far, so a frame costs a few comparisons per item. An item that is only partly covered is
-/// drawn whole, which keeps the picture exact.
+/// drawn whole; the part of it under the largest such quad is reported, so a large quad can be
+/// drawn round it.
 /// </summary>
 internal sealed class OcclusionCuller
 {
@@ -23,9 +24,16 @@ internal sealed class OcclusionCuller
     private int _count;
 
     /// <summary>Sets <paramref name="hidden"/>[i] for each item covered by an opaque one drawn later.</summary>
-    public void Cull(ReadOnlySpan<CoverItem> items, Span<bool> hidden)
+    public void Cull(ReadOnlySpan<CoverItem> items, Span<bool> hidden) => Cull(items, hidden, default);
+
+    /// <summary>
+    /// As <see cref="Cull(ReadOnlySpan{CoverItem}, Span{bool})"/>, and sets <paramref name="covered"/>[i]
+    /// (when given) to the largest part of each item drawn that one opaque quad drawn later paints
+    /// over; empty where none does.
+    /// </summary>
+    public void Cull(ReadOnlySpan<CoverItem> items, Span<bool> hidden, Span<RectF> covered)
     {
-        if (hidden.Length < items.Length)
+        if (hidden.Length < items.Length || (!covered.IsEmpty && covered.Length < items.Length))
         {
             throw new ArgumentException("one flag per item", nameof(hidden));
         }
@@ -34,6 +42,10 @@ internal sealed class OcclusionCuller
         {
             CoverItem item = items[i];
             hidden[i] = item.IsEmpty || IsCovered(item.Bounds);
+            if (!covered.IsEmpty)
+            {
+                covered[i] = hidden[i] ? default : LargestCovered(item.Bounds);
+            }
             if (!hidden[i] && item.Opaque)
             {
                 AddCover(item.Bounds);
@@ -52,6 +64,20 @@ internal sealed class OcclusionCuller
             }
         }
         return false;
+    }
+
+    private RectF LargestCovered(in RectF r)
+    {
+        RectF best = default;
+        for (int c = 0; c < _count; c++)
+        {
+            RectF part = FramePlan.Clip(_covers[c], r);
+            if (Area(part) > Area(best))
+            {
+                best = part;
+            }
+        }
+        return best;
     }
 
     // When full, the new cover takes the place of the smallest one if it is larger.
