@@ -16,7 +16,7 @@ namespace Ninefall.AppTests;
 public sealed class CascadeGarbageTests
 {
     private const int MeasuredPasses = 20;
-    private const long BoundBytesPerPass = 48_000;
+    private const long BoundBytesPerPass = 43_000;
 
     [Fact]
     public void A_cascade_pass_on_the_game_screen_allocates_under_its_bound()
