@@ -42,6 +42,10 @@ public partial class Node
     /// </summary>
     protected internal virtual void ArrangeChildren()
     {
+        if (_children is null)
+        {
+            return;
+        }
         RectF rect = LocalRect;
         for (int i = 0; i < _children.Count; i++)
         {

@@ -11,8 +11,10 @@ namespace Platform.Display;
 /// </summary>
 public partial class Node
 {
-    private readonly List<Node> _children = new();
-    private readonly List<NodeComponent> _components = new();
+    // Made with the first child or component: most nodes (a block's images) never get one, and
+    // blocks are made every round.
+    private List<Node>? _children;
+    private List<NodeComponent>? _components;
     private Node? _parent;
     private Vector2 _size;
 
@@ -23,8 +25,8 @@ public partial class Node
 
     public string Name { get; set; }
     public Node? Parent => _parent;
-    public IReadOnlyList<Node> Children => _children;
-    public IReadOnlyList<NodeComponent> Components => _components;
+    public IReadOnlyList<Node> Children => (IReadOnlyList<Node>?)_children ?? Array.Empty<Node>();
+    public IReadOnlyList<NodeComponent> Components => (IReadOnlyList<NodeComponent>?)_components ?? Array.Empty<NodeComponent>();
 
     /// <summary>The node's own flag; an inactive node and its subtree are neither drawn nor hit.</summary>
     public bool Active { get; set; } = true;
@@ -207,20 +209,22 @@ public partial class Node
                 throw new InvalidOperationException($"'{Name}' cannot become a child of its own descendant '{parent!.Name}'");
             }
         }
-        _parent?._children.Remove(this);
+        _parent?._children?.Remove(this);
         _parent = parent;
-        parent?._children.Add(this);
+        if (parent is not null)
+        {
+            (parent._children ??= new List<Node>()).Add(this);
+        }
     }
 
-    public int SiblingIndex => _parent?._children.IndexOf(this) ?? 0;
+    public int SiblingIndex => _parent?._children?.IndexOf(this) ?? 0;
 
     public void SetSiblingIndex(int index)
     {
-        if (_parent is null)
+        if (_parent?._children is not { } siblings)
         {
             return;
         }
-        List<Node> siblings = _parent._children;
         siblings.Remove(this);
         siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
     }
@@ -246,11 +250,12 @@ public partial class Node
                 continue;
             }
             Node? next = null;
-            foreach (Node child in current._children)
+            List<Node>? children = current._children;
+            for (int i = 0; children is not null && i < children.Count; i++)
             {
-                if (part.SequenceEqual(child.Name))
+                if (part.SequenceEqual(children[i].Name))
                 {
-                    next = child;
+                    next = children[i];
                     break;
                 }
             }
@@ -269,6 +274,10 @@ public partial class Node
         if (Name == name)
         {
             return this;
+        }
+        if (_children is null)
+        {
+            return null;
         }
         foreach (Node child in _children)
         {
@@ -291,7 +300,7 @@ public partial class Node
         {
             throw new InvalidOperationException($"{component.GetType().Name} is already attached");
         }
-        _components.Add(component);
+        (_components ??= new List<NodeComponent>()).Add(component);
         component.Attach(this);
         return component;
     }
@@ -299,6 +308,10 @@ public partial class Node
     public T? GetComponent<T>()
         where T : class
     {
+        if (_components is null)
+        {
+            return null;
+        }
         foreach (NodeComponent c in _components)
         {
             if (c is T t)
@@ -318,7 +331,7 @@ public partial class Node
             return null;
         }
         T? own = GetComponent<T>();
-        if (own is not null)
+        if (own is not null || _children is null)
         {
             return own;
         }
@@ -348,7 +361,7 @@ public partial class Node
         return null;
     }
 
-    internal void RemoveComponent(NodeComponent component) => _components.Remove(component);
+    internal void RemoveComponent(NodeComponent component) => _components?.Remove(component);
 
     /// <summary>
     /// Destroys this node, its subtree and their components, and takes it out of its parent.
@@ -360,7 +373,7 @@ public partial class Node
         {
             return;
         }
-        _parent?._children.Remove(this);
+        _parent?._children?.Remove(this);
         _parent = null;
         DestroySubtree();
     }
@@ -368,13 +381,19 @@ public partial class Node
     private void DestroySubtree()
     {
         IsDestroyed = true;
-        for (int i = _components.Count - 1; i >= 0; i--)
+        if (_components is not null)
         {
-            _components[i].MarkDestroyed();
+            for (int i = _components.Count - 1; i >= 0; i--)
+            {
+                _components[i].MarkDestroyed();
+            }
         }
-        foreach (Node child in _children.ToArray())
+        if (_children is not null)
         {
-            child.DestroySubtree();
+            foreach (Node child in _children.ToArray())
+            {
+                child.DestroySubtree();
+            }
         }
         OnDestroyed();
     }

@@ -95,7 +95,14 @@ public sealed class BlockSlot : NodeComponent
         {
             block.HideSpecialIcon();
         }
-        Services.Tweens.Move(blockNode, Vector2.Zero, PuzzleGame.StepTime).SetEase(Ease.InQuad).OnComplete(() =>
+        GlideToCentre(block);
+    }
+
+    // Apart from SetGrid and Remove: their callbacks' closures would otherwise be made on every
+    // call, the board's many moves without animation included.
+    private void GlideToCentre(Block block)
+    {
+        Services.Tweens.Move(block.Node, Vector2.Zero, PuzzleGame.StepTime).SetEase(Ease.InQuad).OnComplete(() =>
         {
             if (SecondBlock is { } mark && !block.IsDestroyed)
             {
@@ -117,6 +124,11 @@ public sealed class BlockSlot : NodeComponent
             block.Node.Destroy();
             return;
         }
+        ShrinkAway(block);
+    }
+
+    private void ShrinkAway(Block block)
+    {
         block.DoRemoveAnima(() =>
         {
             // A second shrink of the same block: the first one has already done the work.

@@ -55,7 +55,22 @@ public static class BoardTemplates
         return block;
     }
 
-    private static void ShowSprite(ImageNode image, string address) =>
+    // A cached picture is set at once: every block is built from this template, and a callback
+    // made for each of its images would be garbage of every round.
+    private static void ShowSprite(ImageNode image, string address)
+    {
+        if (AssetMgr.TryGetCached(address, out Sprite? sprite))
+        {
+            if (!image.IsDestroyed && image.Sprite is null)
+            {
+                image.Sprite = sprite;
+            }
+            return;
+        }
+        ShowSpriteWhenLoaded(image, address);
+    }
+
+    private static void ShowSpriteWhenLoaded(ImageNode image, string address) =>
         AssetMgr.Load<Sprite>(address, sprite =>
         {
             if (sprite is not null && !image.IsDestroyed && image.Sprite is null)

@@ -26,8 +26,10 @@ public class RemoveUnit
     /// <summary>Starts the removal of the group's main blocks and returns the group's score.</summary>
     public virtual int Execute(int rate)
     {
-        foreach (BlockSlot slot in Slots)
+        // By index: a foreach over the interface would box the list's enumerator for every group.
+        for (int i = 0; i < Slots.Count; i++)
         {
+            BlockSlot slot = Slots[i];
             slot.SubBlock?.OnRemove();
             slot.RemoveMainBlock(true);
         }

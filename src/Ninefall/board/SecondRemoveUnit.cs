@@ -10,8 +10,9 @@ public sealed class SecondRemoveUnit : RemoveUnit
 
     public override int Execute(int rate)
     {
-        foreach (BlockSlot slot in Slots)
+        for (int i = 0; i < Slots.Count; i++)
         {
+            BlockSlot slot = Slots[i];
             slot.SecondBlock?.OnRemove();
             slot.RemoveSecondBlock(true);
         }

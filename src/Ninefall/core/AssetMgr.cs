@@ -33,8 +33,22 @@ public static class AssetMgr
             onLoaded?.Invoke(cached as T);
             return;
         }
-        Services.Assets.LoadWithOutcome(address, typeof(T), result => Complete(address, result, onLoaded));
+        LoadUncached(address, onLoaded);
     }
+
+    /// <summary>The asset at the address if it is cached already (of kind T), so that a caller needs no callback.</summary>
+    public static bool TryGetCached<T>(string address, out T? asset)
+        where T : class
+    {
+        ArgumentNullException.ThrowIfNull(address);
+        asset = _resources.TryGetValue(address, out object? cached) ? cached as T : null;
+        return asset is not null;
+    }
+
+    // Apart from Load: its closure would otherwise be made on every call, cached or not.
+    private static void LoadUncached<T>(string address, Action<T?>? onLoaded)
+        where T : class =>
+        Services.Assets.LoadWithOutcome(address, typeof(T), result => Complete(address, result, onLoaded));
 
     internal static void ResetForTests() => _resources.Clear();
 

@@ -27,6 +27,9 @@ public static class ColorSymbols
 
     private static readonly List<Color> _palette = BuildPalette();
 
+    // Each symbol's address, made once: every block made looks its symbol up.
+    private static readonly string[] _addresses = BuildAddresses();
+
     /// <summary>Every colour the board can draw, in order: the theme group, then the random codes.</summary>
     public static IReadOnlyList<Color> Palette => _palette;
 
@@ -46,7 +49,7 @@ public static class ColorSymbols
     public static string? AddressFor(Color color)
     {
         int index = IndexOf(color);
-        return index < 0 || index >= Names.Count ? null : AddressPrefix + Names[index];
+        return index < 0 || index >= _addresses.Length ? null : _addresses[index];
     }
 
     /// <summary>Shows the colour's symbol on the image when the option is on and the colour has one; hides it otherwise.</summary>
@@ -60,6 +63,20 @@ public static class ColorSymbols
             return;
         }
         symbol.Color = ToneFor(color);
+        if (AssetMgr.TryGetCached(address, out Sprite? cached))
+        {
+            if (!symbol.IsDestroyed)
+            {
+                symbol.Sprite = cached;
+            }
+            return;
+        }
+        ShowWhenLoaded(symbol, address);
+    }
+
+    // Apart from Apply: the callback's closure would otherwise be made on every call, shown or not.
+    private static void ShowWhenLoaded(ImageNode symbol, string address)
+    {
         AssetMgr.Load<Sprite>(address, sprite =>
         {
             if (sprite is not null && !symbol.IsDestroyed)
@@ -74,6 +91,16 @@ public static class ColorSymbols
     {
         Color face = BlockTone.Face(color);
         return new Color(face.R * Shade, face.G * Shade, face.B * Shade, 1f);
+    }
+
+    private static string[] BuildAddresses()
+    {
+        var addresses = new string[Names.Count];
+        for (int i = 0; i < addresses.Length; i++)
+        {
+            addresses[i] = AddressPrefix + Names[i];
+        }
+        return addresses;
     }
 
     private static List<Color> BuildPalette()

@@ -111,6 +111,15 @@ public abstract class Block : NodeComponent
     /// <summary>The face picture: shown once the sprite has arrived.</summary>
     protected void SetIcon(string path)
     {
+        // Cached: set at once, without a callback for every block made.
+        if (AssetMgr.TryGetCached(path, out Sprite? cached))
+        {
+            if (_img is not null && !IsDestroyed)
+            {
+                _img.Sprite = cached;
+            }
+            return;
+        }
         AssetMgr.Load<Sprite>(path, sprite =>
         {
             if (sprite is not null && _img is not null && !IsDestroyed)

@@ -22,6 +22,7 @@ public class EndlessGameMode : PuzzleGame
     public const float ChallengeChance = 0.1f;
 
     private int _coldDown = ChallengeColdDown;
+    private readonly GameMode.LevelGame.GoalRefresher _goalRefresher = new();
 
     /// <summary>The running challenge, if any.</summary>
     public Challenge? Challenge { get; private set; }
@@ -104,10 +105,7 @@ public class EndlessGameMode : PuzzleGame
         RunBlockEffects();
         if (Challenge is { } running)
         {
-            foreach (var goal in running.Goals.ToArray())
-            {
-                goal.Refresh();
-            }
+            _goalRefresher.RefreshAll(running.Goals);
             running.CheckResult();
         }
     }

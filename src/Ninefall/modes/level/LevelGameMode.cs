@@ -18,6 +18,7 @@ public class LevelGameMode : PuzzleGame
 
     // Uses of the level tools in the attempt under way, for the level-end event.
     private int _toolsUsed;
+    private readonly GoalRefresher _goalRefresher = new();
 
     /// <summary>Starts the current level from its saved board.</summary>
     public override void StartGame()
@@ -171,10 +172,7 @@ public class LevelGameMode : PuzzleGame
             return;
         }
         RunBlockEffects();
-        foreach (LevelGoal goal in CurLevel.Goals.ToArray())
-        {
-            goal.Refresh();
-        }
+        _goalRefresher.RefreshAll(CurLevel.Goals);
     }
 
     protected override void OnGameOver()

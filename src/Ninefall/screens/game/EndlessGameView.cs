@@ -30,6 +30,9 @@ public sealed partial class EndlessGameView : GameView
 
     internal readonly TextNode nextBlockScore;
     private readonly Node _resultPlace;
+    // The hint's last text and what it was made of: the view refreshes more often than they change.
+    private float _shownLeft = float.NaN;
+    private string? _shownTipFormat;
     internal readonly Node roundCountTrans;
     internal readonly OpacityGroup challengeEffect;
     internal readonly ChallengeResultElement challengeResult;
@@ -137,7 +140,14 @@ public sealed partial class EndlessGameView : GameView
     {
         base.Refresh();
         float left = ((EndlessGameMode)puzzleGame).ScoreToNextColour;
-        nextBlockScore.Text = string.Format(CultureInfo.InvariantCulture, GameManager.Language.NextNewBlockTipBottom, left.ToString(CultureInfo.InvariantCulture));
+        string format = GameManager.Language.NextNewBlockTipBottom;
+        if (left.Equals(_shownLeft) && ReferenceEquals(format, _shownTipFormat))
+        {
+            return;
+        }
+        _shownLeft = left;
+        _shownTipFormat = format;
+        nextBlockScore.Text = string.Format(CultureInfo.InvariantCulture, format, left.ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>The challenge's introduction, under the top mask for its whole 2.7 s.</summary>

@@ -1,5 +1,4 @@
 using System.Collections.Generic;
-using System.Globalization;
 using System.Numerics;
 using Common;
 using Platform;
@@ -69,6 +68,10 @@ public abstract partial class GameView : ViewBase, IFrameStep
     private readonly Node _dropPlace;
     private readonly List<(ButtonNode Button, bool Right)> _tools = [];
 
+    private readonly NumberText _scoreText = new();
+    private readonly NumberText _roundCountText = new(keptValues: 100);
+    private readonly NumberText _comboText = new("Combo x", keptValues: 100);
+    private System.Action? _hideFlash;
     private bool _switch = true;
     private float _curComboTime;
     private int _comboCount;
@@ -156,9 +159,9 @@ public abstract partial class GameView : ViewBase, IFrameStep
         puzzleGame.Init();
     }
 
-    public virtual void Refresh() => scoreTxt.Text = puzzleGame.Score.ToString(CultureInfo.InvariantCulture);
+    public virtual void Refresh() => scoreTxt.Text = _scoreText.For(puzzleGame.Score);
 
-    public void RefreshRoundCount(int count) => roundCount.Text = count.ToString(CultureInfo.InvariantCulture);
+    public void RefreshRoundCount(int count) => roundCount.Text = _roundCountText.For(count);
 
     /// <summary>The drop control: the next row enters the board, and the little figure hops.</summary>
     public void StartGame()
@@ -188,7 +191,7 @@ public abstract partial class GameView : ViewBase, IFrameStep
         _comboCount++;
         GameManager.Stats.NoteCombo(_comboCount);
         GameMode.Daily.DailyGame.Current?.NoteCombo(_comboCount);
-        comboTxt.Text = string.Create(CultureInfo.InvariantCulture, $"Combo x{_comboCount}");
+        comboTxt.Text = _comboText.For(_comboCount);
         comboTxt.Active = true;
         TweenScheduler tweens = Services.Tweens;
         comboTxt.KillTweens();
@@ -219,7 +222,7 @@ public abstract partial class GameView : ViewBase, IFrameStep
         tweens.Sequence()
             .Append(tweens.Scale(flash, AnimationPace.ReducedMotion ? 0.9f : 1.25f, time).SetEase(Ease.OutQuad))
             .Join(tweens.Fade(flash, 0f, time).SetEase(Ease.InQuad))
-            .AppendCallback(() => flash.Active = false)
+            .AppendCallback(_hideFlash ??= () => comboFlash.Active = false)
             .SetTarget(flash);
     }
 

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Globalization;
 using Common.GameMode;
 using Platform;
@@ -86,9 +87,11 @@ public abstract class LevelGoal
         int count = 0;
         if (PuzzleGame.Cur is { } board)
         {
-            foreach (BlockSlot slot in board.BlockSlots)
+            // By index: a foreach over the interface would box the list's enumerator every round.
+            IReadOnlyList<BlockSlot> slots = board.BlockSlots;
+            for (int i = 0; i < slots.Count; i++)
             {
-                if (slot.SubBlock is T)
+                if (slots[i].SubBlock is T)
                 {
                     count++;
                 }
