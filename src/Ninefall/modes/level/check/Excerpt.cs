@@ -18,7 +18,7 @@ internal static class Excerpt
     /// <summary>How much of a longer text is shown.</summary>
     public const int Shown = 40;
 
-    private static readonly JsonSerializerOptions QuoteOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static readonly JsonWriterOptions QuoteOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     /// <summary>A text in JSON quotes, or "null"; a long one as its start, then "…" and its length.</summary>
     public static string Quote(string? text)
@@ -27,9 +27,18 @@ internal static class Excerpt
         {
             return "null";
         }
-        return text.Length <= MaxWhole
-            ? JsonSerializer.Serialize(text, QuoteOptions)
-            : JsonSerializer.Serialize(Start(text), QuoteOptions) + Rest(text);
+        return text.Length <= MaxWhole ? Json(text) : Json(Start(text)) + Rest(text);
+    }
+
+    // Written by the JSON writer itself, so that a native build needs no serializer for it.
+    private static string Json(string text)
+    {
+        var buffer = new System.Buffers.ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(buffer, QuoteOptions))
+        {
+            writer.WriteStringValue(text);
+        }
+        return System.Text.Encoding.UTF8.GetString(buffer.WrittenSpan);
     }
 
     /// <summary>A piece of JSON text as it stands (a number, say), cut the same way.</summary>
