@@ -20,6 +20,9 @@ public static class DailyRecord
     public const string BestScoreKey = "DailyBestScore";
     public const string PlayedDaysKey = "DailyPlayedDays";
 
+    /// <summary>More days than a list of played days can hold honestly (some 270 years of them).</summary>
+    private const int MaxSpannedDays = 100_000;
+
     private static IPreferenceStore Prefs => Services.Preferences;
 
     public static int LastScoredDay => ReadCount(LastScoredDayKey);
@@ -91,6 +94,8 @@ public static class DailyRecord
         {
             return days;
         }
+        // Runs that overlap again and again would take ages to read; a list a player can have is far shorter.
+        long spanned = 0;
         foreach (string run in text.Split(','))
         {
             string[] ends = run.Split('-');
@@ -100,6 +105,11 @@ public static class DailyRecord
             }
             int to = from;
             if (ends.Length == 2 && (!TryDay(ends[1], out to) || to < from || to - from > 100_000))
+            {
+                return null;
+            }
+            spanned += to - from + 1;
+            if (spanned > MaxSpannedDays)
             {
                 return null;
             }

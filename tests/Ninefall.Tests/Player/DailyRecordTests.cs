@@ -106,4 +106,13 @@ public sealed class DailyRecordTests
         DailyRecord.MarkPlayed(4);
         Assert.Equal("4", _world.Preferences.GetString(DailyRecord.PlayedDaysKey, ""));
     }
+
+    [Fact]
+    public void A_list_of_runs_overlapping_again_and_again_is_damage_too()
+    {
+        _world.Preferences.SetString(DailyRecord.PlayedDaysKey, string.Join(",", Enumerable.Repeat("1-90000", 2000)));
+
+        Assert.Empty(DailyRecord.PlayedDays());
+        Assert.Contains(_world.Log.Lines, line => line.Text.Contains(DailyRecord.PlayedDaysKey, StringComparison.Ordinal));
+    }
 }
