@@ -32,7 +32,10 @@ public static class DailyRecord
     public static int BestScore => ReadCount(BestScoreKey);
 
     /// <summary>The streak as it stands on day <paramref name="today"/>: ended (0) once a day has passed without its scored attempt.</summary>
-    public static int StreakOn(int today) => LastScoredDay >= today - 1 ? ReadCount(StreakKey) : 0;
+    public static int StreakOn(int today) => Standing(ReadCount(StreakKey), LastScoredDay, today);
+
+    /// <summary>A stored streak as it stands on day <paramref name="today"/>, its last scored day being <paramref name="lastScored"/>.</summary>
+    public static int Standing(int streak, int lastScored, int today) => lastScored >= today - 1 ? streak : 0;
 
     /// <summary>Whether an attempt started on <paramref name="today"/> would be the day's scored one: once a day, and never on a day at or before the last scored one (a clock set back).</summary>
     public static bool CanScore(int today) => today >= 1 && today > LastScoredDay;

@@ -49,8 +49,10 @@ public static class StatsFixture
         stats.NoteCombo(LongestCombo);
         stats.NoteRemoved(BlocksRemoved);
         stats.Flush();
-        store.SetInt(GameStats.DailyStreakKey, DailyStreak);
-        store.SetInt(GameStats.DailyBestStreakKey, DailyBestStreak);
+        store.SetInt(DailyRecord.StreakKey, DailyStreak);
+        store.SetInt(DailyRecord.BestStreakKey, DailyBestStreak);
+        // The streak stands: today's attempt is scored.
+        store.SetInt(DailyRecord.LastScoredDayKey, GameMode.Daily.DailyDate.TodayNumber);
     }
 
     /// <summary>A player who has played nothing yet: no statistics, no level attempted or passed.</summary>

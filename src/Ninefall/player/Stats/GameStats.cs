@@ -19,10 +19,6 @@ public sealed class GameStats
     public const string LongestComboKey = "LongestCombo";
     public const string BlocksRemovedKey = "BlocksRemoved";
 
-    /// <summary>Kept by the daily game; read here by these names.</summary>
-    public const string DailyStreakKey = "DailyStreak";
-    public const string DailyBestStreakKey = "DailyBestStreak";
-
     /// <summary>The median is taken over this many of the latest endless games.</summary>
     public const int RecentScoreLimit = 200;
 

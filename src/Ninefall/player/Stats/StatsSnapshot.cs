@@ -27,14 +27,18 @@ public sealed record StatsSnapshot(
     /// Reads the statistics, each entry on its own. The median is that of the latest
     /// <see cref="GameStats.RecentScoreLimit"/> endless games; the average is over all of them. The
     /// levels are those up to the furthest reached or attempted, of <paramref name="levelCount"/>.
+    /// The daily streak is the one standing on day number <paramref name="today"/>: a day passed
+    /// without its scored attempt has ended it, as the daily game counts it.
     /// </summary>
-    public static StatsSnapshot Read(IPreferenceStore preferences, int levelCount)
+    public static StatsSnapshot Read(IPreferenceStore preferences, int levelCount, int today)
     {
         var store = new StoredStats(preferences);
         int endless = store.Count(GameStats.GamesPlayedKey(StatsMode.Endless));
         List<int> recent = store.Scores(GameStats.EndlessRecentScoresKey);
         long total = store.Total(GameStats.EndlessScoreTotalKey) ?? RecentSum(recent) * endless / Math.Max(1, recent.Count);
         int passed = Math.Clamp(store.Count(User.GameLevelKey), 0, Math.Max(0, levelCount));
+        int streak = store.Count(DailyRecord.StreakKey);
+        int standing = DailyRecord.Standing(streak, store.Count(DailyRecord.LastScoredDayKey), today);
         return new StatsSnapshot(
             endless,
             store.Count(GameStats.GamesPlayedKey(StatsMode.Level)),
@@ -47,8 +51,8 @@ public sealed record StatsSnapshot(
             store.Count(GameStats.LongestComboKey),
             store.Count(GameStats.BlocksRemovedKey),
             passed,
-            store.Count(GameStats.DailyStreakKey),
-            store.Count(GameStats.DailyBestStreakKey));
+            standing,
+            Math.Max(store.Count(DailyRecord.BestStreakKey), streak));
     }
 
     // From the first level to the furthest one passed, being played or attempted.

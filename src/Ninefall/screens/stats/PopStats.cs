@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Globalization;
 using System.Numerics;
 using Common;
+using GameMode.Daily;
 using Platform;
 using Platform.Display;
 
@@ -119,7 +120,7 @@ public sealed class PopStats : PopupBase
     {
         closeBtn.Button.Clicked += CloseView;
         replaysBtn.Clicked += () => UIManager.Instance.PushPop(new PopReplayListData());
-        Show(StatsSnapshot.Read(Services.Preferences, PuzzleGame.Config?.Levels?.Count ?? 0));
+        Show(StatsSnapshot.Read(Services.Preferences, PuzzleGame.Config?.Levels?.Count ?? 0, DailyDate.TodayNumber));
     }
 
     /// <summary>Fills the figures and the charts.</summary>

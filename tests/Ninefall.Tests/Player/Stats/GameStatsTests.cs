@@ -11,11 +11,12 @@ namespace Ninefall.Tests.Player.Stats;
 public sealed class GameStatsTests
 {
     private const int LevelCount = 5;
+    private const int Today = 40;
 
     private readonly HeadlessServices _world = GameWorld.UseHeadless();
     private readonly GameStats _stats = new();
 
-    private StatsSnapshot Read() => StatsSnapshot.Read(_world.Preferences, LevelCount);
+    private StatsSnapshot Read() => StatsSnapshot.Read(_world.Preferences, LevelCount, Today);
 
     private void PlayEndless(params int[] scores)
     {
@@ -121,7 +122,8 @@ public sealed class GameStatsTests
         _stats.NoteCombo(4);
         _stats.NoteRemoved(12);
         PlayEndless(40, 120, 600);
-        _world.Preferences.SetInt(GameStats.DailyStreakKey, 6);
+        _world.Preferences.SetInt(DailyRecord.StreakKey, 6);
+        _world.Preferences.SetInt(DailyRecord.LastScoredDayKey, Today);
         Dictionary<string, string> healthy = Describe(Read());
 
         Store(key, kind, value);
@@ -194,4 +196,21 @@ public sealed class GameStatsTests
         ["average"] = stats.AverageScore?.ToString("0.#", CultureInfo.InvariantCulture) ?? "none",
         ["streak"] = stats.DailyStreak.ToString(CultureInfo.InvariantCulture),
     };
+
+    // The daily game ends a streak once a day passes without its scored attempt; the page says the same.
+    [Theory]
+    [InlineData(Today, 5)]
+    [InlineData(Today - 1, 5)]
+    [InlineData(Today - 2, 0)]
+    public void The_daily_streak_shown_is_the_one_standing_today(int lastScored, int shown)
+    {
+        _world.Preferences.SetInt(DailyRecord.StreakKey, 5);
+        _world.Preferences.SetInt(DailyRecord.BestStreakKey, 3);
+        _world.Preferences.SetInt(DailyRecord.LastScoredDayKey, lastScored);
+
+        StatsSnapshot stats = Read();
+
+        Assert.Equal(shown, stats.DailyStreak);
+        Assert.Equal(5, stats.DailyBestStreak);
+    }
 }
