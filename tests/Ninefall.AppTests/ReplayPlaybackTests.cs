@@ -185,6 +185,11 @@ public sealed class ReplayPlaybackTests
         Assert.Equal(best, prefs.GetInt(User.MaxScoreKey, 0));
         Assert.Equal(events, app.World.Analytics.Events.Count);
         Assert.Equal(0, opened);
+        // Nothing the watched game tallied waits to be written to the player's statistics either.
+        GameManager.Stats.Flush();
+        Assert.Equal(-1, prefs.GetInt(GameStats.BlocksRemovedKey, -1));
+        Assert.Equal(-1, prefs.GetInt(GameStats.LongestComboKey, -1));
+        Assert.Equal(-1, prefs.GetInt(GameStats.GamesPlayedKey(StatsMode.Endless), -1));
     }
 
     [Fact]
