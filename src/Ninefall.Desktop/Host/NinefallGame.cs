@@ -223,10 +223,13 @@ public sealed class NinefallGame : Game
         long t0 = Stopwatch.GetTimestamp();
         _probe.SceneReady = SceneReady?.Invoke() ?? true;
         _probe.AtRest = AtRest?.Invoke() ?? true;
-        GraphicsDevice.Clear(Letterbox);
-        if (_renderer is not null)
+        if (_renderer is null)
         {
-            _renderer.Draw(_viewport.CanvasToScreen);
+            GraphicsDevice.Clear(Letterbox);
+        }
+        else
+        {
+            _renderer.Draw(_viewport.CanvasToScreen, Letterbox);
             PresentationParameters pp = GraphicsDevice.PresentationParameters;
             _shown.Remember(_renderer.Prepared, _viewport.CanvasToScreen, pp.BackBufferWidth, pp.BackBufferHeight);
         }

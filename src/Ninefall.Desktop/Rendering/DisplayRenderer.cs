@@ -36,6 +36,8 @@ public sealed class DisplayRenderer : IDisposable
 
     private readonly DisplayList _list = new();
     private readonly FramePlan _plan = new();
+    private readonly UnderLayer _under = new();
+    private readonly UnderLayerTarget _underTarget = new();
 
     /// <summary>
     /// Makes the atlas and packs the pictures read ahead (the assets' pictures) at once; pictures
@@ -77,39 +79,81 @@ public sealed class DisplayRenderer : IDisposable
     }
 
     /// <summary>Builds the frame's list and draws it at once.</summary>
-    public void Draw(Node root, Matrix3x2 canvasToScreen)
+    public void Draw(Node root, Matrix3x2 canvasToScreen, XnaColor clear)
     {
         Prepare(root);
-        Draw(canvasToScreen);
+        Draw(canvasToScreen, clear);
     }
 
     /// <summary>
-    /// Draws the prepared list. <paramref name="canvasToScreen"/> maps canvas units to back-buffer
-    /// pixels (the host's uniform scale and letterbox offset). Whatever lies wholly under an opaque
-    /// quad drawn later is left out, and large opaque quads are drawn without blending; the order of
-    /// everything drawn stays the list's.
+    /// Clears the back buffer to <paramref name="clear"/> and draws the prepared list.
+    /// <paramref name="canvasToScreen"/> maps canvas units to back-buffer pixels (the host's uniform
+    /// scale and letterbox offset). Whatever lies wholly under an opaque quad drawn later is left
+    /// out, and large opaque quads are drawn without blending; the order of everything drawn stays
+    /// the list's. The screen under a popup that stays the same is drawn from a kept picture.
     /// </summary>
-    public void Draw(Matrix3x2 canvasToScreen)
+    public void Draw(Matrix3x2 canvasToScreen, XnaColor clear)
     {
         float screenScale = MathF.Sqrt(MathF.Abs(canvasToScreen.GetDeterminant()));
         _glyphs.BeginFrame(screenScale);
         ReadOnlySpan<DrawCommand> commands = _list.Commands;
-        Viewport viewport = _batch.GraphicsDevice.Viewport;
+        GraphicsDevice device = _batch.GraphicsDevice;
+        Viewport viewport = device.Viewport;
         var screen = new RectF(0f, 0f, viewport.Width, viewport.Height);
-        _plan.Plan(commands, canvasToScreen, screen, _atlas);
         float screenArea = MathF.Max(1f, screen.Width * screen.Height);
-        float unblendedFrom = screenArea * OwnBatchShare;
-        double listed = 0, drawn = 0, blended = 0;
-        BlendState? open = null;
+        _plan.Plan(commands, canvasToScreen, screen, _atlas);
+        UnderLayerStep step = _under.Choose(commands, _plan.Covers(commands.Length), canvasToScreen, viewport.Width, viewport.Height);
+        var figures = new FigureSums();
+        if (step.Build)
+        {
+            // The kept picture holds the leading part alone: planned without what is drawn over it.
+            RenderTarget2D target = _underTarget.For(device, viewport.Width, viewport.Height);
+            device.SetRenderTarget(target);
+            device.Clear(clear);
+            _plan.Plan(commands[..step.Count], canvasToScreen, screen, _atlas);
+            DrawItems(commands[..step.Count], 0, canvasToScreen, screenScale, screenArea, ref figures);
+            device.SetRenderTarget(null);
+            _plan.Plan(commands, canvasToScreen, screen, _atlas);
+        }
+        if (step.Count > 0)
+        {
+            _batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+            _batch.Draw(_underTarget.Target!, XnaVector2.Zero, XnaColor.White);
+            _batch.End();
+            figures.Drawn += screenArea;
+        }
+        else
+        {
+            device.Clear(clear);
+        }
+        _underTarget.Used(step.Count > 0);
+        DrawItems(commands, step.Count, canvasToScreen, screenScale, screenArea, ref figures);
+        double listed = 0;
         for (int i = 0; i < commands.Length; i++)
         {
-            CoverItem cover = _plan.Cover(i);
-            float area = _plan.Area(i);
-            listed += area;
+            listed += _plan.Area(i);
+        }
+        LastFigures = new OverdrawFigures(listed / screenArea, figures.Drawn / screenArea, figures.Blended / screenArea, _plan.HiddenCount);
+    }
+
+    private struct FigureSums
+    {
+        public double Drawn;
+        public double Blended;
+    }
+
+    // Draws the planned items from index `from` on, in the plan's order.
+    private void DrawItems(ReadOnlySpan<DrawCommand> commands, int from, in Matrix3x2 canvasToScreen, float screenScale, float screenArea, ref FigureSums figures)
+    {
+        float unblendedFrom = screenArea * OwnBatchShare;
+        BlendState? open = null;
+        for (int i = from; i < commands.Length; i++)
+        {
             if (_plan.IsHidden(i))
             {
                 continue;
             }
+            CoverItem cover = _plan.Cover(i);
             BlendState blend = cover.Opaque && cover.Area >= unblendedFrom ? BlendState.Opaque : BlendState.AlphaBlend;
             if (!ReferenceEquals(blend, open))
             {
@@ -121,10 +165,10 @@ public sealed class DisplayRenderer : IDisposable
                 open = blend;
             }
             float drawnArea = _plan.DrawnArea(i);
-            drawn += drawnArea;
+            figures.Drawn += drawnArea;
             if (!ReferenceEquals(blend, BlendState.Opaque))
             {
-                blended += drawnArea;
+                figures.Blended += drawnArea;
             }
             ref readonly DrawCommand command = ref commands[i];
             Matrix3x2 full = command.World * canvasToScreen;
@@ -141,7 +185,6 @@ public sealed class DisplayRenderer : IDisposable
         {
             _batch.End();
         }
-        LastFigures = new OverdrawFigures(listed / screenArea, drawn / screenArea, blended / screenArea, _plan.HiddenCount);
     }
 
     private void DrawQuad(in DrawCommand command, in Matrix3x2 full, AtlasRegion region, XnaRectangle source, ReadOnlySpan<QuadPiece> pieces)
@@ -188,6 +231,7 @@ public sealed class DisplayRenderer : IDisposable
 
     public void Dispose()
     {
+        _underTarget.Dispose();
         _glyphs.Dispose();
         _atlas.Dispose();
         _batch.Dispose();

@@ -43,6 +43,9 @@ internal sealed class FramePlan
 
     public CoverItem Cover(int i) => _covers[i];
 
+    /// <summary>The screen rectangles of the first <paramref name="count"/> items planned.</summary>
+    public ReadOnlySpan<CoverItem> Covers(int count) => _covers.AsSpan(0, count);
+
     public AtlasRegion? Region(int i) => _regions[i];
 
     public XnaRectangle Source(int i) => _sources[i];

@@ -41,7 +41,7 @@ internal sealed class ShownFrame
         ReadOnlySpan<DrawCommand> next = list.Commands;
         for (int i = 0; i < next.Length; i++)
         {
-            if (!Same(next[i], _shown[i]))
+            if (!SamePicture.Same(next[i], _shown[i]))
             {
                 return false;
             }
@@ -63,15 +63,4 @@ internal sealed class ShownFrame
         _height = height;
         _stale = false;
     }
-
-    // Pictures by identity (a sprite's pixels never change), texts by value.
-    private static bool Same(in DrawCommand a, in DrawCommand b) =>
-        a.Kind == b.Kind &&
-        ReferenceEquals(a.Sprite, b.Sprite) &&
-        a.Source == b.Source &&
-        a.Destination == b.Destination &&
-        a.World == b.World &&
-        a.Color == b.Color &&
-        a.FontSize == b.FontSize &&
-        string.Equals(a.Text, b.Text, StringComparison.Ordinal);
 }

@@ -1,0 +1,125 @@
+using System;
+using System.Collections.Generic;
+using Platform.Display;
+using Matrix3x2 = System.Numerics.Matrix3x2;
+
+namespace Ninefall.Desktop.Rendering;
+
+/// <summary>
+/// What to do with the frame's under layer: draw the first <see cref="Count"/> commands from the
+/// picture held for them (none when 0), drawing that picture anew first when <see cref="Build"/>.
+/// </summary>
+public readonly record struct UnderLayerStep(int Count, bool Build);
+
+/// <summary>
+/// Decides which leading part of the frame's list is drawn from a picture kept from an earlier
+/// frame. A popup dims the whole screen under it with one large see-through quad; while the popup's
+/// own parts move (it counts a score up, a countdown ticks, a shine turns), everything up to that
+/// quad stays the same, and drawing it again item by item costs more than the popup. So once a
+/// leading part ending at such a quad has stayed the same for two frames running, it is drawn once
+/// into a picture of the back buffer's size, and each frame after draws that picture as one opaque
+/// quad and then the rest of the list. The leading part is compared item by item every frame, as
+/// the window's whole picture is, so the kept picture cannot go stale; a resize or a new canvas
+/// transform drops it. It holds no references beyond the commands it compares.
+/// </summary>
+internal sealed class UnderLayer
+{
+    /// <summary>A see-through quad this share of the screen or more may end the under layer.</summary>
+    public const float LargeShare = 0.5f;
+
+    /// <summary>
+    /// The under layer is kept only when its items cover at least this many screens: drawing the
+    /// kept picture costs one opaque screen.
+    /// </summary>
+    public const float WorthScreens = 1.5f;
+
+    private readonly List<DrawCommand> _previous = new(256);
+    private readonly List<DrawCommand> _held = new(256);
+    private Matrix3x2 _transform;
+    private int _width;
+    private int _height;
+    private bool _holding;
+
+    /// <summary>How many leading commands the kept picture shows; 0 when none is kept.</summary>
+    public int HeldCount => _holding ? _held.Count : 0;
+
+    /// <summary>The kept picture can no longer be trusted (its texture was lost or remade).</summary>
+    public void Drop() => _holding = false;
+
+    /// <summary>
+    /// Chooses this frame's step. <paramref name="covers"/> are the commands' screen rectangles on
+    /// a back buffer of <paramref name="width"/> × <paramref name="height"/>, one for each command.
+    /// </summary>
+    public UnderLayerStep Choose(ReadOnlySpan<DrawCommand> commands, ReadOnlySpan<CoverItem> covers, in Matrix3x2 canvasToScreen, int width, int height)
+    {
+        if (covers.Length < commands.Length)
+        {
+            throw new ArgumentException("A cover is needed for every command.", nameof(covers));
+        }
+        bool sameScreen = canvasToScreen == _transform && width == _width && height == _height;
+        int unchanged = sameScreen ? CommonLength(commands, _previous) : 0;
+        Keep(commands, _previous);
+        _transform = canvasToScreen;
+        _width = width;
+        _height = height;
+        if (!sameScreen)
+        {
+            _holding = false;
+        }
+        int boundary = Boundary(commands, covers, unchanged, MathF.Max(1f, (float)width * height));
+        if (_holding && _held.Count >= boundary && _held.Count <= commands.Length && CommonLength(commands, _held) == _held.Count)
+        {
+            return new UnderLayerStep(_held.Count, Build: false);
+        }
+        if (boundary == 0)
+        {
+            _holding = false;
+            return default;
+        }
+        Keep(commands[..boundary], _held);
+        _holding = true;
+        return new UnderLayerStep(boundary, Build: true);
+    }
+
+    // The end of the longest leading part that is unchanged since the last frame, ends just after a
+    // large see-through quad and covers enough of the screen to be worth keeping; 0 when none does.
+    private static int Boundary(ReadOnlySpan<DrawCommand> commands, ReadOnlySpan<CoverItem> covers, int unchanged, float screenArea)
+    {
+        float large = screenArea * LargeShare;
+        float worth = screenArea * WorthScreens;
+        float covered = 0f;
+        int boundary = 0;
+        for (int i = 0; i < unchanged; i++)
+        {
+            CoverItem cover = covers[i];
+            covered += cover.Area;
+            if (commands[i].Kind == DrawKind.Quad && !cover.Opaque && cover.Area >= large && covered >= worth)
+            {
+                boundary = i + 1;
+            }
+        }
+        return boundary;
+    }
+
+    private static int CommonLength(ReadOnlySpan<DrawCommand> commands, List<DrawCommand> kept)
+    {
+        int n = Math.Min(commands.Length, kept.Count);
+        for (int i = 0; i < n; i++)
+        {
+            if (!SamePicture.Same(commands[i], kept[i]))
+            {
+                return i;
+            }
+        }
+        return n;
+    }
+
+    private static void Keep(ReadOnlySpan<DrawCommand> commands, List<DrawCommand> into)
+    {
+        into.Clear();
+        foreach (ref readonly DrawCommand command in commands)
+        {
+            into.Add(command);
+        }
+    }
+}
