@@ -8,6 +8,7 @@ using Platform.Display;
 using Matrix3x2 = System.Numerics.Matrix3x2;
 using Vector2 = System.Numerics.Vector2;
 using XnaColor = Microsoft.Xna.Framework.Color;
+using XnaMatrix = Microsoft.Xna.Framework.Matrix;
 using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
 using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 
@@ -38,6 +39,7 @@ public sealed class DisplayRenderer : IDisposable
     private readonly FramePlan _plan = new();
     private readonly UnderLayer _under = new();
     private readonly UnderLayerTarget _underTarget = new();
+    private readonly QuadPiece[] _keptPieces = new QuadPiece[QuadSplit.MaxPieces];
 
     /// <summary>
     /// Makes the atlas and packs the pictures read ahead (the assets' pictures) at once; pictures
@@ -102,7 +104,7 @@ public sealed class DisplayRenderer : IDisposable
         var screen = new RectF(0f, 0f, viewport.Width, viewport.Height);
         float screenArea = MathF.Max(1f, screen.Width * screen.Height);
         _plan.Plan(commands, canvasToScreen, screen, _atlas);
-        UnderLayerStep step = _under.Choose(commands, _plan.Covers(commands.Length), canvasToScreen, viewport.Width, viewport.Height);
+        UnderLayerStep step = _under.Choose(commands, _plan.Areas, canvasToScreen, viewport.Width, viewport.Height);
         var figures = new FigureSums();
         if (step.Build)
         {
@@ -111,23 +113,20 @@ public sealed class DisplayRenderer : IDisposable
             device.SetRenderTarget(target);
             device.Clear(clear);
             _plan.Plan(commands[..step.Count], canvasToScreen, screen, _atlas);
-            DrawItems(commands[..step.Count], 0, canvasToScreen, screenScale, screenArea, ref figures);
+            DrawItems(commands[..step.Count], 0, canvasToScreen, screenScale, screenArea, ref figures, UpsideDown(viewport.Height));
             device.SetRenderTarget(null);
             _plan.Plan(commands, canvasToScreen, screen, _atlas);
         }
         if (step.Count > 0)
         {
-            _batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
-            _batch.Draw(_underTarget.Target!, XnaVector2.Zero, XnaColor.White);
-            _batch.End();
-            figures.Drawn += screenArea;
+            figures.Drawn += DrawKeptLayer(_underTarget.Target!, _plan.LargestOpaqueFrom(step.Count), screenArea);
         }
         else
         {
             device.Clear(clear);
         }
         _underTarget.Used(step.Count > 0);
-        DrawItems(commands, step.Count, canvasToScreen, screenScale, screenArea, ref figures);
+        DrawItems(commands, step.Count, canvasToScreen, screenScale, screenArea, ref figures, null);
         double listed = 0;
         for (int i = 0; i < commands.Length; i++)
         {
@@ -136,6 +135,37 @@ public sealed class DisplayRenderer : IDisposable
         LastFigures = new OverdrawFigures(listed / screenArea, figures.Drawn / screenArea, figures.Blended / screenArea, _plan.HiddenCount);
     }
 
+    // The kept picture, pixel for pixel, round the largest opaque quad drawn over it; returns the
+    // area filled.
+    private float DrawKeptLayer(RenderTarget2D target, RectF cover, float screenArea)
+    {
+        var source = new XnaRectangle(0, 0, target.Width, target.Height);
+        int count = QuadSplit.Pieces(Matrix3x2.Identity, Vector2.Zero, Vector2.One, source, plain: false, cover, screenArea * FramePlan.SplitShare, _keptPieces);
+        _batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+        float filled = 0f;
+        if (count == 0)
+        {
+            _batch.Draw(target, XnaVector2.Zero, source, XnaColor.White, 0f, XnaVector2.Zero, XnaVector2.One, SpriteEffects.FlipVertically, 0f);
+            filled = source.Width * source.Height;
+        }
+        for (int i = 0; i < count; i++)
+        {
+            QuadPiece piece = _keptPieces[i];
+            // The picture was drawn upside down (see UpsideDown): its rows are taken from the other end.
+            var stored = new XnaRectangle(piece.Source.X, target.Height - piece.Source.Bottom, piece.Source.Width, piece.Source.Height);
+            _batch.Draw(target, new XnaVector2(piece.Corner.X, piece.Corner.Y), stored, XnaColor.White, 0f, XnaVector2.Zero, XnaVector2.One, SpriteEffects.FlipVertically, 0f);
+            filled += piece.Source.Width * piece.Source.Height;
+        }
+        _batch.End();
+        return filled;
+    }
+
+    // A render target's rows run the other way from the window's, so the same quads drawn into it
+    // would meet the rasteriser mirrored, and an edge on a pixel centre (a glyph's) would take or
+    // leave a row the window's drawing does not. Drawn upside down into the target they meet it
+    // as in the window, pixel for pixel; the picture is then drawn flipped back.
+    private static XnaMatrix UpsideDown(int height) => XnaMatrix.CreateScale(1f, -1f, 1f) * XnaMatrix.CreateTranslation(0f, height, 0f);
+
     private struct FigureSums
     {
         public double Drawn;
@@ -143,7 +173,7 @@ public sealed class DisplayRenderer : IDisposable
     }
 
     // Draws the planned items from index `from` on, in the plan's order.
-    private void DrawItems(ReadOnlySpan<DrawCommand> commands, int from, in Matrix3x2 canvasToScreen, float screenScale, float screenArea, ref FigureSums figures)
+    private void DrawItems(ReadOnlySpan<DrawCommand> commands, int from, in Matrix3x2 canvasToScreen, float screenScale, float screenArea, ref FigureSums figures, XnaMatrix? flip)
     {
         float unblendedFrom = screenArea * OwnBatchShare;
         BlendState? open = null;
@@ -161,7 +191,7 @@ public sealed class DisplayRenderer : IDisposable
                 {
                     _batch.End();
                 }
-                _batch.Begin(SpriteSortMode.Deferred, blend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+                _batch.Begin(SpriteSortMode.Deferred, blend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone, null, flip);
                 open = blend;
             }
             float drawnArea = _plan.DrawnArea(i);

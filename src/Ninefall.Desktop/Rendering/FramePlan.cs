@@ -24,7 +24,7 @@ internal sealed class FramePlan
 
     // A quad is cut round what covers it only when that saves at least this share of the screen:
     // smaller savings are not worth the longer draw list.
-    private const float SplitShare = 1f / 16f;
+    public const float SplitShare = 1f / 16f;
 
     private readonly OcclusionCuller _culler = new();
     private CoverItem[] _covers = new CoverItem[256];
@@ -36,15 +36,15 @@ internal sealed class FramePlan
     private RectF[] _covered = new RectF[256];
     private int[] _pieceCounts = new int[256];
     private QuadPiece[] _pieces = new QuadPiece[256 * QuadSplit.MaxPieces];
+    private RectF[] _largestOpaque = new RectF[257];
+    private float[] _largestOpaqueArea = new float[257];
+    private int _count;
 
     public int HiddenCount { get; private set; }
 
     public bool IsHidden(int i) => _hidden[i];
 
     public CoverItem Cover(int i) => _covers[i];
-
-    /// <summary>The screen rectangles of the first <paramref name="count"/> items planned.</summary>
-    public ReadOnlySpan<CoverItem> Covers(int count) => _covers.AsSpan(0, count);
 
     public AtlasRegion? Region(int i) => _regions[i];
 
@@ -53,8 +53,15 @@ internal sealed class FramePlan
     /// <summary>The screen area the item paints, for the frame's figures: a text's line box without the glyphs' reach.</summary>
     public float Area(int i) => _areas[i];
 
-    /// <summary>The screen area actually filled for the item: less than <see cref="Area"/> when it is cut into strips.</summary>
+    /// <summary>The screen area actually filled for the item: less than <see cref="Area"/> when it is cut into strips, 0 when hidden.</summary>
     public float DrawnArea(int i) => _drawnAreas[i];
+
+    /// <summary>The largest opaque rectangle drawn from item <paramref name="from"/> on; empty when none is.</summary>
+    public RectF LargestOpaqueFrom(int from) => from < _count ? _largestOpaque[from] : default;
+
+    /// <summary>What the plan knows of the pixels of its items, for choosing a kept under layer.</summary>
+    public FrameAreas Areas => new(_covers.AsSpan(0, _count), _drawnAreas.AsSpan(0, _count), _largestOpaqueArea.AsSpan(0, _count + 1));
+
 
     /// <summary>The strips drawn in place of the whole quad; empty when it is drawn whole.</summary>
     public ReadOnlySpan<QuadPiece> Pieces(int i) => _pieces.AsSpan(i * QuadSplit.MaxPieces, _pieceCounts[i]);
@@ -87,6 +94,7 @@ internal sealed class FramePlan
             _drawnAreas[i] = _areas[i];
             if (_hidden[i])
             {
+                _drawnAreas[i] = 0f;
                 hidden++;
             }
             else if (_regions[i] is not null && _covered[i].Width * _covered[i].Height >= minSaved)
@@ -95,6 +103,26 @@ internal sealed class FramePlan
             }
         }
         HiddenCount = hidden;
+        _count = commands.Length;
+        FindLargestOpaque(commands.Length);
+    }
+
+    // From the top down, the largest opaque quad drawn from each item on: what a picture drawn
+    // under that item can be cut round.
+    private void FindLargestOpaque(int count)
+    {
+        RectF best = default;
+        _largestOpaque[count] = best;
+        _largestOpaqueArea[count] = 0f;
+        for (int i = count - 1; i >= 0; i--)
+        {
+            if (!_hidden[i] && _covers[i].Opaque && _covers[i].Area > best.Width * best.Height)
+            {
+                best = _covers[i].Bounds;
+            }
+            _largestOpaque[i] = best;
+            _largestOpaqueArea[i] = best.Width * best.Height;
+        }
     }
 
     private void PlanPieces(int i, in DrawCommand command, in Matrix3x2 canvasToScreen, RectF screen, float minSaved)
@@ -184,5 +212,7 @@ internal sealed class FramePlan
         Array.Resize(ref _covered, size);
         Array.Resize(ref _pieceCounts, size);
         Array.Resize(ref _pieces, size * QuadSplit.MaxPieces);
+        Array.Resize(ref _largestOpaque, size + 1);
+        Array.Resize(ref _largestOpaqueArea, size + 1);
     }
 }

@@ -12,6 +12,18 @@ namespace Ninefall.Desktop.Rendering;
 public readonly record struct UnderLayerStep(int Count, bool Build);
 
 /// <summary>
+/// What the frame's plan knows of each command's pixels: its screen rectangle, what drawing it
+/// fills with what later opaque quads hide left out, and, for each index, the area of the largest
+/// opaque quad drawn from that command on (one more entry than commands, the last 0).
+/// </summary>
+internal readonly ref struct FrameAreas(ReadOnlySpan<CoverItem> covers, ReadOnlySpan<float> drawn, ReadOnlySpan<float> largestOpaqueFrom)
+{
+    public ReadOnlySpan<CoverItem> Covers { get; } = covers;
+    public ReadOnlySpan<float> Drawn { get; } = drawn;
+    public ReadOnlySpan<float> LargestOpaqueFrom { get; } = largestOpaqueFrom;
+}
+
+/// <summary>
 /// Decides which leading part of the frame's list is drawn from a picture kept from an earlier
 /// frame. A popup dims the whole screen under it with one large see-through quad; while the popup's
 /// own parts move (it counts a score up, a countdown ticks, a shine turns), everything up to that
@@ -28,10 +40,12 @@ internal sealed class UnderLayer
     public const float LargeShare = 0.5f;
 
     /// <summary>
-    /// The under layer is kept only when its items cover at least this many screens: drawing the
-    /// kept picture costs one opaque screen.
+    /// The under layer is kept only when drawing its items fills at least this many screens of
+    /// pixels more than drawing the kept picture would (each counted without what later opaque
+    /// quads hide): the picture's opaque pixels cost less than the blended items it stands for,
+    /// but a margin keeps a part barely worth it from being drawn twice in the frame it is kept.
     /// </summary>
-    public const float WorthScreens = 1.5f;
+    public const float WorthScreens = 0.25f;
 
     private readonly List<DrawCommand> _previous = new(256);
     private readonly List<DrawCommand> _held = new(256);
@@ -47,14 +61,14 @@ internal sealed class UnderLayer
     public void Drop() => _holding = false;
 
     /// <summary>
-    /// Chooses this frame's step. <paramref name="covers"/> are the commands' screen rectangles on
-    /// a back buffer of <paramref name="width"/> × <paramref name="height"/>, one for each command.
+    /// Chooses this frame's step. <paramref name="areas"/> holds the commands' screen rectangles on
+    /// a back buffer of <paramref name="width"/> × <paramref name="height"/> and what each fills.
     /// </summary>
-    public UnderLayerStep Choose(ReadOnlySpan<DrawCommand> commands, ReadOnlySpan<CoverItem> covers, in Matrix3x2 canvasToScreen, int width, int height)
+    public UnderLayerStep Choose(ReadOnlySpan<DrawCommand> commands, in FrameAreas areas, in Matrix3x2 canvasToScreen, int width, int height)
     {
-        if (covers.Length < commands.Length)
+        if (areas.Covers.Length < commands.Length || areas.Drawn.Length < commands.Length || areas.LargestOpaqueFrom.Length <= commands.Length)
         {
-            throw new ArgumentException("A cover is needed for every command.", nameof(covers));
+            throw new ArgumentException("The areas of every command are needed.", nameof(areas));
         }
         bool sameScreen = canvasToScreen == _transform && width == _width && height == _height;
         int unchanged = sameScreen ? CommonLength(commands, _previous) : 0;
@@ -66,7 +80,7 @@ internal sealed class UnderLayer
         {
             _holding = false;
         }
-        int boundary = Boundary(commands, covers, unchanged, MathF.Max(1f, (float)width * height));
+        int boundary = Boundary(commands, areas, unchanged, MathF.Max(1f, (float)width * height));
         if (_holding && _held.Count >= boundary && _held.Count <= commands.Length && CommonLength(commands, _held) == _held.Count)
         {
             return new UnderLayerStep(_held.Count, Build: false);
@@ -82,18 +96,20 @@ internal sealed class UnderLayer
     }
 
     // The end of the longest leading part that is unchanged since the last frame, ends just after a
-    // large see-through quad and covers enough of the screen to be worth keeping; 0 when none does.
-    private static int Boundary(ReadOnlySpan<DrawCommand> commands, ReadOnlySpan<CoverItem> covers, int unchanged, float screenArea)
+    // large see-through quad and fills enough more pixels than its kept picture would (drawn round
+    // the largest opaque quad over it) to be worth keeping; 0 when none does.
+    private static int Boundary(ReadOnlySpan<DrawCommand> commands, in FrameAreas areas, int unchanged, float screenArea)
     {
         float large = screenArea * LargeShare;
-        float worth = screenArea * WorthScreens;
-        float covered = 0f;
+        float margin = screenArea * WorthScreens;
+        float drawn = 0f;
         int boundary = 0;
         for (int i = 0; i < unchanged; i++)
         {
-            CoverItem cover = covers[i];
-            covered += cover.Area;
-            if (commands[i].Kind == DrawKind.Quad && !cover.Opaque && cover.Area >= large && covered >= worth)
+            CoverItem cover = areas.Covers[i];
+            drawn += areas.Drawn[i];
+            float picture = screenArea - areas.LargestOpaqueFrom[i + 1];
+            if (commands[i].Kind == DrawKind.Quad && !cover.Opaque && cover.Area >= large && drawn >= picture + margin)
             {
                 boundary = i + 1;
             }

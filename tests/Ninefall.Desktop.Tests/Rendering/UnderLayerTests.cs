@@ -73,7 +73,7 @@ public sealed class UnderLayerTests
         Choose(layer, popup);
         Choose(layer, popup);
 
-        UnderLayerStep resized = layer.Choose(popup.Commands, popup.Covers, Matrix3x2.CreateScale(scale), width, height);
+        UnderLayerStep resized = layer.Choose(popup.Commands, popup.Areas(), Matrix3x2.CreateScale(scale), width, height);
 
         Assert.Equal(default, resized);
         Assert.Equal(0, layer.HeldCount);
@@ -85,6 +85,7 @@ public sealed class UnderLayerTests
         { "an opaque page over the screen", Frame.HomeScreen().Page().Score("1") },
         { "a dimmer over almost nothing", new Frame().Dimmer().Panel().Score("1") },
         { "a see-through quad over a small part of the screen", Frame.HomeScreen().Panel().Score("1") },
+        { "a large see-through quad over a backdrop the rest hides", new Frame().Page().MostlyHidden(0.2f).BoardPanel().MostlyHidden(0.5f).Score("1") },
     };
 
     [Theory]
@@ -113,17 +114,43 @@ public sealed class UnderLayerTests
         Assert.Equal(default, step);
     }
 
+    [Fact]
+    public void A_dimmed_screen_mostly_under_an_opaque_card_is_kept_round_the_card()
+    {
+        var layer = new UnderLayer();
+        // The card hides most of the screen and of the dimmer: little of them is drawn, but the
+        // kept picture is drawn round the card, so it fills less still.
+        Frame popup = new Frame().Page().MostlyHidden(0.3f).Dimmer().MostlyHidden(0.3f).Card().Score("1");
+
+        Choose(layer, popup);
+        UnderLayerStep again = Choose(layer, popup.Score("2"));
+
+        Assert.Equal(new UnderLayerStep(popup.DimmerEnd, Build: true), again);
+    }
+
     private static UnderLayerStep Choose(UnderLayer layer, Frame frame) =>
-        layer.Choose(frame.Commands, frame.Covers, Fit, Width, Height);
+        layer.Choose(frame.Commands, frame.Areas(), Fit, Width, Height);
 
     /// <summary>A frame's list with each command's screen rectangle, built from the bottom up.</summary>
     public sealed class Frame
     {
         private readonly List<(DrawCommand Command, CoverItem Cover)> _items = new();
+        private readonly Dictionary<int, float> _drawnShares = new();
 
         public DrawCommand[] Commands => _items.Select(i => i.Command).ToArray();
 
-        internal CoverItem[] Covers => _items.Select(i => i.Cover).ToArray();
+        /// <summary>Each command's rectangle, what drawing it fills, and the largest opaque area from each on.</summary>
+        internal FrameAreas Areas()
+        {
+            CoverItem[] covers = _items.Select(i => i.Cover).ToArray();
+            float[] drawn = _items.Select((item, i) => item.Cover.Area * _drawnShares.GetValueOrDefault(i, 1f)).ToArray();
+            var largest = new float[covers.Length + 1];
+            for (int i = covers.Length - 1; i >= 0; i--)
+            {
+                largest[i] = MathF.Max(largest[i + 1], covers[i].Opaque ? covers[i].Area : 0f);
+            }
+            return new FrameAreas(covers, drawn, largest);
+        }
 
         /// <summary>How many commands there are up to and including the last dimmer.</summary>
         public int DimmerEnd { get; private set; }
@@ -144,6 +171,20 @@ public sealed class UnderLayerTests
         }
 
         public Frame Panel() => Quad(10, 50, 80, 80, new Color(1f, 1f, 1f, 0.9f), opaque: false);
+
+        /// <summary>Only this share of the last command's rectangle is drawn: later opaque quads hide the rest.</summary>
+        public Frame MostlyHidden(float share)
+        {
+            Frame next = Copy();
+            next._drawnShares[_items.Count - 1] = share;
+            return next;
+        }
+
+        /// <summary>A see-through panel over most of the screen, as the game screen's board has.</summary>
+        public Frame BoardPanel() => Quad(0, 20, Width, 160, new Color(1f, 1f, 1f, 0.3f), opaque: false);
+
+        /// <summary>An opaque card over most of the screen.</summary>
+        public Frame Card() => Quad(5, 10, 90, 180, Color.FromHex("#F4EEDC"), opaque: true);
 
         public Frame Page() => Quad(0, 0, Width, Height, Color.FromHex("#101020"), opaque: true);
 
@@ -185,6 +226,10 @@ public sealed class UnderLayerTests
         {
             var next = new Frame { DimmerEnd = DimmerEnd };
             next._items.AddRange(_items);
+            foreach ((int index, float share) in _drawnShares)
+            {
+                next._drawnShares[index] = share;
+            }
             return next;
         }
     }
