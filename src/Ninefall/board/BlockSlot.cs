@@ -3,6 +3,7 @@ using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Blocks;
 using Platform;
+using Platform.Assets;
 using Platform.Display;
 using Platform.Tweens;
 
@@ -35,8 +36,9 @@ public sealed class BlockSlot : NodeComponent
     /// </summary>
     public Block GenerateBlock([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] Type blockType, Color color)
     {
-        Node node = PuzzleGame.BlockTemplate?.Instantiate(Node)
+        NodeTemplate template = PuzzleGame.BlockTemplate
             ?? throw new InvalidOperationException("The block template has not been loaded yet.");
+        Node node = BlockNodes.Take(template, Node);
         Block block = BlockKinds.Create(blockType);
         node.AddComponent(block);
         if (block.MainBlock)
@@ -121,7 +123,7 @@ public sealed class BlockSlot : NodeComponent
         if (!anima)
         {
             Release(block);
-            block.Node.Destroy();
+            BlockNodes.Give(block);
             return;
         }
         ShrinkAway(block);
@@ -136,7 +138,7 @@ public sealed class BlockSlot : NodeComponent
             {
                 return;
             }
-            block.Node.Destroy();
+            BlockNodes.Give(block);
             // A come-down that ran during the shrink may have moved the block on (a check started
             // beside the removal): the cell it is in now lets it go, so no cell keeps a dead block.
             (block.Slot ?? this).Release(block);

@@ -413,6 +413,7 @@ public abstract class PuzzleGame : NodeComponent
         Cur = null;
         BlockColors.Clear();
         BlockTemplate = null;
+        BlockNodes.Clear();
         SlotTemplate = null;
         Config = null;
     }
