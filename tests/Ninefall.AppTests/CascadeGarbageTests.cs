@@ -8,16 +8,17 @@ namespace Ninefall.AppTests;
 
 /// <summary>
 /// The garbage one pass of the cascade loop makes on the endless game screen, held under a bound:
-/// what play allocates per round was cut down from some 53 KB a pass (and from 42 KB once block
-/// nodes were used again), and this catches a change that brings a per-round allocation back (a
-/// closure, a boxed enumerator, a text remade, a block node made anew). It is
+/// what play allocates per round was cut down from some 53 KB a pass (and from 42 KB to 7 KB once
+/// block nodes and play's tweens were used again), and this catches a change that brings a
+/// per-round allocation back (a closure, a boxed enumerator, a text remade, a block node or a
+/// tween made anew). It is
 /// not a speed test, and the bound sits just above what a pass allocates now, the loop's own
 /// laying out of the board's blocks included.
 /// </summary>
 public sealed class CascadeGarbageTests
 {
     private const int MeasuredPasses = 20;
-    private const long BoundBytesPerPass = 19_500;
+    private const long BoundBytesPerPass = 8_000;
 
     [Fact]
     public void A_cascade_pass_on_the_game_screen_allocates_under_its_bound()

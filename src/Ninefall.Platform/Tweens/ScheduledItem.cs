@@ -27,12 +27,12 @@ public abstract class ScheduledItem
 
     internal TweenScheduler Scheduler { get; }
 
-    internal long StartOrder { get; }
+    internal long StartOrder { get; private set; }
 
     internal ItemState State { get; set; }
 
     /// <summary>The scheduler time at creation; items are configured only in that step.</summary>
-    internal long CreatedTick { get; }
+    internal long CreatedTick { get; private set; }
 
     /// <summary>True once the scheduler's clock has moved on from the step that created the item.</summary>
     private protected bool IsPastCreation => Scheduler.NowTicks != CreatedTick;
@@ -79,6 +79,16 @@ public abstract class ScheduledItem
     internal abstract bool Involves(object target);
 
     private protected abstract void CompleteNow();
+
+    /// <summary>Makes a finished item new again, as if created now: the next start number, no target, no owner.</summary>
+    private protected void Renew()
+    {
+        StartOrder = Scheduler.TakeStartOrder();
+        CreatedTick = Scheduler.NowTicks;
+        State = ItemState.Waiting;
+        Target = null;
+        Owner = null;
+    }
 
     private protected virtual void MarkKilled() => State = ItemState.Killed;
 

@@ -10,8 +10,8 @@ namespace Platform.Tweens;
 /// </summary>
 public sealed class Tween : ScheduledItem
 {
-    private readonly TweenProperty _property;
-    private readonly long _durationTicks;
+    private TweenProperty _property;
+    private long _durationTicks;
     private Node? _node;
     private IFadeable? _fadeable;
     private Func<float>? _getter;
@@ -24,22 +24,32 @@ public sealed class Tween : ScheduledItem
     private LoopType _loopType;
     private Ease _ease;
     private Action? _onComplete;
+    private Action<object>? _then;
+    private object? _thenState;
     private Vector2 _from;
     private Vector2 _end;
     private bool _locked;
 
     internal Tween(TweenScheduler scheduler, TweenProperty property, float duration)
+        : this(scheduler, property, TweenScheduler.ToTicks(duration, nameof(duration)), duration)
+    {
+    }
+
+    internal Tween(TweenScheduler scheduler, TweenProperty property, long durationTicks, float duration)
         : base(scheduler)
     {
         _property = property;
-        _durationTicks = TweenScheduler.ToTicks(duration, nameof(duration));
+        _durationTicks = durationTicks;
         Duration = duration;
         _ease = scheduler.DefaultEase;
         _baseTick = CreatedTick;
     }
 
     /// <summary>Seconds of one pass, without delay or loops.</summary>
-    public float Duration { get; }
+    public float Duration { get; private set; }
+
+    /// <summary>Made by a verb that returns no tween: nobody holds it, so once over it can be made into another.</summary>
+    internal bool Unheld { get; private set; }
 
     public Ease Ease => _ease;
 
@@ -142,6 +152,46 @@ public sealed class Tween : ScheduledItem
 
     internal void BindWait(Action? onComplete) => _onComplete = onComplete;
 
+    /// <summary>The end action of a tween nobody holds: a callback with its state, so no closure is made.</summary>
+    internal void BindThen(Action<object>? then, object? state)
+    {
+        _then = then;
+        _thenState = state;
+    }
+
+    /// <summary>Makes a finished tween that nobody holds new again, as the constructor makes one.</summary>
+    internal void Reuse(TweenProperty property, long durationTicks, float duration)
+    {
+        Renew();
+        _property = property;
+        _durationTicks = durationTicks;
+        Duration = duration;
+        _ease = Scheduler.DefaultEase;
+        _baseTick = CreatedTick;
+        _delayTicks = 0;
+        _loops = 1;
+        _loopType = LoopType.Restart;
+        _relative = false;
+        _locked = false;
+        _goal = _from = _end = Vector2.Zero;
+    }
+
+    /// <summary>Marks the tween as held by nobody, so the scheduler may use it again once it is over.</summary>
+    internal void Unhold() => Unheld = true;
+
+    /// <summary>Lets go of everything the finished tween drove, so a spare one keeps nothing alive.</summary>
+    internal void Forget()
+    {
+        _node = null;
+        _fadeable = null;
+        _getter = null;
+        _setter = null;
+        _onComplete = null;
+        _then = null;
+        _thenState = null;
+        Target = null;
+    }
+
     /// <summary>Hands the tween to a sequence, whose timeline decides when its delay begins.</summary>
     internal void AdoptInto(Sequence owner, long baseTick)
     {
@@ -219,6 +269,7 @@ public sealed class Tween : ScheduledItem
             Write(_loopType == LoopType.Incremental && loops > 1 ? _from + (_end - _from) * loops : _end);
         }
         _onComplete?.Invoke();
+        _then?.Invoke(_thenState!);
     }
 
     private Vector2 Read() => _property switch

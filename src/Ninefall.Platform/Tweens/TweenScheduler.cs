@@ -41,7 +41,11 @@ public sealed class TweenScheduler : IFrameStep
 
     internal const long MaxTicks = long.MaxValue / 4;
 
+    /// <summary>At most this many finished tweens that nobody held are kept to be made into new ones.</summary>
+    public const int MaxSpare = 128;
+
     private readonly List<ScheduledItem> _items = new();
+    private readonly Stack<Tween> _spare = new(MaxSpare);
     private long _reachedTick;
     private long _currentTick;
     private long _nextStartOrder;
@@ -211,7 +215,74 @@ public sealed class TweenScheduler : IFrameStep
         }
     }
 
+    /// <summary>
+    /// Moves a node, then runs <paramref name="then"/> with <paramref name="state"/> when given,
+    /// with a tween nobody holds: once it is over it is made into a later one, so play's many
+    /// short moves leave nothing for the collector. It times, orders and dies with its node as a
+    /// tween of <see cref="Move"/> does; to kill it, kill the node's tweens.
+    /// </summary>
+    public void PlayMove(Node node, Vector2 to, float duration, Ease ease, Action<object>? then = null, object? state = null) =>
+        PlayNode(TweenProperty.Position, node, to, duration, ease, then, state);
+
+    /// <summary>Scales a node with a tween nobody holds; as <see cref="PlayMove"/>.</summary>
+    public void PlayScale(Node node, float to, float duration, Ease ease, Action<object>? then = null, object? state = null) =>
+        PlayNode(TweenProperty.Scale, node, new Vector2(to), duration, ease, then, state);
+
+    /// <summary>Waits, then runs <paramref name="then"/>, with a wait nobody holds; as <see cref="Wait"/> otherwise.</summary>
+    public void PlayWait(float seconds, Action then)
+    {
+        ArgumentNullException.ThrowIfNull(then);
+        Tween wait = Spare(TweenProperty.None, seconds, nameof(seconds));
+        wait.BindWait(then);
+        Add(wait);
+    }
+
+    /// <summary>
+    /// Drives a value from the getter's to <paramref name="to"/> on the given curve, tied to
+    /// <paramref name="target"/>, then runs <paramref name="then"/> when given, with a tween
+    /// nobody holds; as <see cref="To"/> otherwise.
+    /// </summary>
+    public void PlayTo(Func<float> getter, Action<float> setter, float to, float duration, Ease ease, Action? then, object target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        Tween tween = Spare(TweenProperty.Float, duration, nameof(duration));
+        tween.BindFloat(getter, setter, to);
+        tween.SetEase(ease);
+        tween.BindWait(then);
+        tween.SetTarget(target);
+        Add(tween);
+    }
+
+    /// <summary>How many finished tweens that nobody held are kept to be used again.</summary>
+    public int SpareCount => _spare.Count;
+
     internal long TakeStartOrder() => _nextStartOrder++;
+
+    private void PlayNode(TweenProperty property, Node node, Vector2 goal, float duration, Ease ease, Action<object>? then, object? state)
+    {
+        ArgumentNullException.ThrowIfNull(node);
+        Tween tween = Spare(property, duration, nameof(duration));
+        tween.BindNode(node, goal, relative: false);
+        tween.SetEase(ease);
+        tween.BindThen(then, state);
+        Add(tween);
+    }
+
+    // A spare tween made new, or a new one, marked as held by nobody.
+    private Tween Spare(TweenProperty property, float duration, string paramName)
+    {
+        long ticks = ToTicks(duration, paramName);
+        if (_spare.TryPop(out Tween? tween))
+        {
+            tween.Reuse(property, ticks, duration);
+        }
+        else
+        {
+            tween = new Tween(this, property, ticks, duration);
+        }
+        tween.Unhold();
+        return tween;
+    }
 
     internal static long ToTicks(float seconds, string paramName)
     {
@@ -300,6 +371,11 @@ public sealed class TweenScheduler : IFrameStep
             if (item.IsActive && item.Owner is null)
             {
                 _items[kept++] = item;
+            }
+            else if (item is Tween { Unheld: true } spare && _spare.Count < MaxSpare)
+            {
+                spare.Forget();
+                _spare.Push(spare);
             }
         }
         _items.RemoveRange(kept, _items.Count - kept);

@@ -100,18 +100,20 @@ public sealed class BlockSlot : NodeComponent
         GlideToCentre(block);
     }
 
-    // Apart from SetGrid and Remove: their callbacks' closures would otherwise be made on every
-    // call, the board's many moves without animation included.
-    private void GlideToCentre(Block block)
+    // A tween nobody holds, with a callback that takes the block: the board's many glides make
+    // no tween or closure of their own.
+    private static void GlideToCentre(Block block) =>
+        Services.Tweens.PlayMove(block.Node, Vector2.Zero, PuzzleGame.StepTime, Ease.InQuad, ShowMarkOnArrival, block);
+
+    // Arrived over a mark: the block shows the mark of the cell it is in.
+    private static readonly Action<object> ShowMarkOnArrival = state =>
     {
-        Services.Tweens.Move(block.Node, Vector2.Zero, PuzzleGame.StepTime).SetEase(Ease.InQuad).OnComplete(() =>
+        var block = (Block)state;
+        if (!block.IsDestroyed && block.Slot?.SecondBlock is { } mark)
         {
-            if (SecondBlock is { } mark && !block.IsDestroyed)
-            {
-                block.ShowSpecialIcon(mark.SpecialIcon?.Sprite, mark.SpecialIconColorChange);
-            }
-        });
-    }
+            block.ShowSpecialIcon(mark.SpecialIcon?.Sprite, mark.SpecialIconColorChange);
+        }
+    };
 
     /// <summary>Empties the main layer without touching its block (it has been moved elsewhere).</summary>
     internal void ClearMainLayer() => SubBlock = null;
@@ -129,21 +131,22 @@ public sealed class BlockSlot : NodeComponent
         ShrinkAway(block);
     }
 
-    private void ShrinkAway(Block block)
+    private static void ShrinkAway(Block block) => block.DoRemoveAnima(GoneAfterShrink, block);
+
+    private static readonly Action<object> GoneAfterShrink = state =>
     {
-        block.DoRemoveAnima(() =>
+        var block = (Block)state;
+        // A second shrink of the same block: the first one has already done the work.
+        if (block.IsDestroyed)
         {
-            // A second shrink of the same block: the first one has already done the work.
-            if (block.IsDestroyed)
-            {
-                return;
-            }
-            BlockNodes.Give(block);
-            // A come-down that ran during the shrink may have moved the block on (a check started
-            // beside the removal): the cell it is in now lets it go, so no cell keeps a dead block.
-            (block.Slot ?? this).Release(block);
-        });
-    }
+            return;
+        }
+        // A come-down that ran during the shrink may have moved the block on (a check started
+        // beside the removal): the cell it is in now lets it go, so no cell keeps a dead block.
+        BlockSlot? slot = block.Slot;
+        BlockNodes.Give(block);
+        slot?.Release(block);
+    };
 
     private void Release(Block block)
     {

@@ -502,7 +502,7 @@ public abstract class PuzzleGame : NodeComponent
     }
 
     /// <summary>Runs the step after one board animation's length, unless the board is gone by then.</summary>
-    private void DoAnima(Action step) => Services.Tweens.Wait(StepTime, step);
+    private static void DoAnima(Action step) => Services.Tweens.PlayWait(StepTime, step);
 
     // The round's two delayed steps, made once: a round runs them again and again.
     private Action CheckRemoveLater => _checkRemoveLater ??= () =>

@@ -102,10 +102,10 @@ public abstract class Block : NodeComponent
     {
     }
 
-    /// <summary>Shrinks the block to nothing over one board animation, then runs the callback.</summary>
-    public void DoRemoveAnima(Action callback)
+    /// <summary>Shrinks the block to nothing over one board animation, then runs the callback with its state.</summary>
+    public void DoRemoveAnima(Action<object> callback, object state)
     {
-        Services.Tweens.Scale(Node, 0f, PuzzleGame.StepTime).SetEase(Ease.InQuad).OnComplete(callback);
+        Services.Tweens.PlayScale(Node, 0f, PuzzleGame.StepTime, Ease.InQuad, callback, state);
     }
 
     /// <summary>The face picture: shown once the sprite has arrived.</summary>

@@ -71,7 +71,7 @@ public abstract partial class GameView : ViewBase, IFrameStep
     private readonly NumberText _scoreText = new();
     private readonly NumberText _roundCountText = new(keptValues: 100);
     private readonly NumberText _comboText = new("Combo x", keptValues: 100);
-    private System.Action? _hideFlash;
+    private readonly ComboPop _comboPop;
     private bool _switch = true;
     private float _curComboTime;
     private int _comboCount;
@@ -109,6 +109,7 @@ public abstract partial class GameView : ViewBase, IFrameStep
 
         _comboPlace = ScreenParts.Anchor(root.AddChild(new Node("ComboPlace")), 0.5f, 0f, new Vector2(0f, ComboY));
         (comboFlash, comboTxt) = BuildCombo(_comboPlace);
+        _comboPop = new ComboPop(comboTxt, comboFlash);
         loadingMask = BuildLoadingMask(root);
         root.AddComponent(this);
     }
@@ -193,37 +194,10 @@ public abstract partial class GameView : ViewBase, IFrameStep
         GameMode.Daily.DailyGame.Current?.NoteCombo(_comboCount);
         comboTxt.Text = _comboText.For(_comboCount);
         comboTxt.Active = true;
-        TweenScheduler tweens = Services.Tweens;
-        comboTxt.KillTweens();
-        float pop = AnimationPace.Seconds(0.2f);
-        // Under reduced motion the counter does not swell: it only brightens and dims.
-        float swell = AnimationPace.ReducedMotion ? 1f : 1.2f;
-        tweens.Sequence()
-            .Append(tweens.Scale(comboTxt, swell, pop))
-            .Join(tweens.Fade(comboTxt, 1f, pop))
-            .Append(tweens.Scale(comboTxt, 1f, pop))
-            .AppendInterval(3f)
-            .Append(tweens.Fade(comboTxt, 0.5f, pop))
-            .SetTarget(comboTxt);
-        Flash();
-    }
-
-    // Beside the counter's own timing: a glow that swells and fades behind it, gone before the
-    // counter has settled back to its size.
-    private void Flash()
-    {
-        TweenScheduler tweens = Services.Tweens;
-        comboFlash.KillTweens();
-        comboFlash.Active = true;
-        comboFlash.Scale = new Vector2(0.9f);
-        comboFlash.Alpha = 0.3f;
-        ImageNode flash = comboFlash;
-        float time = AnimationPace.Seconds(FlashTime);
-        tweens.Sequence()
-            .Append(tweens.Scale(flash, AnimationPace.ReducedMotion ? 0.9f : 1.25f, time).SetEase(Ease.OutQuad))
-            .Join(tweens.Fade(flash, 0f, time).SetEase(Ease.InQuad))
-            .AppendCallback(_hideFlash ??= () => comboFlash.Active = false)
-            .SetTarget(flash);
+        // Under reduced motion the counter does not swell, nor the glow behind it: they only
+        // brighten and dim. The glow is gone before the counter has settled back to its size.
+        bool still = AnimationPace.ReducedMotion;
+        _comboPop.Play(still ? 1f : 1.2f, AnimationPace.Seconds(ComboPop.PopTime), still ? 0.9f : 1.25f, AnimationPace.Seconds(FlashTime));
     }
 
     /// <summary>The frame loop's combo countdown: removals within 10 s of each other keep counting.</summary>

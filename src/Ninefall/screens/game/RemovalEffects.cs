@@ -98,7 +98,7 @@ public sealed class RemovalEffects : ElementBase
         // One tween drives every particle and points text in flight, by the scheduler's clock, and
         // ends when the group's have landed; the scene is not at rest before.
         float longest = AnimationPace.Seconds(points > 0 ? FloatTime : BurstTime);
-        Services.Tweens.To(_flightStart, _flyAll, 1f, longest).OnComplete(_landAll).SetTarget(Node);
+        Services.Tweens.PlayTo(_flightStart, _flyAll, 1f, longest, Services.Tweens.DefaultEase, _landAll, Node);
     }
 
     // The particles fly out evenly round the cell, the whole star turned a little from one burst
