@@ -70,6 +70,14 @@ internal sealed class UnderLayer
         {
             throw new ArgumentException("The areas of every command are needed.", nameof(areas));
         }
+        float screenArea = MathF.Max(1f, (float)width * height);
+        if (!_holding && Boundary(commands, areas, commands.Length, screenArea) == 0)
+        {
+            // Nothing in this frame would be worth keeping however long it stayed (no popup):
+            // no list is compared or copied, and the next frame starts from none.
+            _previous.Clear();
+            return default;
+        }
         bool sameScreen = canvasToScreen == _transform && width == _width && height == _height;
         int unchanged = sameScreen ? CommonLength(commands, _previous) : 0;
         Keep(commands, _previous);
@@ -80,7 +88,7 @@ internal sealed class UnderLayer
         {
             _holding = false;
         }
-        int boundary = Boundary(commands, areas, unchanged, MathF.Max(1f, (float)width * height));
+        int boundary = Boundary(commands, areas, unchanged, screenArea);
         if (_holding && _held.Count >= boundary && _held.Count <= commands.Length && CommonLength(commands, _held) == _held.Count)
         {
             return new UnderLayerStep(_held.Count, Build: false);
