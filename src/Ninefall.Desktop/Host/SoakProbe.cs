@@ -24,6 +24,7 @@ internal sealed class SoakProbe
     private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
     private readonly List<SoakSample> _samples = new();
     private long _frames;
+    private long _allocFirst, _allocLast, _framesFirst, _framesLast;
 
     public SoakProbe(int minutes)
     {
@@ -41,6 +42,14 @@ internal sealed class SoakProbe
         _frames++;
         if (!Done && _clock.Elapsed.TotalMinutes >= _samples.Count + 1)
         {
+            // What the main thread allocated between the first minute's sample and the last one,
+            // read before each sample's own garbage: play's garbage once start-up is over.
+            long allocated = GC.GetAllocatedBytesForCurrentThread();
+            if (_samples.Count == 0)
+            {
+                (_allocFirst, _framesFirst) = (allocated, _frames);
+            }
+            (_allocLast, _framesLast) = (allocated, _frames);
             _samples.Add(Sample(root));
         }
     }
@@ -84,6 +93,8 @@ internal sealed class SoakProbe
         json.Append(CultureInfo.InvariantCulture, $"\"ws_growth_mb\":{Growth(s => s.WorkingSetMb):F1},\"heap_after_gc_growth_mb\":{Growth(s => s.HeapAfterGcMb):F1},");
         json.Append(CultureInfo.InvariantCulture, $"\"listeners_growth\":{Growth(s => s.Listeners):F0},");
         json.Append(CultureInfo.InvariantCulture, $"\"nodes_growth\":{Growth(s => s.Nodes):F0},\"growth_from_minute\":{FromMinute()},");
+        long measured = _framesLast - _framesFirst;
+        json.Append(CultureInfo.InvariantCulture, $"\"alloc_bytes_per_frame_from_minute_1\":{(measured > 0 ? (double)(_allocLast - _allocFirst) / measured : 0):F1},");
         json.Append(CultureInfo.InvariantCulture, $"\"gen0_collections\":{GC.CollectionCount(0)},\"gen1_collections\":{GC.CollectionCount(1)},\"gen2_collections\":{GC.CollectionCount(2)},");
         AppendSeries(json, "ws_mb", s => s.WorkingSetMb);
         AppendSeries(json, "managed_mb", s => s.ManagedMb);
