@@ -104,12 +104,17 @@ public sealed class DisplayRenderer : IDisposable
         var screen = new RectF(0f, 0f, viewport.Width, viewport.Height);
         float screenArea = MathF.Max(1f, screen.Width * screen.Height);
         _plan.Plan(commands, canvasToScreen, screen, _atlas);
-        UnderLayerStep step = _under.Choose(commands, _plan.Areas, canvasToScreen, viewport.Width, viewport.Height);
+        UnderLayerStep step = _underTarget.Refused ? default : _under.Choose(commands, _plan.Areas, canvasToScreen, viewport.Width, viewport.Height);
+        RenderTarget2D? target = step.Build ? _underTarget.For(device, viewport.Width, viewport.Height) : _underTarget.Target;
+        if (target is null && step.Count > 0)
+        {
+            _under.Drop();
+            step = default;
+        }
         var figures = new FigureSums();
-        if (step.Build)
+        if (step.Build && target is not null)
         {
             // The kept picture holds the leading part alone: planned without what is drawn over it.
-            RenderTarget2D target = _underTarget.For(device, viewport.Width, viewport.Height);
             device.SetRenderTarget(target);
             device.Clear(clear);
             _plan.Plan(commands[..step.Count], canvasToScreen, screen, _atlas);
@@ -119,7 +124,7 @@ public sealed class DisplayRenderer : IDisposable
         }
         if (step.Count > 0)
         {
-            figures.Drawn += DrawKeptLayer(_underTarget.Target!, _plan.LargestOpaqueFrom(step.Count), screenArea);
+            figures.Drawn += DrawKeptLayer(target!, _plan.LargestOpaqueFrom(step.Count), screenArea);
         }
         else
         {

@@ -18,16 +18,35 @@ internal sealed class UnderLayerTarget : IDisposable
 
     public RenderTarget2D? Target { get; private set; }
 
-    /// <summary>The texture for a back buffer of this size, made anew when the size changed.</summary>
-    public RenderTarget2D For(GraphicsDevice device, int width, int height)
+    /// <summary>Whether making the texture failed once: the driver is not asked again, and nothing is kept.</summary>
+    public bool Refused { get; private set; }
+
+    /// <summary>
+    /// The texture for a back buffer of this size, made anew when the size changed; null when the
+    /// driver refuses one (out of memory, no render targets), after one log line.
+    /// </summary>
+    public RenderTarget2D? For(GraphicsDevice device, int width, int height)
     {
         if (Target is { IsDisposed: false } target && target.Width == width && target.Height == height)
         {
             return target;
         }
         Target?.Dispose();
-        SurfaceFormat format = device.PresentationParameters.BackBufferFormat;
-        Target = new RenderTarget2D(device, width, height, false, format, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+        Target = null;
+        if (Refused)
+        {
+            return null;
+        }
+        try
+        {
+            SurfaceFormat format = device.PresentationParameters.BackBufferFormat;
+            Target = new RenderTarget2D(device, width, height, false, format, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+        }
+        catch (Exception e) when (e is InvalidOperationException or NotSupportedException or ArgumentException or OutOfMemoryException or Microsoft.Xna.Framework.Graphics.NoSuitableGraphicsDeviceException)
+        {
+            Refused = true;
+            Platform.Services.Log.Error($"Renderer -> no texture of {width} x {height} for the screen under a popup ({e.GetType().Name}): popups are drawn whole");
+        }
         return Target;
     }
 
