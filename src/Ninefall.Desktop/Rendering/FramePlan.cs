@@ -37,7 +37,6 @@ internal sealed class FramePlan
     private int[] _pieceCounts = new int[256];
     private QuadPiece[] _pieces = new QuadPiece[256 * QuadSplit.MaxPieces];
     private RectF[] _largestOpaque = new RectF[257];
-    private float[] _largestOpaqueArea = new float[257];
     private int _count;
 
     public int HiddenCount { get; private set; }
@@ -60,8 +59,7 @@ internal sealed class FramePlan
     public RectF LargestOpaqueFrom(int from) => from < _count ? _largestOpaque[from] : default;
 
     /// <summary>What the plan knows of the pixels of its items, for choosing a kept under layer.</summary>
-    public FrameAreas Areas => new(_covers.AsSpan(0, _count), _drawnAreas.AsSpan(0, _count), _largestOpaqueArea.AsSpan(0, _count + 1));
-
+    public FrameAreas Areas => new(_covers.AsSpan(0, _count), _drawnAreas.AsSpan(0, _count), _largestOpaque.AsSpan(0, _count + 1));
 
     /// <summary>The strips drawn in place of the whole quad; empty when it is drawn whole.</summary>
     public ReadOnlySpan<QuadPiece> Pieces(int i) => _pieces.AsSpan(i * QuadSplit.MaxPieces, _pieceCounts[i]);
@@ -113,7 +111,6 @@ internal sealed class FramePlan
     {
         RectF best = default;
         _largestOpaque[count] = best;
-        _largestOpaqueArea[count] = 0f;
         for (int i = count - 1; i >= 0; i--)
         {
             if (!_hidden[i] && _covers[i].Opaque && _covers[i].Area > best.Width * best.Height)
@@ -121,7 +118,6 @@ internal sealed class FramePlan
                 best = _covers[i].Bounds;
             }
             _largestOpaque[i] = best;
-            _largestOpaqueArea[i] = best.Width * best.Height;
         }
     }
 
@@ -213,6 +209,5 @@ internal sealed class FramePlan
         Array.Resize(ref _pieceCounts, size);
         Array.Resize(ref _pieces, size * QuadSplit.MaxPieces);
         Array.Resize(ref _largestOpaque, size + 1);
-        Array.Resize(ref _largestOpaqueArea, size + 1);
     }
 }

@@ -13,14 +13,14 @@ public readonly record struct UnderLayerStep(int Count, bool Build);
 
 /// <summary>
 /// What the frame's plan knows of each command's pixels: its screen rectangle, what drawing it
-/// fills with what later opaque quads hide left out, and, for each index, the area of the largest
-/// opaque quad drawn from that command on (one more entry than commands, the last 0).
+/// fills with what later opaque quads hide left out, and, for each index, the largest opaque quad
+/// drawn from that command on (one more entry than commands, the last empty).
 /// </summary>
-internal readonly ref struct FrameAreas(ReadOnlySpan<CoverItem> covers, ReadOnlySpan<float> drawn, ReadOnlySpan<float> largestOpaqueFrom)
+internal readonly ref struct FrameAreas(ReadOnlySpan<CoverItem> covers, ReadOnlySpan<float> drawn, ReadOnlySpan<RectF> largestOpaqueFrom)
 {
     public ReadOnlySpan<CoverItem> Covers { get; } = covers;
     public ReadOnlySpan<float> Drawn { get; } = drawn;
-    public ReadOnlySpan<float> LargestOpaqueFrom { get; } = largestOpaqueFrom;
+    public ReadOnlySpan<RectF> LargestOpaqueFrom { get; } = largestOpaqueFrom;
 }
 
 /// <summary>
@@ -89,7 +89,7 @@ internal sealed class UnderLayer
             _holding = false;
         }
         int boundary = Boundary(commands, areas, unchanged, screenArea);
-        if (_holding && _held.Count >= boundary && _held.Count <= commands.Length && CommonLength(commands, _held) == _held.Count)
+        if (_holding && _held.Count >= boundary && CommonLength(commands, _held) == _held.Count)
         {
             return new UnderLayerStep(_held.Count, Build: false);
         }
@@ -116,7 +116,8 @@ internal sealed class UnderLayer
         {
             CoverItem cover = areas.Covers[i];
             drawn += areas.Drawn[i];
-            float picture = screenArea - areas.LargestOpaqueFrom[i + 1];
+            RectF over = areas.LargestOpaqueFrom[i + 1];
+            float picture = screenArea - (over.Width * over.Height);
             if (commands[i].Kind == DrawKind.Quad && !cover.Opaque && cover.Area >= large && drawn >= picture + margin)
             {
                 boundary = i + 1;

@@ -42,7 +42,7 @@ internal sealed class UnderLayerTarget : IDisposable
             SurfaceFormat format = device.PresentationParameters.BackBufferFormat;
             Target = new RenderTarget2D(device, width, height, false, format, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
         }
-        catch (Exception e) when (e is InvalidOperationException or NotSupportedException or ArgumentException or OutOfMemoryException or Microsoft.Xna.Framework.Graphics.NoSuitableGraphicsDeviceException)
+        catch (Exception e) when (e is InvalidOperationException or NotSupportedException or ArgumentException or OutOfMemoryException or NoSuitableGraphicsDeviceException)
         {
             Refused = true;
             Platform.Services.Log.Error($"Renderer -> no texture of {width} x {height} for the screen under a popup ({e.GetType().Name}): popups are drawn whole");

@@ -144,10 +144,11 @@ public sealed class UnderLayerTests
         {
             CoverItem[] covers = _items.Select(i => i.Cover).ToArray();
             float[] drawn = _items.Select((item, i) => item.Cover.Area * _drawnShares.GetValueOrDefault(i, 1f)).ToArray();
-            var largest = new float[covers.Length + 1];
+            var largest = new RectF[covers.Length + 1];
             for (int i = covers.Length - 1; i >= 0; i--)
             {
-                largest[i] = MathF.Max(largest[i + 1], covers[i].Opaque ? covers[i].Area : 0f);
+                bool larger = covers[i].Opaque && covers[i].Area > largest[i + 1].Width * largest[i + 1].Height;
+                largest[i] = larger ? covers[i].Bounds : largest[i + 1];
             }
             return new FrameAreas(covers, drawn, largest);
         }
